@@ -1,0 +1,8 @@
+namespace Pellworth.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

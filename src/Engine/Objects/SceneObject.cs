@@ -1,0 +1,91 @@
+namespace Pellworth.Engine;
+
+/// <summary>A named object in a scene: a transform, components and an active flag of its own.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+
+    internal SceneObject(Runtime runtime, string name)
+    {
+        Runtime = runtime;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Runtime Runtime { get; }
+    public string Name { get; set; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Survives scene changes (set on root objects).</summary>
+    public bool KeptAcrossScenes { get; internal set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and every ancestor active.</summary>
+    public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active)
+            return;
+        activeSelf = active;
+        Runtime.RefreshSubtree(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        if (component is Behaviour behaviour)
+            Runtime.Register(behaviour);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+                return t;
+        }
+        return null;
+    }
+
+    /// <summary>First component of type T on this object or beneath it, in tree order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var t in GetComponentsInChildren<T>(includeInactive))
+            return t;
+        return null;
+    }
+
+    /// <summary>Components of type T on this object and beneath it, in tree order.</summary>
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            yield break;
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+                yield return t;
+        }
+        foreach (var child in Transform.Children.ToArray())
+        {
+            if (!includeInactive && !child.SceneObject.activeSelf)
+                continue;
+            foreach (var t in child.SceneObject.GetComponentsInChildren<T>(includeInactive))
+                yield return t;
+        }
+    }
+
+    internal void SetActiveQuietly(bool active) => activeSelf = active;
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,29 @@
+namespace Pellworth.Engine;
+
+/// <summary>The times of the current tick, all in seconds.</summary>
+public sealed class EngineTime
+{
+    /// <summary>Longest tick the game sees (seconds); a longer stall of the host is cut to this.</summary>
+    public const double MaxDeltaTime = 0.1;
+
+    /// <summary>Game time at the start of this tick.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Game time since the previous tick.</summary>
+    public double DeltaTime { get; private set; }
+
+    /// <summary>Real time of the clock at the start of this tick.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>Number of ticks run before this one.</summary>
+    public long TickCount { get; private set; } = -1;
+
+    internal void Advance(double realNow)
+    {
+        var elapsed = TickCount < 0 ? 0 : Math.Clamp(realNow - RealTime, 0, MaxDeltaTime);
+        RealTime = realNow;
+        DeltaTime = elapsed;
+        Time += elapsed;
+        TickCount++;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pellworth.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Pellworth.Engine;
+
+namespace Pellworth.Testing;
+
+/// <summary>
+/// Input played into a test runtime. Keys and the pointer stay as set until changed. Fingers put down
+/// with <see cref="PutDown"/> report Began, then Moved or Stationary every tick, and Ended in the tick
+/// after <see cref="Lift"/>. <see cref="AddRawTouch"/> sends one arbitrary touch in the next tick only.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly HashSet<Key> held = new();
+    private readonly Dictionary<int, ScriptedFinger> fingers = new();
+    private readonly List<Touch> raw = new();
+    private Vector2 pointer;
+    private bool pointerHeld;
+
+    public bool TouchSupported { get; set; } = true;
+
+    public void Hold(Key key) => held.Add(key);
+    public void Release(Key key) => held.Remove(key);
+
+    public void SetPointer(Vector2 position, bool isHeld)
+    {
+        pointer = position;
+        pointerHeld = isHeld;
+    }
+
+    public void PutDown(int fingerId, Vector2 position) =>
+        fingers[fingerId] = new ScriptedFinger(position, position, TouchPhase.Began);
+
+    public void MoveTo(int fingerId, Vector2 position) => fingers[fingerId].Position = position;
+
+    public void Lift(int fingerId, bool cancelled = false) =>
+        fingers[fingerId].Phase = cancelled ? TouchPhase.Canceled : TouchPhase.Ended;
+
+    public void AddRawTouch(Touch touch) => raw.Add(touch);
+
+    public void Poll(InputState state, EngineTime time)
+    {
+        state.BeginSample();
+        foreach (var key in Enum.GetValues<Key>())
+            state.SetKey(key, held.Contains(key));
+        state.SetPointer(pointer, pointerHeld);
+        state.TouchSupported = TouchSupported;
+
+        foreach (var (id, finger) in fingers.OrderBy(f => f.Key).ToArray())
+        {
+            var phase = finger.Phase;
+            if (phase is TouchPhase.Moved or TouchPhase.Stationary)
+                phase = finger.Position == finger.Reported ? TouchPhase.Stationary : TouchPhase.Moved;
+            state.AddTouch(new Touch(id, finger.Position, finger.Position - finger.Reported, phase));
+            finger.Reported = finger.Position;
+            if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+                fingers.Remove(id);
+            else
+                finger.Phase = TouchPhase.Stationary;
+        }
+        foreach (var touch in raw)
+            state.AddTouch(touch);
+        raw.Clear();
+    }
+
+    private sealed class ScriptedFinger(Vector2 position, Vector2 reported, TouchPhase phase)
+    {
+        public Vector2 Position { get; set; } = position;
+        public Vector2 Reported { get; set; } = reported;
+        public TouchPhase Phase { get; set; } = phase;
+    }
+}
