@@ -1,0 +1,12 @@
+using Pellworth.Bench;
+
+IBenchmark[] all = [new RuntimeTickBenchmark()];
+var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
+if (chosen.Length == 0)
+{
+    Console.Error.WriteLine($"Unknown benchmark. Choose from: {string.Join(", ", all.Select(b => b.Name))}");
+    return 2;
+}
+foreach (var b in chosen)
+    b.Run();
+return 0;

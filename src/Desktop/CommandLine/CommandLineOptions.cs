@@ -1,0 +1,11 @@
+namespace Pellworth.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CommandLineOptions
+{
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public bool Fullscreen { get; init; }
+    public string? DataDir { get; init; }
+    public int TickRate { get; init; } = 1000;
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Pellworth.Desktop.CommandLine;
+
+public static class CommandLineParser
+{
+    public const int MinTickRate = 30;
+    public const int MaxTickRate = 10000;
+
+    public const string Usage =
+        """
+        Usage: pellworth [options]
+
+          --windowed          play in a window (default)
+          --fullscreen        play full screen
+          --data-dir DIR      keep settings, logs and cache under DIR
+          --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
+          --version           print the version and exit
+          --help              print this help and exit
+        """;
+
+    /// <exception cref="CommandLineError">An unknown option or a bad value.</exception>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            options = arg switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
+                "--windowed" => options with { Fullscreen = false },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
+                "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
+                _ => throw new CommandLineError($"unknown option '{arg}'"),
+            };
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineError($"option '{option}' needs a value");
+        return args[++i];
+    }
+
+    private static string DataDir(string value)
+    {
+        if (value.Length == 0)
+            throw new CommandLineError("--data-dir needs a folder");
+        return Path.GetFullPath(value);
+    }
+
+    private static int TickRate(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var rate)
+            || rate < MinTickRate || rate > MaxTickRate)
+            throw new CommandLineError($"--tick-rate must be a whole number from {MinTickRate} to {MaxTickRate}, not '{value}'");
+        return rate;
+    }
+}

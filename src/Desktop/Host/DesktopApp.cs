@@ -1,0 +1,62 @@
+using Pellworth.Desktop.CommandLine;
+using Pellworth.Desktop.Files;
+using Pellworth.Desktop.Platform;
+using Pellworth.Desktop.Rendering;
+using Pellworth.Engine;
+using Pellworth.Game;
+using Raylib_cs;
+
+namespace Pellworth.Desktop.Host;
+
+/// <summary>Opens the window, wires the platform services into a runtime and runs the game until the window closes.</summary>
+internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
+{
+    public const string WindowTitle = "Pellworth Cricket";
+
+    public int Run()
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
+            Log.Error("No display.");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.Fullscreen)
+            flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(1280, 720, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("pellworth: the window could not be opened on this display.");
+            Log.Error("Window could not be opened.");
+            return 1;
+        }
+        // Escape belongs to the game (back, leave), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"Window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, fullscreen {options.Fullscreen}");
+
+        var clock = new StopwatchClock();
+        var device = new DesktopDevice();
+        var runtime = new Runtime(clock, new RaylibInputSource());
+        runtime.Services.Set<IDeviceService>(device);
+        runtime.Services.Set<IFileLocations>(folders);
+        GameSetup.RegisterScenes(runtime);
+        runtime.LoadScene(GameSetup.FirstScene);
+
+        using (var fonts = Fonts.Load(folders.AssetsFolder))
+        {
+            var renderer = new FrameRenderer(new UiRenderer(fonts));
+            new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
+        }
+        Raylib.CloseWindow();
+        Log.Info("Window closed; exiting.");
+        return 0;
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

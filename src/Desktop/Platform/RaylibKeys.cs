@@ -1,0 +1,27 @@
+using Pellworth.Engine;
+using Raylib_cs;
+
+namespace Pellworth.Desktop.Platform;
+
+/// <summary>The window's key for each key the game reads.</summary>
+internal static class RaylibKeys
+{
+    public static readonly (Key Key, KeyboardKey Native)[] Map = Build();
+
+    private static (Key, KeyboardKey)[] Build()
+    {
+        var map = new List<(Key, KeyboardKey)>
+        {
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.Space, KeyboardKey.Space), (Key.Return, KeyboardKey.Enter),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Escape, KeyboardKey.Escape),
+            (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+        };
+        for (var i = 0; i < 26; i++)
+            map.Add((Key.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++)
+            map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        return map.ToArray();
+    }
+}

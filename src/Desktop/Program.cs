@@ -1,0 +1,63 @@
+using System.Reflection;
+using Pellworth.Desktop.CommandLine;
+using Pellworth.Desktop.Files;
+using Pellworth.Desktop.Host;
+using Pellworth.Engine;
+
+namespace Pellworth.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineError e)
+        {
+            Console.Error.WriteLine($"pellworth: {e.Message}");
+            Console.Error.WriteLine("Try 'pellworth --help'.");
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"pellworth {Version}");
+            return 0;
+        }
+
+        var folders = AppFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, Path.Combine(AppContext.BaseDirectory, "assets"));
+        try
+        {
+            folders.CreateAll();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"pellworth: cannot create the game's folders: {e.Message}");
+            return 1;
+        }
+
+        using var logFile = new FileLogSink(folders.StateFolder);
+        Log.AddSink(logFile.Write);
+        Log.Info($"Pellworth Cricket {Version}; data {folders.DataFolder}; tick rate {options.TickRate} Hz");
+        try
+        {
+            return new DesktopApp(options, folders).Run();
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped on an error", e);
+            Console.Error.WriteLine($"pellworth: the game stopped on an error: {e.Message} (details in {logFile.Path})");
+            return 1;
+        }
+    }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+}

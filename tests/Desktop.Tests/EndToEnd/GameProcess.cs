@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>The real game run as its own process with a private data folder; its log is read as it grows.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+
+    private GameProcess(Process process, string dataDir)
+    {
+        this.process = process;
+        DataDir = dataDir;
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string DataDir { get; }
+    public string LogPath => Path.Combine(DataDir, "state", "pellworth.log");
+
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
+    }
+
+    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(RepoPaths.GameDll);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(dataDir);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[key] = value;
+        return new GameProcess(Process.Start(start)!, dataDir);
+    }
+
+    public string ReadLog() => File.Exists(LogPath)
+        ? new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
+        : "";
+
+    /// <summary>Waits until the log holds a line containing <paramref name="text"/>; returns that line.</summary>
+    public string WaitForLog(string text, double timeoutSeconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            var line = ReadLog().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            if (line is not null)
+                return line;
+            if (process.HasExited)
+                break;
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+    }
+
+    public int WaitForExit(double timeoutSeconds = 30)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+            throw new TimeoutException("The game did not exit.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+        }
+        process.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

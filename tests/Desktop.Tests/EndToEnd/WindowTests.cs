@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+public class WindowTests
+{
+    [Fact]
+    public void WindowShowsSomethingThatIsNotBlank()
+    {
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        game.WaitForLog("First frame drawn");
+        Thread.Sleep(500);
+        var shot = display.Screenshot(Path.Combine(game.DataDir, "shot.png"));
+        Assert.True(DistinctColours(shot) > 2, "The screenshot is blank.");
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoAndExitsWithStatusOne()
+    {
+        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("no display", game.Output);
+        Assert.DoesNotContain("   at ", game.Output);
+    }
+
+    private static int DistinctColours(string png)
+    {
+        var start = new ProcessStartInfo("identify") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-format", "%k", png })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return int.Parse(text.Trim());
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>A private X server for one test, on a display number nobody else uses.</summary>
+internal sealed class XvfbDisplay : IDisposable
+{
+    private readonly Process server;
+
+    private XvfbDisplay(Process server, string display)
+    {
+        this.server = server;
+        Display = display;
+    }
+
+    public string Display { get; }
+
+    public static XvfbDisplay Start(int width = 1280, int height = 720)
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var number = Random.Shared.Next(200, 2000);
+            if (File.Exists($"/tmp/.X{number}-lock"))
+                continue;
+            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+                start.ArgumentList.Add(a);
+            var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < deadline && !server.HasExited)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                    return new XvfbDisplay(server, $":{number}");
+                Thread.Sleep(50);
+            }
+            if (!server.HasExited)
+                server.Kill();
+        }
+        throw new InvalidOperationException("Could not start Xvfb (is the package xvfb installed?).");
+    }
+
+    /// <summary>A PNG of the whole screen, taken with ImageMagick.</summary>
+    public string Screenshot(string path)
+    {
+        var start = new ProcessStartInfo("import") { UseShellExecute = false };
+        foreach (var a in new[] { "-display", Display, "-window", "root", path })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        p.WaitForExit(20000);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit(5000);
+        }
+        server.Dispose();
+    }
+}
