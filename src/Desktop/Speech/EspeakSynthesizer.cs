@@ -9,7 +9,7 @@ namespace Pellworth.Desktop.Speech;
 /// libespeak-ng in process, synchronous output at 22050 Hz, 16-bit mono, converted to float clips.
 /// The library keeps global state, so there is one instance per process and all its calls run on one speech thread.
 /// </summary>
-internal sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
+public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
 {
     private static readonly object Gate = new();
     private static EspeakSynthesizer? started;
