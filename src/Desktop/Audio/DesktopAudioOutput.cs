@@ -77,13 +77,20 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         return Volatile.Read(ref lastPeriodFrames);
     }
 
+    // Raylib reports the device buffer as "Periods size" (period × periods, in frames at the device's rate).
     private static string Describe(IReadOnlyList<string> raylibLines, int periodFrames)
     {
-        var period = periodFrames > 0 ? $"period {periodFrames} frames ({periodFrames * 1000.0 / AudioMixer.OutputRate:0.0} ms)" : "period unknown";
-        var buffer = Field(raylibLines, "Periods size:");
-        var backend = Field(raylibLines, "Backend:");
-        return $"{period}, device buffer {buffer ?? "unknown"} frames, backend {backend ?? "unknown"}";
+        var period = periodFrames > 0 ? $"period {periodFrames} frames ({Milliseconds(periodFrames)} ms)" : "period unknown";
+        var buffer = int.TryParse(Field(raylibLines, "Periods size:"), out var frames)
+            ? $"device buffer {frames} frames ({Milliseconds(frames)} ms{Periods(frames, periodFrames)})"
+            : "device buffer unknown";
+        return $"{period}, {buffer}, backend {Field(raylibLines, "Backend:") ?? "unknown"}, rate {Field(raylibLines, "Sample rate:") ?? "unknown"}";
     }
+
+    private static string Milliseconds(int frames) => (frames * 1000.0 / AudioMixer.OutputRate).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Periods(int bufferFrames, int periodFrames) =>
+        periodFrames > 0 && bufferFrames % periodFrames == 0 ? $", {bufferFrames / periodFrames} periods" : "";
 
     private static string? Field(IReadOnlyList<string> lines, string label) =>
         lines.Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith("> " + label, StringComparison.Ordinal)) is { } line
