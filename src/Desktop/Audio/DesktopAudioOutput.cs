@@ -27,7 +27,8 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         var raylibLines = RaylibAudioLog.Capture(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warn("No sound device could be opened; the game runs silently.");
+            var reason = raylibLines.LastOrDefault(l => l.Contains("AUDIO:", StringComparison.Ordinal)) ?? "no reason given";
+            Log.Warn($"No sound device could be opened ({reason.Trim()}); the game runs silently.");
             return null;
         }
         Raylib.SetAudioStreamBufferSizeDefault(PeriodFrames);
