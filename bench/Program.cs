@@ -5,6 +5,7 @@ IBenchmark[] all =
     new RuntimeTickBenchmark(),
     new SpeechBenchmark(),
     new PhysicsBenchmark(),
+    new MixerBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
