@@ -1,6 +1,5 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
 
