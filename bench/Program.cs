@@ -6,6 +6,7 @@ IBenchmark[] all =
     new SpeechBenchmark(),
     new PhysicsBenchmark(),
     new MixerBenchmark(),
+    new EventBusBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -1,0 +1,72 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Core;
+
+/// <summary>The persisted part of <see cref="Settings"/>; the field order is the key order of the file.</summary>
+public sealed class SerializedSettings
+{
+    public float ambienceVolume;
+    public float musicVolume;
+    public float voiceVolume;
+    public float sfxVolume;
+    public bool locationSound;
+    public bool vibration;
+    public int graphicOption;
+    public int inputMethod;
+    public int scaleEnum;
+
+    /// <summary>Always written false and never applied: sign-in is the games service's business.</summary>
+    public bool loggedIn;
+
+    public bool playedTutorial;
+    public bool canReview;
+    public int reviewGamePlayLeft;
+    public string lastUpdateDay;
+    public int facebookGamePlayLeft;
+
+    /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
+    public SerializedSettings()
+    {
+        ambienceVolume = Settings.ambienceVolume;
+        musicVolume = Settings.musicVolume;
+        voiceVolume = Settings.voiceVolume;
+        sfxVolume = Settings.sfxVolume;
+        locationSound = Settings.locationSound;
+        vibration = Settings.vibration;
+        graphicOption = (int)Settings.graphicOption;
+        inputMethod = (int)Settings.inputMethod;
+        scaleEnum = (int)Settings.scaleEnum;
+        playedTutorial = Settings.playedTutorial;
+        canReview = Settings.canReview;
+        reviewGamePlayLeft = Settings.reviewGamePlayLeft;
+        lastUpdateDay = Settings.lastUpdateDay;
+        facebookGamePlayLeft = Settings.facebookGameCheck;
+    }
+
+    /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
+    public void Apply()
+    {
+        Settings.ambienceVolume = InRange(nameof(ambienceVolume), ambienceVolume, 0f, 1f);
+        Settings.musicVolume = InRange(nameof(musicVolume), musicVolume, 0f, 1f);
+        Settings.voiceVolume = InRange(nameof(voiceVolume), voiceVolume, 0f, 1f);
+        Settings.sfxVolume = InRange(nameof(sfxVolume), sfxVolume, 0f, 1f);
+        Settings.locationSound = locationSound;
+        Settings.vibration = vibration;
+        Settings.graphicOption = (GraphicOption)InRange(nameof(graphicOption), graphicOption, 0, (int)GraphicOption.Blind);
+        Settings.inputMethod = (InputMethod)InRange(nameof(inputMethod), inputMethod, 0, (int)InputMethod.Swing);
+        Settings.scaleEnum = (GameScale)InRange(nameof(scaleEnum), scaleEnum, 0, (int)GameScale.Count - 1);
+        Settings.playedTutorial = playedTutorial;
+        Settings.canReview = canReview;
+        Settings.reviewGamePlayLeft = reviewGamePlayLeft;
+        Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
+        Settings.facebookGameCheck = facebookGamePlayLeft;
+    }
+
+    private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>
+    {
+        var clamped = value.CompareTo(min) < 0 ? min : value.CompareTo(max) > 0 ? max : value;
+        if (!clamped.Equals(value))
+            Log.Warn($"Settings: {key} {value} is outside {min}..{max}; using {clamped}.");
+        return clamped;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics.CodeAnalysis;
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Core;
+
+/// <summary>
+/// The game's options and run flags, one set for the whole program. Parts of the game read and change the
+/// fields in place; <see cref="SettingsManager"/> persists a subset of them.
+/// </summary>
+public static class Settings
+{
+    public static float ambienceVolume;
+    public static float musicVolume;
+    public static float voiceVolume;
+    public static float sfxVolume;
+    public static float locationSoundVolume;
+    public static float ballVolume;
+    public static bool locationSound;
+    public static bool vibration;
+
+    public static GraphicOption graphicOption;
+    public static GameScale scaleEnum;
+
+    /// <summary>Font-size factor per <see cref="GameScale"/> step.</summary>
+    public static float[] fontSizes;
+
+    /// <summary>Size factor of images, panels and positions per <see cref="GameScale"/> step.</summary>
+    public static float[] imageScale;
+
+    /// <summary>Seconds an animated size change takes.</summary>
+    public static float scaleTime;
+
+    /// <summary>Seconds an animated colour change takes.</summary>
+    public static float colorChangeTime;
+
+    public static float buttonScale;
+    public static float listScaleFactor;
+    public static int numLinesPerPage;
+
+    public static Color defaultFrameColor;
+    public static Color selectedFrameColor;
+    public static Color gold;
+    public static Color defaultIconColor;
+    public static Color selectedIconColor;
+    public static Color defaultButtonBackgroundColor;
+    public static Color selectedButtonBackgroundColor;
+    public static Color selectedButtonBackgroundColor2D;
+
+    public static InputMethod inputMethod;
+    public static GameOption gameOption;
+    public static bool isPaused;
+    public static bool firstTimePlaying;
+    public static bool playedTutorial;
+    public static bool hasLoggedIn;
+    public static bool canReview;
+    public static int reviewGamePlayLeft;
+    public static int facebookGameCheck;
+    public static string lastUpdateDay;
+    public static int numButtonHeader;
+    public static int numButtonFooter;
+    public static bool isGrid;
+
+    static Settings() => ResetToDefaults();
+
+    /// <summary>Puts every field back to the value it has when the program starts.</summary>
+    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay))]
+    public static void ResetToDefaults()
+    {
+        ambienceVolume = 0.8f;
+        musicVolume = 0.8f;
+        voiceVolume = 1.0f;
+        sfxVolume = 0.8f;
+        locationSoundVolume = 0.8f;
+        ballVolume = 1.0f;
+        locationSound = true;
+        vibration = true;
+
+        graphicOption = GraphicOption.ThreeD;
+        scaleEnum = GameScale.Normal;
+        fontSizes = [1.0f, 1.1f, 1.2f];
+        imageScale = [1.0f, 1.0f, 1.0f];
+        scaleTime = 0.1f;
+        colorChangeTime = 0.3f;
+        buttonScale = 1.2f;
+        listScaleFactor = 1.0f;
+        numLinesPerPage = 6;
+
+        defaultFrameColor = new Color(1, 1, 1, 1);
+        selectedFrameColor = new Color(0.7019608f, 0.1254902f, 0.14901961f, 1);
+        gold = new Color(1, 0.84313726f, 0, 1);
+        defaultIconColor = new Color(0, 0, 0, 1);
+        selectedIconColor = new Color(1, 1, 1, 1);
+        defaultButtonBackgroundColor = new Color(0, 0, 0, 0);
+        selectedButtonBackgroundColor = new Color(0, 0, 0, 0.39215687f);
+        selectedButtonBackgroundColor2D = new Color(0, 0, 0, 0.19607843f);
+
+        inputMethod = InputMethod.PC;
+        gameOption = new GameOption();
+        isPaused = false;
+        firstTimePlaying = false;
+        playedTutorial = false;
+        hasLoggedIn = false;
+        canReview = true;
+        reviewGamePlayLeft = 1;
+        facebookGameCheck = 3;
+        lastUpdateDay = "01/01/2000";
+        numButtonHeader = 2;
+        numButtonFooter = 0;
+        isGrid = false;
+    }
+
+    /// <summary>The volume a <see cref="VolumeType"/> selects; false for a value outside the enumeration.</summary>
+    public static bool TryGetVolume(VolumeType type, out float volume)
+    {
+        volume = type switch
+        {
+            VolumeType.Ambience => ambienceVolume,
+            VolumeType.Voice => voiceVolume,
+            VolumeType.SFX => sfxVolume,
+            VolumeType.Music => musicVolume,
+            VolumeType.Location => locationSoundVolume,
+            VolumeType.Ball => ballVolume,
+            _ => float.NaN,
+        };
+        return !float.IsNaN(volume);
+    }
+}
