@@ -2,6 +2,7 @@ using Pellworth.Desktop.CommandLine;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.Platform;
 using Pellworth.Desktop.Rendering;
+using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
 using Raylib_cs;
@@ -43,6 +44,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var runtime = new Runtime(clock, new RaylibInputSource());
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
+        DesktopSpeech.Register(runtime, folders);
         GameSetup.RegisterScenes(runtime);
         runtime.LoadScene(GameSetup.FirstScene);
 

@@ -1,0 +1,33 @@
+namespace Pellworth.Engine;
+
+/// <summary>An authored line rendered at one voice and rate; its clip arrives on the tick thread when ready.</summary>
+public sealed class VoiceLine
+{
+    private List<Action<AudioClip>>? waiting = new();
+
+    internal VoiceLine(string text) => Text = text;
+
+    public string Text { get; }
+    public AudioClip? Clip { get; private set; }
+    public bool IsReady => Clip is not null;
+
+    /// <summary>Runs <paramref name="action"/> with the clip on the tick thread: at once if it is ready, else when it arrives.</summary>
+    public void WhenReady(Action<AudioClip> action)
+    {
+        if (Clip is not null)
+            action(Clip);
+        else
+            waiting!.Add(action);
+    }
+
+    internal void Complete(AudioClip clip)
+    {
+        if (Clip is not null)
+            return;
+        Clip = clip;
+        var actions = waiting!;
+        waiting = null;
+        foreach (var action in actions)
+            action(clip);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Pellworth.Engine;
+
+/// <summary>
+/// Authored lines rendered into clips at the speech service's voice and rate, kept in memory and in the cache folder
+/// (one file per voice, rate and text, named by a hash of the three). A change of voice or rate renders lines anew.
+/// Loading and rendering run off the tick thread; the clips are handed over through the dispatcher.
+/// </summary>
+public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechService speech, string cacheFolder, MainThreadDispatcher dispatcher)
+{
+    private readonly Dictionary<string, VoiceLine> lines = new();
+    private readonly Dictionary<VoiceLine, Task<AudioClip>> loading = new();
+
+    /// <summary>Where the rendered lines are kept.</summary>
+    public string Folder { get; } = Path.Combine(cacheFolder, "voice-lines");
+
+    /// <summary>The line at the current voice and rate; its clip may still be on its way (see <see cref="VoiceLine.WhenReady"/>).</summary>
+    public VoiceLine Get(string text)
+    {
+        var key = KeyOf(text);
+        if (lines.TryGetValue(key, out var line))
+            return line;
+
+        line = new VoiceLine(text);
+        lines[key] = line;
+        var task = LoadOrRender(text, speech.Voice, speech.WordsPerMinute, PathOf(key));
+        loading[line] = task;
+        task.ContinueWith(
+            t => dispatcher.Post(() => Arrived(line, t)),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return line;
+    }
+
+    /// <summary>Makes the lines ready before returning: for start-up, never during play.</summary>
+    public void WarmUp(IEnumerable<string> texts)
+    {
+        var pending = texts.Select(Get).Where(l => !l.IsReady).ToList();
+        foreach (var line in pending)
+        {
+            if (loading.TryGetValue(line, out var task))
+            {
+                Task.WhenAny(task).Wait();
+                Arrived(line, task);
+            }
+        }
+    }
+
+    private void Arrived(VoiceLine line, Task<AudioClip> task)
+    {
+        if (!loading.Remove(line))
+            return;
+        if (task.IsCompletedSuccessfully)
+        {
+            line.Complete(task.Result);
+            return;
+        }
+        // A silent stand-in still lets every wait for the line end.
+        Log.Error($"Voice line \"{line.Text}\" could not be rendered", task.Exception?.GetBaseException());
+        line.Complete(SilentSpeechSynthesizer.Render(line.Text, speech.WordsPerMinute));
+    }
+
+    private async Task<AudioClip> LoadOrRender(string text, SpeechVoice voice, int wordsPerMinute, string path)
+    {
+        await Task.Yield();
+        if (ReadCached(path, text) is { } cached)
+            return cached;
+        var clip = await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false);
+        try
+        {
+            VoiceLineFile.Write(path, clip);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Voice line cache file {path} could not be written: {e.Message}");
+        }
+        return clip;
+    }
+
+    private static AudioClip? ReadCached(string path, string text)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            if (VoiceLineFile.Read(path, text) is { } clip)
+                return clip;
+            Log.Warn($"Voice line cache file {path} is damaged; deleting it and rendering the line again.");
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Voice line cache file {path} could not be read: {e.Message}");
+        }
+        return null;
+    }
+
+    private string KeyOf(string text) => $"{speech.Voice.Id}\n{speech.WordsPerMinute}\n{text}";
+
+    private string PathOf(string key)
+    {
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
+        return Path.Combine(Folder, hash[..32] + ".wav");
+    }
+}

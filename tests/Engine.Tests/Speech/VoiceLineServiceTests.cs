@@ -1,0 +1,129 @@
+using Pellworth.Engine;
+using Pellworth.Testing;
+
+namespace Pellworth.Engine.Tests.Speech;
+
+public sealed class VoiceLineServiceTests : IDisposable
+{
+    private const string Line = "Welcome to the school ground.";
+
+    private readonly TemporaryFolder cache = new();
+    private readonly TestHost host = new();
+
+    public void Dispose() => cache.Dispose();
+
+    private (VoiceLineService Lines, FakeSynthesizer Synthesizer, SpeechService Speech) NewService()
+    {
+        var synthesizer = new FakeSynthesizer();
+        var speech = new SpeechService(host.Runtime, synthesizer);
+        return (new VoiceLineService(synthesizer, speech, cache.Path, host.Runtime.Dispatcher), synthesizer, speech);
+    }
+
+    [Fact]
+    public void A_line_is_rendered_once_and_then_comes_from_memory()
+    {
+        var (lines, synthesizer, _) = NewService();
+
+        lines.WarmUp([Line]);
+        var first = lines.Get(Line);
+        var second = lines.Get(Line);
+
+        Assert.Same(first, second);
+        Assert.Same(first.Clip, second.Clip);
+        Assert.Equal(1, synthesizer.Renders);
+    }
+
+    [Fact]
+    public void A_second_service_on_the_same_folder_reads_the_line_from_disk_without_rendering()
+    {
+        var (first, _, _) = NewService();
+        first.WarmUp([Line]);
+
+        var (second, synthesizer, _) = NewService();
+        second.WarmUp([Line]);
+
+        Assert.Equal(0, synthesizer.Renders);
+        var written = first.Get(Line).Clip!;
+        var read = second.Get(Line).Clip!;
+        Assert.Equal((written.SampleRate, written.Channels), (read.SampleRate, read.Channels));
+        Assert.Equal(written.Samples, read.Samples);
+        Assert.Empty(Directory.GetFiles(first.Folder, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    public void A_damaged_cache_file_is_logged_deleted_and_rendered_again(string damage)
+    {
+        var (first, _, _) = NewService();
+        first.WarmUp([Line]);
+        var file = Assert.Single(Directory.GetFiles(first.Folder));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "garbage" => "not a voice line at all, just some text"u8.ToArray(),
+            "truncated" => bytes[..(bytes.Length / 2)],
+            _ => [],
+        });
+        using var log = new LogCapture();
+
+        var (second, synthesizer, _) = NewService();
+        second.WarmUp([Line]);
+
+        Assert.Equal(1, synthesizer.Renders);
+        Assert.Equal(first.Get(Line).Clip!.Samples, second.Get(Line).Clip!.Samples);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.Contains(log.Lines, l => l.Contains(Path.GetFileName(file)) && l.Contains("damaged"));
+    }
+
+    [Fact]
+    public void A_line_asked_for_during_play_arrives_on_the_tick_thread()
+    {
+        var (lines, _, _) = NewService();
+        var arrivals = new List<(AudioClip Clip, int Thread)>();
+
+        var line = lines.Get(Line);
+        line.WhenReady(clip => arrivals.Add((clip, Environment.CurrentManagedThreadId)));
+        host.StepUntil(() => line.IsReady, 5);
+        host.Step();
+
+        var (arrived, thread) = Assert.Single(arrivals);
+        Assert.Same(line.Clip, arrived);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        line.WhenReady(clip => arrivals.Add((clip, Environment.CurrentManagedThreadId)));
+        Assert.Equal(2, arrivals.Count);
+    }
+
+    [Fact]
+    public void A_change_of_rate_or_voice_renders_the_line_anew()
+    {
+        var (lines, synthesizer, speech) = NewService();
+        lines.WarmUp([Line]);
+        var normal = lines.Get(Line);
+
+        speech.WordsPerMinute = 250;
+        lines.WarmUp([Line]);
+        speech.Voice = new SpeechVoice("other", "Other", ["en"]);
+        lines.WarmUp([Line]);
+
+        Assert.NotSame(normal, lines.Get(Line));
+        Assert.Equal(3, synthesizer.Renders);
+        Assert.Equal(3, Directory.GetFiles(lines.Folder).Length);
+    }
+
+    [Fact]
+    public void A_line_that_cannot_be_rendered_becomes_silence_of_its_length_and_is_not_cached()
+    {
+        var (lines, synthesizer, speech) = NewService();
+        synthesizer.Fail = true;
+        using var log = new LogCapture();
+
+        lines.WarmUp([Line]);
+
+        var clip = lines.Get(Line).Clip!;
+        Assert.Equal(SilentSpeechSynthesizer.DurationOf(Line, speech.WordsPerMinute), clip.Length, 0.001);
+        Assert.False(Directory.Exists(lines.Folder) && Directory.GetFiles(lines.Folder).Length > 0);
+        Assert.Contains(log.Lines, l => l.Contains(Line) && l.Contains("could not be rendered"));
+    }
+}
