@@ -24,6 +24,7 @@ public sealed class Runtime
         this.clock = clock;
         InputSource = inputSource;
         Coroutines = new CoroutineScheduler(this);
+        endOfTickSystems.Add(Audio);
     }
 
     public EngineTime Time { get; } = new();
@@ -32,6 +33,9 @@ public sealed class Runtime
     public ServiceRegistry Services { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
     public CoroutineScheduler Coroutines { get; }
+
+    /// <summary>The one mixer; advances players at the end of every tick (the first end-of-tick system).</summary>
+    public AudioMixer Audio { get; } = new();
     public IInputSource? InputSource { get; set; }
 
     /// <summary>The interface element that holds the user-interface selection, if any.</summary>
