@@ -8,4 +8,5 @@ public sealed record CommandLineOptions
     public bool Fullscreen { get; init; }
     public string? DataDir { get; init; }
     public int TickRate { get; init; } = 1000;
+    public string? ExportSoundsDir { get; init; }
 }
