@@ -9,7 +9,8 @@ namespace Pellworth.Engine;
 /// <item><see cref="OnEnable"/> each time it becomes enabled and active, right after Awake the first time.</item>
 /// <item><see cref="Start"/> once, before its first <see cref="Update"/>; a behaviour added during a tick starts in the next tick.</item>
 /// <item>Every tick while enabled and active, in the order the behaviours were added: <see cref="FixedUpdate"/>, then physics contacts
-/// (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>), then <see cref="Update"/>, its coroutines, then <see cref="LateUpdate"/>.</item>
+/// (exits before enters; 3D: <see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>, <see cref="OnCollisionEnter"/>, <see cref="OnCollisionExit"/>;
+/// the flat view: the same names ending in 2D), then <see cref="Update"/>, its coroutines, then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnDisable"/> when disabled, deactivated or about to be destroyed; its coroutines stop when its object is deactivated or destroyed (not when only the behaviour is disabled).</item>
 /// <item><see cref="OnDestroy"/> once, at the end of the tick in which it or its object was destroyed, if it was awakened.</item>
 /// </list>
@@ -47,6 +48,12 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnTriggerEnter(Component other) { }
     protected internal virtual void OnTriggerExit(Component other) { }
+    protected internal virtual void OnCollisionEnter(Component other) { }
+    protected internal virtual void OnCollisionExit(Component other) { }
+    protected internal virtual void OnTriggerEnter2D(Component other) { }
+    protected internal virtual void OnTriggerExit2D(Component other) { }
+    protected internal virtual void OnCollisionEnter2D(Component other) { }
+    protected internal virtual void OnCollisionExit2D(Component other) { }
 
     /// <summary>Runs <paramref name="routine"/> until its first yield now, then on later ticks; see <see cref="Coroutine"/>.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)

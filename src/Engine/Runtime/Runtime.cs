@@ -24,6 +24,10 @@ public sealed class Runtime
         this.clock = clock;
         InputSource = inputSource;
         Coroutines = new CoroutineScheduler(this);
+        Physics = new PhysicsWorld(this, flat: false);
+        Physics2D = new PhysicsWorld(this, flat: true);
+        AddSystem(TickStage.Physics, Physics);
+        AddSystem(TickStage.Physics, Physics2D);
     }
 
     public EngineTime Time { get; } = new();
@@ -32,6 +36,12 @@ public sealed class Runtime
     public ServiceRegistry Services { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
     public CoroutineScheduler Coroutines { get; }
+
+    /// <summary>The 3D bodies and colliders; stepped before the systems added later.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The flat view's bodies and colliders.</summary>
+    public PhysicsWorld Physics2D { get; }
     public IInputSource? InputSource { get; set; }
 
     /// <summary>The interface element that holds the user-interface selection, if any.</summary>

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Pellworth.Engine;
+
+/// <summary>A box-shaped volume turned with its object; size in the object's own units.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Center { get; set; }
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override PhysicsWorld World => Runtime.Physics;
+
+    internal override Shape WorldShape()
+    {
+        var world = Transform.LocalToWorld;
+        return Shape.Box(Vector3.Transform(Center, world), Size / 2 * WorldScale.Of(world), Transform.Rotation);
+    }
+}

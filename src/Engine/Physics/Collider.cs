@@ -1,0 +1,39 @@
+namespace Pellworth.Engine;
+
+/// <summary>
+/// A volume that takes part in contacts while enabled on an active object. A trigger only reports
+/// enter and exit; a solid volume also stops or bounces a moving body. A collider without a body on
+/// its object or above it is static. Contacts need a body on at least one side (a moving, not
+/// kinematic one for solid contacts) and are delivered to the behaviours of the collider's object and
+/// of its body's object.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private static int nextId;
+
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Share of the speed into the surface kept after a solid contact: 0 stops, 1 bounces fully.</summary>
+    public float Bounciness { get; set; }
+
+    internal abstract PhysicsWorld World { get; }
+
+    internal abstract Shape WorldShape();
+
+    /// <summary>The body this collider moves with: on its own object or the nearest above it.</summary>
+    internal PhysicsBody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<PhysicsBody>() is { } body)
+                return body;
+        }
+        return null;
+    }
+
+    protected internal override void OnEnable() => World.Add(this);
+
+    protected internal override void OnDisable() => World.Remove(this);
+}

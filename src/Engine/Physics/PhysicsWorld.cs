@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Pellworth.Engine;
+
+/// <summary>
+/// The bodies and colliders of one view (3D, or the flat 2D view), stepped once per tick after FixedUpdate.
+/// A step applies pending moves, integrates velocities, lets solid volumes stop or bounce moving bodies,
+/// then raises exits and enters for the contacts that ended or began in this step. The motion of a step is
+/// tested at points closer together than the two volumes are thin, so a fast body cannot pass a thin zone
+/// unseen. Moves by <c>MovePosition</c> and position setters are jumps and are not swept.
+/// </summary>
+public sealed class PhysicsWorld : ITickSystem
+{
+    private const int MaxSamples = 1024;
+
+    private readonly Runtime runtime;
+    private readonly bool flat;
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<ColliderState> states = new();
+    private HashSet<ContactPair> contacts = new();
+    private HashSet<ContactPair> touching = new();
+    private readonly List<ContactPair> changes = new();
+
+    internal PhysicsWorld(Runtime runtime, bool flat)
+    {
+        this.runtime = runtime;
+        this.flat = flat;
+    }
+
+    /// <summary>Units per second squared; a 2D body scales it by its gravity scale.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    public int BodyCount => bodies.Count;
+    public int ColliderCount => colliders.Count;
+
+    internal void Add(PhysicsBody body) => bodies.Add(body);
+
+    internal void Remove(PhysicsBody body) => bodies.Remove(body);
+
+    internal void Add(Collider collider) => colliders.Add(collider);
+
+    // Its contacts end in the next step, which raises the exits on the side that is still there.
+    internal void Remove(Collider collider) => colliders.Remove(collider);
+
+    public void Step(EngineTime time)
+    {
+        var dt = (float)time.DeltaTime;
+        foreach (var body in bodies.ToArray())
+        {
+            if (body.InSimulation)
+                body.Advance(dt, Gravity);
+        }
+        touching.Clear();
+        GatherStates();
+        ResolveSolids();
+        FindTouching();
+        RaiseChanges();
+    }
+
+    private void GatherStates()
+    {
+        states.Clear();
+        foreach (var collider in colliders)
+        {
+            var body = collider.FindBody();
+            if (body is not null && (!body.InSimulation || !body.IsActiveAndEnabled))
+                continue;
+            states.Add(new ColliderState
+            {
+                Collider = collider,
+                Body = body,
+                Shape = collider.WorldShape(),
+                Motion = body is null ? Vector3.Zero : body.StepEnd - body.StepStart,
+            });
+        }
+    }
+
+    // A moving body stops or bounces at the first point of its step where a solid, unmoved volume holds it.
+    private void ResolveSolids()
+    {
+        for (var i = 0; i < states.Count; i++)
+        {
+            var mover = states[i];
+            if (mover.Collider.IsTrigger || mover.Body is not { IsMoving: true } body)
+                continue;
+            for (var j = 0; j < states.Count; j++)
+            {
+                var wall = states[j];
+                if (wall.Collider.IsTrigger || wall.Body == body || wall.Body is { IsMoving: true })
+                    continue;
+                mover = states[i];
+                if (!FirstContact(mover, wall, out var f, out var normal, out var depth))
+                    continue;
+                var stop = body.StepStart + f * (body.StepEnd - body.StepStart) + normal * depth;
+                var into = Vector3.Dot(body.LinearVelocity, normal);
+                if (into < 0)
+                    body.LinearVelocity -= (1 + MathF.Max(mover.Collider.Bounciness, wall.Collider.Bounciness)) * into * normal;
+                MoveStates(body, stop - body.StepEnd);
+                body.EndStepAt(stop);
+                // Pushed out to where the surfaces just meet, so the overlap test below no longer sees it.
+                touching.Add(ContactPair.Of(mover.Collider, wall.Collider, isTrigger: false));
+            }
+        }
+    }
+
+    private void MoveStates(PhysicsBody body, Vector3 offset)
+    {
+        for (var k = 0; k < states.Count; k++)
+        {
+            var s = states[k];
+            if (s.Body != body)
+                continue;
+            s.Shape = s.Shape.Moved(offset);
+            s.Motion += offset;
+            states[k] = s;
+        }
+    }
+
+    private void FindTouching()
+    {
+        for (var i = 0; i < states.Count; i++)
+        {
+            for (var j = i + 1; j < states.Count; j++)
+            {
+                var a = states[i];
+                var b = states[j];
+                if (a.Body is null && b.Body is null || a.Body == b.Body)
+                    continue;
+                var trigger = a.Collider.IsTrigger || b.Collider.IsTrigger;
+                if (!trigger && a.Body is not { IsMoving: true } && b.Body is not { IsMoving: true })
+                    continue;
+                if (FirstContact(a, b, out _, out _, out _))
+                    touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
+            }
+        }
+    }
+
+    private static bool FirstContact(in ColliderState a, in ColliderState b, out float fraction, out Vector3 normal, out float depth)
+    {
+        var travel = (a.Motion - b.Motion).Length();
+        var spacing = MathF.Max(0.5f * (a.Shape.Thickness + b.Shape.Thickness), 1e-4f);
+        var samples = (int)Math.Clamp(MathF.Ceiling(travel / spacing), 1, MaxSamples);
+        for (var k = 1; k <= samples; k++)
+        {
+            fraction = (float)k / samples;
+            if (ShapeOverlap.Test(a.At(fraction), b.At(fraction), out normal, out depth))
+                return true;
+        }
+        fraction = 1;
+        normal = Vector3.Zero;
+        depth = 0;
+        return false;
+    }
+
+    private void RaiseChanges()
+    {
+        changes.Clear();
+        foreach (var pair in contacts)
+        {
+            if (!touching.Contains(pair))
+                changes.Add(pair);
+        }
+        foreach (var pair in changes)
+        {
+            Deliver(pair.A, pair.B, pair.IsTrigger, enter: false);
+            Deliver(pair.B, pair.A, pair.IsTrigger, enter: false);
+        }
+        changes.Clear();
+        foreach (var pair in touching)
+        {
+            if (!contacts.Contains(pair))
+                changes.Add(pair);
+        }
+        foreach (var pair in changes)
+        {
+            Deliver(pair.A, pair.B, pair.IsTrigger, enter: true);
+            Deliver(pair.B, pair.A, pair.IsTrigger, enter: true);
+        }
+        (contacts, touching) = (touching, contacts);
+    }
+
+    private void Deliver(Collider self, Collider other, bool trigger, bool enter)
+    {
+        var owner = self.SceneObject;
+        DeliverTo(owner, other, trigger, enter);
+        if (self.FindBody()?.SceneObject is { } bodyOwner && bodyOwner != owner)
+            DeliverTo(bodyOwner, other, trigger, enter);
+    }
+
+    private void DeliverTo(SceneObject target, Collider other, bool trigger, bool enter)
+    {
+        if (target.IsDestroyed)
+            return;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not Behaviour { IsActiveAndEnabled: true } behaviour)
+                continue;
+            try
+            {
+                Call(behaviour, other, trigger, enter);
+            }
+            catch (Exception e)
+            {
+                runtime.ReportException(e);
+            }
+        }
+    }
+
+    private void Call(Behaviour b, Collider other, bool trigger, bool enter)
+    {
+        switch (flat, trigger, enter)
+        {
+            case (false, true, true): b.OnTriggerEnter(other); break;
+            case (false, true, false): b.OnTriggerExit(other); break;
+            case (false, false, true): b.OnCollisionEnter(other); break;
+            case (false, false, false): b.OnCollisionExit(other); break;
+            case (true, true, true): b.OnTriggerEnter2D(other); break;
+            case (true, true, false): b.OnTriggerExit2D(other); break;
+            case (true, false, true): b.OnCollisionEnter2D(other); break;
+            case (true, false, false): b.OnCollisionExit2D(other); break;
+        }
+    }
+}

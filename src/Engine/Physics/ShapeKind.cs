@@ -1,0 +1,7 @@
+namespace Pellworth.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Box,
+}

@@ -1,0 +1,7 @@
+namespace Pellworth.Engine;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

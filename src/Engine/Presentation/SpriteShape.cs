@@ -1,0 +1,7 @@
+namespace Pellworth.Engine;
+
+public enum SpriteShape
+{
+    Rectangle,
+    Circle,
+}
