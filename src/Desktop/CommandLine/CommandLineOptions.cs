@@ -8,4 +8,7 @@ public sealed record CommandLineOptions
     public bool Fullscreen { get; init; }
     public string? DataDir { get; init; }
     public int TickRate { get; init; } = 1000;
+
+    /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>
+    public bool TestSound { get; init; }
 }

@@ -34,6 +34,7 @@ public static class CommandLineParser
                 "--fullscreen" => options with { Fullscreen = true },
                 "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
                 "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
+                "--test-sound" => options with { TestSound = true },
                 _ => throw new CommandLineError($"unknown option '{arg}'"),
             };
         }

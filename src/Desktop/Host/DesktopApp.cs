@@ -1,3 +1,4 @@
+using Pellworth.Desktop.Audio;
 using Pellworth.Desktop.CommandLine;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.Platform;
@@ -43,10 +44,18 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var runtime = new Runtime(clock, new RaylibInputSource());
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
-        GameSetup.RegisterScenes(runtime);
-        runtime.LoadScene(GameSetup.FirstScene);
+        if (options.TestSound)
+        {
+            TestSound.AddTo(runtime);
+        }
+        else
+        {
+            GameSetup.RegisterScenes(runtime);
+            runtime.LoadScene(GameSetup.FirstScene);
+        }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
+        using (DesktopAudioOutput.Open(runtime.Audio))
         {
             var renderer = new FrameRenderer(new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();

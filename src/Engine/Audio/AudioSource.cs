@@ -3,14 +3,35 @@ namespace Pellworth.Engine;
 /// <summary>
 /// A player on a scene object: plays one clip at a volume (0..1), a pitch (speed and pitch together)
 /// and a stereo pan (−1 left .. +1 right). Several players may sit on one object.
+/// It sounds only while enabled on an active object; disabling or destroying it stops it.
+/// Its play position moves on the tick clock (<see cref="AudioMixer.Step"/>), with or without a sound device.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    private const int Unregistered = -1;
+
+    private AudioClip? clip;
     private float volume = 1f;
     private float pan;
     private float pitch = 1f;
+    private double playPosition;
+    private int slot = Unregistered;
+    private int generation;
+    private double syncPosition;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>Setting a clip stops the player.</summary>
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (ReferenceEquals(clip, value))
+                return;
+            Stop();
+            clip = value;
+        }
+    }
+
     public bool Loop { get; set; }
 
     public float Volume
@@ -32,18 +53,35 @@ public sealed class AudioSource : Behaviour
         set => pitch = Math.Max(0f, value);
     }
 
-    /// <summary>Play position in seconds of the clip.</summary>
-    public double PlayPosition { get; set; }
+    /// <summary>Play position in seconds of the clip (0 .. its length); moving it is heard at once.</summary>
+    public double PlayPosition
+    {
+        get => playPosition;
+        set
+        {
+            playPosition = Math.Clamp(value, 0, clip?.Length ?? 0);
+            Resync();
+        }
+    }
 
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
 
+    /// <summary>Raised on the tick thread in the tick a non-looping clip reaches its end (not on Stop).</summary>
+    public event Action<AudioSource>? Ended;
+
     /// <summary>Starts the clip from the beginning.</summary>
     public void Play()
     {
-        PlayPosition = 0;
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warn($"Cannot play '{clip?.Name}' on the disabled player of '{SceneObject.Name}'.");
+            return;
+        }
         IsPaused = false;
-        IsPlaying = Clip is not null;
+        IsPlaying = clip is not null;
+        playPosition = 0;
+        Resync();
     }
 
     /// <summary>Holds the position; <see cref="Resume"/> continues from it.</summary>
@@ -60,7 +98,7 @@ public sealed class AudioSource : Behaviour
         if (!IsPaused)
             return;
         IsPaused = false;
-        IsPlaying = Clip is not null;
+        IsPlaying = clip is not null;
     }
 
     /// <summary>Stops and rewinds to the start.</summary>
@@ -68,6 +106,67 @@ public sealed class AudioSource : Behaviour
     {
         IsPlaying = false;
         IsPaused = false;
-        PlayPosition = 0;
+        playPosition = 0;
+        Resync();
+    }
+
+    protected internal override void OnEnable()
+    {
+        slot = Runtime.Audio.Register(this);
+        Resync();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        Runtime.Audio.Unregister(slot);
+        slot = Unregistered;
+    }
+
+    /// <summary>Moves the position on by <paramref name="seconds"/> of game time; true when a non-looping clip just ended.</summary>
+    internal bool Advance(double seconds)
+    {
+        if (!IsPlaying || clip is null)
+            return false;
+        playPosition += seconds * pitch;
+        var length = clip.Length;
+        if (playPosition < length)
+            return false;
+        if (Loop && length > 0)
+        {
+            playPosition %= length;
+            return false;
+        }
+        IsPlaying = false;
+        playPosition = 0;
+        Resync();
+        return true;
+    }
+
+    internal void RaiseEnded() => Ended?.Invoke(this);
+
+    internal VoiceParameters Snapshot()
+    {
+        var (left, right) = StereoGains.For(volume, pan, clip?.Channels ?? 1);
+        return new VoiceParameters
+        {
+            Clip = clip,
+            Playing = IsPlaying,
+            Loop = Loop,
+            Pitch = pitch,
+            GainLeft = left,
+            GainRight = right,
+            Generation = generation,
+            StartFrame = syncPosition * (clip?.SampleRate ?? 0),
+        };
+    }
+
+    // The renderer takes its cursor from the position of the latest change.
+    private void Resync()
+    {
+        if (slot == Unregistered)
+            return;
+        generation = Runtime.Audio.NextGeneration();
+        syncPosition = playPosition;
     }
 }

@@ -28,6 +28,7 @@ public sealed class Runtime
         Physics2D = new PhysicsWorld(this, flat: true);
         AddSystem(TickStage.Physics, Physics);
         AddSystem(TickStage.Physics, Physics2D);
+        endOfTickSystems.Add(Audio);
     }
 
     public EngineTime Time { get; } = new();
@@ -42,6 +43,9 @@ public sealed class Runtime
 
     /// <summary>The flat view's bodies and colliders.</summary>
     public PhysicsWorld Physics2D { get; }
+
+    /// <summary>The one mixer; advances players at the end of every tick (the first end-of-tick system).</summary>
+    public AudioMixer Audio { get; } = new();
     public IInputSource? InputSource { get; set; }
 
     /// <summary>The interface element that holds the user-interface selection, if any.</summary>

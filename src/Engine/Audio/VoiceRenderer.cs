@@ -1,0 +1,108 @@
+namespace Pellworth.Engine;
+
+/// <summary>
+/// Adds one player's clip into an interleaved stereo buffer, resampled by linear interpolation.
+/// Runs of frames that stay clear of the clip's last frame go through a loop without end or wrap tests.
+/// </summary>
+internal static class VoiceRenderer
+{
+    public static void Add(in VoiceParameters voice, ref VoiceCursor cursor, Span<float> output, int outputRate)
+    {
+        var clip = voice.Clip!;
+        var step = voice.Pitch * (double)clip.SampleRate / outputRate;
+        var outputFrames = output.Length / 2;
+        var position = cursor.Frame;
+        var o = 0;
+        while (o < outputFrames)
+        {
+            var clear = ClearRun(position, step, clip.FrameCount, outputFrames - o);
+            if (clear > 0)
+            {
+                position = clip.Channels == 1
+                    ? AddMonoRun(clip.Samples, position, step, voice.GainLeft, voice.GainRight, output.Slice(2 * o, 2 * clear))
+                    : AddStereoRun(clip.Samples, position, step, voice.GainLeft, voice.GainRight, output.Slice(2 * o, 2 * clear));
+                o += clear;
+                continue;
+            }
+            if (!AddEdgeFrame(voice, ref position, step, output.Slice(2 * o, 2)))
+            {
+                cursor.Finished = true;
+                break;
+            }
+            o++;
+        }
+        cursor.Frame = position;
+    }
+
+    // Frames from here on whose both interpolation neighbours lie inside the clip; one frame of margin for rounding.
+    private static int ClearRun(double position, double step, int frames, int wanted)
+    {
+        var room = frames - 1 - position;
+        if (room <= 0)
+            return 0;
+        if (step <= 0)
+            return wanted;
+        return (int)Math.Min(wanted, Math.Max(0, Math.Floor(room / step) - 1));
+    }
+
+    // The runs step in 32.32 fixed point: integer steps are much cheaper than double-to-int conversions per frame.
+    private const double FixedOne = 4294967296.0;
+    private const float FractionScale = (float)(1 / FixedOne);
+
+    private static double AddMonoRun(float[] samples, double position, double step, float left, float right, Span<float> output)
+    {
+        var p = (long)(position * FixedOne);
+        var d = (long)(step * FixedOne);
+        for (var o = 0; o < output.Length; o += 2)
+        {
+            var i = (int)(p >> 32);
+            var a = samples[i];
+            var v = a + (samples[i + 1] - a) * ((uint)p * FractionScale);
+            output[o] += v * left;
+            output[o + 1] += v * right;
+            p += d;
+        }
+        return position + output.Length / 2 * step;
+    }
+
+    private static double AddStereoRun(float[] samples, double position, double step, float left, float right, Span<float> output)
+    {
+        var p = (long)(position * FixedOne);
+        var d = (long)(step * FixedOne);
+        for (var o = 0; o < output.Length; o += 2)
+        {
+            var i = 2 * (int)(p >> 32);
+            var frac = (uint)p * FractionScale;
+            var aL = samples[i];
+            var aR = samples[i + 1];
+            output[o] += (aL + (samples[i + 2] - aL) * frac) * left;
+            output[o + 1] += (aR + (samples[i + 3] - aR) * frac) * right;
+            p += d;
+        }
+        return position + output.Length / 2 * step;
+    }
+
+    // A frame near the clip's end: the next neighbour is the first frame when looping, silence otherwise.
+    private static bool AddEdgeFrame(in VoiceParameters voice, ref double position, double step, Span<float> output)
+    {
+        var clip = voice.Clip!;
+        var frames = clip.FrameCount;
+        var i = (int)position;
+        if (i >= frames)
+            return false;
+        var j = i + 1 < frames ? i + 1 : voice.Loop ? 0 : -1;
+        var frac = (float)(position - i);
+        var channels = clip.Channels;
+        var s = clip.Samples;
+        var aL = s[channels * i];
+        var aR = s[channels * i + channels - 1];
+        var bL = j >= 0 ? s[channels * j] : 0f;
+        var bR = j >= 0 ? s[channels * j + channels - 1] : 0f;
+        output[0] += (aL + (bL - aL) * frac) * voice.GainLeft;
+        output[1] += (aR + (bR - aR) * frac) * voice.GainRight;
+        position += step;
+        if (voice.Loop && position >= frames)
+            position -= frames;
+        return true;
+    }
+}

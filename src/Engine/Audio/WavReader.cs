@@ -1,0 +1,90 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Pellworth.Engine;
+
+/// <summary>Reads RIFF WAVE: PCM 8, 16, 24 and 32 bit, IEEE float 32 and 64 bit, mono or stereo.</summary>
+public static class WavReader
+{
+    private const ushort FormatPcm = 1;
+    private const ushort FormatFloat = 3;
+    private const ushort FormatExtensible = 0xFFFE;
+
+    /// <exception cref="InvalidDataException">Not a WAV file this reader can play, or cut short.</exception>
+    public static AudioClip Read(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 12 || Tag(bytes, 0) != "RIFF" || Tag(bytes, 8) != "WAVE")
+            throw new InvalidDataException("not a RIFF WAVE file");
+
+        WavFormat? format = null;
+        var offset = 12;
+        while (offset + 8 <= bytes.Length)
+        {
+            var id = Tag(bytes, offset);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes[(offset + 4)..]);
+            var body = offset + 8;
+            if (size > (uint)(bytes.Length - body))
+                throw new InvalidDataException($"chunk '{id}' is cut short");
+            var chunk = bytes.Slice(body, (int)size);
+            if (id == "fmt ")
+                format = ReadFormat(chunk);
+            else if (id == "data")
+                return Decode(name, chunk, format ?? throw new InvalidDataException("data before the format chunk"));
+            offset = body + (int)size + (int)(size & 1);
+        }
+        throw new InvalidDataException(format is null ? "no format chunk" : "no data chunk");
+    }
+
+    private static WavFormat ReadFormat(ReadOnlySpan<byte> chunk)
+    {
+        if (chunk.Length < 16)
+            throw new InvalidDataException("format chunk too short");
+        var tag = BinaryPrimitives.ReadUInt16LittleEndian(chunk);
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]);
+        var rate = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+        var bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
+        if (tag == FormatExtensible)
+        {
+            if (chunk.Length < 26)
+                throw new InvalidDataException("extensible format chunk too short");
+            tag = BinaryPrimitives.ReadUInt16LittleEndian(chunk[24..]);
+        }
+        if (channels is not (1 or 2))
+            throw new InvalidDataException($"{channels} channels (one or two are played)");
+        if (rate <= 0)
+            throw new InvalidDataException($"sample rate {rate}");
+        var supported = tag switch
+        {
+            FormatPcm => bits is 8 or 16 or 24 or 32,
+            FormatFloat => bits is 32 or 64,
+            _ => false,
+        };
+        if (!supported)
+            throw new InvalidDataException($"format {tag} with {bits} bits is not supported");
+        return new WavFormat(tag == FormatFloat, channels, rate, bits / 8);
+    }
+
+    private static AudioClip Decode(string name, ReadOnlySpan<byte> data, WavFormat format)
+    {
+        var frameBytes = format.BytesPerSample * format.Channels;
+        var frames = data.Length / frameBytes;
+        var samples = new float[frames * format.Channels];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Sample(data.Slice(i * format.BytesPerSample, format.BytesPerSample), format.IsFloat);
+        return new AudioClip(name, samples, format.SampleRate, format.Channels);
+    }
+
+    private static float Sample(ReadOnlySpan<byte> b, bool isFloat) => (isFloat, b.Length) switch
+    {
+        (true, 4) => BinaryPrimitives.ReadSingleLittleEndian(b),
+        (true, _) => (float)BinaryPrimitives.ReadDoubleLittleEndian(b),
+        (false, 1) => (b[0] - 128) / 128f,
+        (false, 2) => BinaryPrimitives.ReadInt16LittleEndian(b) / 32768f,
+        (false, 3) => ((b[0] | (b[1] << 8) | (b[2] << 16)) << 8 >> 8) / 8388608f,
+        _ => BinaryPrimitives.ReadInt32LittleEndian(b) / 2147483648f,
+    };
+
+    private static string Tag(ReadOnlySpan<byte> bytes, int offset) => Encoding.ASCII.GetString(bytes.Slice(offset, 4));
+
+    private sealed record WavFormat(bool IsFloat, int Channels, int SampleRate, int BytesPerSample);
+}

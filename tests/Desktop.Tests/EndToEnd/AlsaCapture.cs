@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// Captures what a game process plays: an asound.conf (given by ALSA_CONFIG_PATH) sends the default device to a file
+/// sink over the null device, writing raw 32-bit float stereo at 48 kHz into a FIFO. The null device has no clock,
+/// so a pacer thread reads the FIFO at real-time speed (384,000 bytes a second) and writes the capture file;
+/// the game is thereby held to real time.
+/// </summary>
+internal sealed class AlsaCapture : IDisposable
+{
+    public const int SampleRate = 48000;
+    public const int BytesPerSecond = SampleRate * 2 * sizeof(float);
+    private const int ChunkBytes = BytesPerSecond / 100;
+
+    private readonly string folder;
+    private readonly Thread pacer;
+    private Exception? failure;
+
+    private AlsaCapture(string folder)
+    {
+        this.folder = folder;
+        File.WriteAllText(ConfigPath,
+            $$"""
+            </usr/share/alsa/alsa.conf>
+            pcm.!default { type file; slave.pcm "null"; file "{{FifoPath}}"; format "raw" }
+            """);
+        MakeFifo(FifoPath);
+        pacer = new Thread(Pace) { IsBackground = true, Name = "ALSA capture pacer" };
+        pacer.Start();
+    }
+
+    public string ConfigPath => Path.Combine(folder, "asound.conf");
+    public string FifoPath => Path.Combine(folder, "capture.fifo");
+    public string CapturePath => Path.Combine(folder, "capture.raw");
+
+    /// <summary>The environment a game process needs to be captured.</summary>
+    public IDictionary<string, string?> Environment => new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = ConfigPath };
+
+    public static AlsaCapture Start() => new(Directory.CreateTempSubdirectory("pellworth-capture-").FullName);
+
+    /// <summary>Waits until the game closed its sound device, then returns what it played.</summary>
+    public CapturedSound Finish(double timeoutSeconds = 30)
+    {
+        if (!pacer.Join(TimeSpan.FromSeconds(timeoutSeconds)))
+            throw new TimeoutException("The game never closed its sound device.");
+        if (failure is not null)
+            throw new InvalidOperationException("The capture failed.", failure);
+        return CapturedSound.FromRawFloatStereo(File.ReadAllBytes(CapturePath), SampleRate);
+    }
+
+    private void Pace()
+    {
+        try
+        {
+            // Opening blocks until the game opens its device; reading ends when it closes it.
+            using var fifo = new FileStream(FifoPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+            using var file = new FileStream(CapturePath, FileMode.Create, FileAccess.Write);
+            var buffer = new byte[ChunkBytes];
+            var clock = Stopwatch.StartNew();
+            long total = 0;
+            int read;
+            while ((read = fifo.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                file.Write(buffer, 0, read);
+                total += read;
+                var ahead = (double)total / BytesPerSecond - clock.Elapsed.TotalSeconds;
+                if (ahead > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+    }
+
+    private static void MakeFifo(string path)
+    {
+        var start = new ProcessStartInfo("mkfifo") { UseShellExecute = false };
+        start.ArgumentList.Add(path);
+        using var p = Process.Start(start)!;
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"mkfifo {path} failed.");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+public class SoundTests
+{
+    [Fact]
+    public void TestSoundIsHeardOnTheLeftThenOnTheRightThroughTheRealDevice()
+    {
+        using var display = XvfbDisplay.Start();
+        using var capture = AlsaCapture.Start();
+        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
+        using var game = GameProcess.Start(["--test-sound"], environment);
+
+        Assert.Equal(0, game.WaitForExit(60));
+        var sound = capture.Finish();
+        Assert.Contains("Test sound played", game.ReadLog());
+        Assert.Contains("Sound device open", game.ReadLog());
+
+        var left = Assert.Single(sound.SoundingStretches(sound.Left));
+        var right = Assert.Single(sound.SoundingStretches(sound.Right));
+        Assert.InRange(left.End - left.Start, 0.35, 0.45);
+        Assert.InRange(right.End - right.Start, 0.35, 0.45);
+        Assert.InRange(right.Start - left.End, -0.03, 0.05);
+        // Each tone sounds in its own channel only (10 ms windows blur the edges by one window), at its own pitch.
+        const double edge = 0.02;
+        Assert.True(sound.Rms(sound.Right, left.Start - edge, left.End - edge) < 1e-4, "the left tone leaks into the right channel");
+        Assert.True(sound.Rms(sound.Left, right.Start + edge, right.End + edge) < 1e-4, "the right tone leaks into the left channel");
+        Assert.InRange(sound.Frequency(sound.Left, left.Start + 0.05, left.End - 0.05), 430, 450);
+        Assert.InRange(sound.Frequency(sound.Right, right.Start + 0.05, right.End - 0.05), 645, 675);
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceTheGameSaysSoOnceAndStillPlaysThroughOnTheTickClock()
+    {
+        using var display = XvfbDisplay.Start();
+        var folder = Directory.CreateTempSubdirectory("pellworth-nosound-").FullName;
+        var config = Path.Combine(folder, "asound.conf");
+        File.WriteAllText(config, "</usr/share/alsa/alsa.conf>\npcm.!default { type hw; card 99 }\n");
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["ALSA_CONFIG_PATH"] = config };
+        using var game = GameProcess.Start(["--test-sound"], environment);
+
+        Assert.Equal(0, game.WaitForExit(60));
+        var log = game.ReadLog();
+        Assert.Single(log.Split('\n'), l => l.Contains("runs silently"));
+        Assert.Contains("Test sound played", log);
+        Directory.Delete(folder, recursive: true);
+    }
+}
