@@ -1,0 +1,17 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Content.Sounds;
+
+/// <summary>A slow heart, lub-dub at 75 beats a minute, as one seamless beat to loop under the delivery.</summary>
+internal static class Heartbeat
+{
+    private const double BeatSeconds = 0.8;
+
+    public static AudioClip Build(string name)
+    {
+        var x = Dsp.Silence(BeatSeconds);
+        Dsp.AddWrapped(x, Percussion.Thud(75, 42, 0.07, 0.5), 0.05, 1f);
+        Dsp.AddWrapped(x, Percussion.Thud(90, 50, 0.05, 0.5), 0.31, 0.7f);
+        return Dsp.Mono(name, Dsp.Normalize(Filter.LowPass(Filter.LowPass(x, 200), 200), 0.9f));
+    }
+}
