@@ -56,8 +56,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (DesktopAudioOutput.Open(runtime.Audio))
+        using (var scene = new SceneRenderer())
         {
-            var renderer = new FrameRenderer(new UiRenderer(fonts));
+            var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
         }
         Raylib.CloseWindow();

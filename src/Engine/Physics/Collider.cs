@@ -22,13 +22,16 @@ public abstract class Collider : Behaviour
 
     internal abstract Shape WorldShape();
 
-    /// <summary>The body this collider moves with: on its own object or the nearest above it.</summary>
+    /// <summary>The body of the same world this collider moves with: on its own object or the nearest above it.</summary>
     internal PhysicsBody? FindBody()
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<PhysicsBody>() is { } body)
-                return body;
+            foreach (var component in t.SceneObject.Components)
+            {
+                if (component is PhysicsBody body && !body.IsDestroyed && body.World == World)
+                    return body;
+            }
         }
         return null;
     }

@@ -5,9 +5,10 @@ namespace Pellworth.Engine;
 /// <summary>
 /// The bodies and colliders of one view (3D, or the flat 2D view), stepped once per tick after FixedUpdate.
 /// A step applies pending moves, integrates velocities, lets solid volumes stop or bounce moving bodies,
-/// then raises exits and enters for the contacts that ended or began in this step. The motion of a step is
-/// tested at points closer together than the two volumes are thin, so a fast body cannot pass a thin zone
-/// unseen. Moves by <c>MovePosition</c> and position setters are jumps and are not swept.
+/// then raises exits and enters (to both sides, the collider added first first) for the contacts that ended
+/// or began in this step. The motion of a step is tested at points closer together than the two volumes are
+/// thin, so a fast body cannot pass a thin zone unseen. Moves by <c>MovePosition</c> and position setters are
+/// jumps and are not swept.
 /// </summary>
 public sealed class PhysicsWorld : ITickSystem
 {
@@ -46,7 +47,8 @@ public sealed class PhysicsWorld : ITickSystem
     public void Step(EngineTime time)
     {
         var dt = (float)time.DeltaTime;
-        foreach (var body in bodies.ToArray())
+        // Advancing runs no game code, so the list cannot change under this loop.
+        foreach (var body in bodies)
         {
             if (body.InSimulation)
                 body.Advance(dt, Gravity);

@@ -18,8 +18,6 @@ public sealed class Camera : Behaviour
     /// <summary>Half the visible height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
 
-    public float NearClip { get; set; } = 0.1f;
-    public float FarClip { get; set; } = 1000f;
     public Color ClearColor { get; set; } = Color.Black;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
