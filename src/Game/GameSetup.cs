@@ -11,5 +11,6 @@ public static class GameSetup
     public static void RegisterScenes(Runtime runtime)
     {
         runtime.RegisterScene(SceneNames.Title, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
     }
 }

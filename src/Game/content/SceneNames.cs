@@ -4,4 +4,5 @@ namespace Pellworth.Game.Content;
 public static class SceneNames
 {
     public const string Title = "Title";
+    public const string Cricket = "Cricket";
 }
