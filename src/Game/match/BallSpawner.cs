@@ -31,6 +31,8 @@ public sealed class BallSpawner : Behaviour
     public TimingBar? bar;
     public Random random = Random.Shared;
 
+    private Coroutine? timerRoutine;
+
     public static BallSpawner? instance { get; private set; }
 
     public static SpawnPosition SpawnPosition
@@ -101,7 +103,9 @@ public sealed class BallSpawner : Behaviour
         ballIndex = (ballIndex + 1) % ballPool.Length;
         spawnPosition = spawnPos;
         Log.Info($"Delivery from {spawnPos} at speed factor {CricketSettings.ballSpeedFactor:0.###}");
-        StartCoroutine(updateBar());
+        // A timer still running from the previous delivery would advance the same timer twice per frame.
+        StopCoroutine(timerRoutine);
+        timerRoutine = StartCoroutine(updateBar());
     }
 
     public void SetSpeedFactor(float val)
