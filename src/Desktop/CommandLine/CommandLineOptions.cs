@@ -13,4 +13,10 @@ public sealed record CommandLineOptions
     public bool TestSound { get; init; }
 
     public string? ExportSoundsDir { get; init; }
+
+    /// <summary>Hidden, for developers: the scene to start in instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Hidden, for developers: draw the match in the flat view.</summary>
+    public bool FlatView { get; init; }
 }

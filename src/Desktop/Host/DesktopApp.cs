@@ -52,8 +52,10 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         }
         else
         {
+            if (options.FlatView)
+                Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
             GameSetup.RegisterScenes(runtime);
-            runtime.LoadScene(GameSetup.FirstScene);
+            runtime.LoadScene(options.Scene is { } scene && runtime.HasScene(scene) ? scene : GameSetup.FirstScene);
         }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
