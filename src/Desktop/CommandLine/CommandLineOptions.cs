@@ -13,4 +13,7 @@ public sealed record CommandLineOptions
     public bool TestSound { get; init; }
 
     public string? ExportSoundsDir { get; init; }
+
+    /// <summary>Hidden: say "The number is" and this number through the voice queue, then exit.</summary>
+    public long? SayNumber { get; init; }
 }

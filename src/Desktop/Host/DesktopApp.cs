@@ -6,6 +6,7 @@ using Pellworth.Desktop.Rendering;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
+using Pellworth.Game.Audio;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Host;
@@ -54,6 +55,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         {
             GameSetup.RegisterScenes(runtime);
             runtime.LoadScene(GameSetup.FirstScene);
+            if (options.SayNumber is { } number)
+                SpokenNumberCheck.AddTo(runtime, number);
         }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
