@@ -13,7 +13,6 @@ public class SpeechServiceTests
 
     public SpeechServiceTests()
     {
-        host.Runtime.AddSystem(TickStage.Physics, new PlaybackAdvancer(host.Runtime));
         speech = new SpeechService(host.Runtime, synthesizer);
         player = host.Runtime.CreateObject("voice").AddComponent<AudioSource>();
         host.Step();
