@@ -6,6 +6,7 @@ using Pellworth.Desktop.Rendering;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
+using Pellworth.Game.Audio;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Host;
@@ -56,6 +57,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
             GameSetup.RegisterScenes(runtime);
             runtime.LoadScene(options.Scene is { } scene && runtime.HasScene(scene) ? scene : GameSetup.FirstScene);
+            if (options.SayNumber is { } number)
+                SpokenNumberCheck.AddTo(runtime, number);
         }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))

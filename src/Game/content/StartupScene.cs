@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Content;
@@ -20,6 +21,8 @@ public static class StartupScene
         runtime.CreateObject("EventManager").AddComponent<EventManager>();
         runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
 
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = Color.Black;
