@@ -9,6 +9,9 @@ public static class GameSetup
 {
     public const string FirstScene = SceneNames.Startup;
 
+    /// <summary>The mode texts of the modes this build can play; the others are not built yet.</summary>
+    public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice" };
+
     public static void RegisterScenes(Runtime runtime)
     {
         GameRuntime.Use(runtime);

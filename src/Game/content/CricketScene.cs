@@ -44,9 +44,8 @@ public static class CricketScene
             spawner.ballPool = [PitchView.Build(runtime, bat, sfx)];
         }
 
-        runtime.CreateObject("DeveloperBowling").AddComponent<DeveloperBowlingKey>();
-        CreateDeveloperHint(runtime);
-        Log.Info($"Match scene built ({Settings.graphicOption}); developer aid: Space bowls a ball.");
+        MatchModesScene.AddTo(runtime, controller, library);
+        Log.Info($"Match scene built ({Settings.graphicOption}).");
     }
 
     private static CricketBat CreateBat(Runtime runtime, CricketSFX sfx)
@@ -83,15 +82,5 @@ public static class CricketScene
         bar.width = back.AnchorMax.X - back.AnchorMin.X;
         bar.fillAmount = 0;
         return bar;
-    }
-
-    private static void CreateDeveloperHint(Runtime runtime)
-    {
-        var hint = runtime.CreateObject("DeveloperHint").AddComponent<UiText>();
-        hint.Text = "Space: bowl a ball (developer)";
-        hint.FontSize = 22;
-        hint.Color = new Color(1, 1, 1, 0.75f);
-        hint.AnchorMin = new Vector2(0, 0.92f);
-        hint.AnchorMax = new Vector2(1, 0.98f);
     }
 }

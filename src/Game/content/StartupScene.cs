@@ -12,8 +12,8 @@ public static class StartupScene
 {
     public const string StudioName = "Pellworth";
 
-    /// <summary>The scene the logo hands over to.</summary>
-    public const string NextScene = SceneNames.Title;
+    /// <summary>The scene the logo hands over to: the match, until the menus exist.</summary>
+    public const string NextScene = SceneNames.Cricket;
 
     public static void Build(Runtime runtime)
     {

@@ -1,20 +1,76 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
+using Pellworth.Game.Core;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// A way of playing a match: practice, the gameplay tutorial, the career or the challenge. The shared rhythm
-/// (asking for readiness, the delivery routine, the score display) and the modes themselves build on this.
+/// A way of playing a match: practice, the gameplay tutorial, the career or the challenge. It holds the rhythm all
+/// modes share: ask whether the player is ready, take a one-second hold as the go (<see cref="CheckPress"/>), hush
+/// the stadium and bowl after a random wait (<see cref="matrix"/>), show and read the outcome, ask again.
+/// Modes override the steps; the six callbacks are bound to the most derived overrides when the mode is created.
+/// Times in seconds of game time.
 /// </summary>
 public abstract class CricketGameMode : Behaviour
 {
-    /// <summary>On the global "Pause" event while the mode is enabled.</summary>
-    public abstract void OnPause();
+    /// <summary>How long the go must be held.</summary>
+    public const float HoldSeconds = 1f;
 
-    /// <summary>On the global "UnPause" event while the mode is enabled.</summary>
+    /// <summary>Summing a thousand 1 ms ticks in single precision falls short of 1 by a few microseconds.</summary>
+    private const float HoldRoundingSlack = 1e-4f;
+
+    public const float MatrixLeadIn = 1f;
+    public const float MinDeliveryWait = 1f;
+    public const float MaxDeliveryWait = 4f;
+    public const float NextStepDelay = 1.6f;
+    public const float ScoreShowDelay = 0.5f;
+    public const float ScoreHoldTime = 2f;
+    public const float ScoreFadeTime = 2f;
+
+    public StringBuilder builder = new();
+    public GameState currentState = GameState.Intro;
+    public bool matrixFlag;
+    public AudioManager? sfxManager;
+    public AudioClip? ding;
+    public readonly Action audioListener;
+    public readonly Action hitListener;
+    public readonly Action blockListener;
+    public readonly Action missListener;
+    public readonly Action pauseListener;
+    public readonly Action resumeListener;
+    public float pressTime;
+    public int hitScore;
+    public bool hitWicket;
+    public bool hasBlocked;
+    public FadeTextWithBackground? scoreText;
+
+    /// <summary>Draws the wait before each ball.</summary>
+    public Random random = Random.Shared;
+
+    protected CricketGameMode()
+    {
+        audioListener = OnFinishSpeaking;
+        hitListener = OnHit;
+        blockListener = OnBlock;
+        missListener = OnMiss;
+        pauseListener = OnPause;
+        resumeListener = OnResume;
+    }
+
+    /// <summary>The match voice queue.</summary>
+    protected static AudioManager? Voice => CricketVoiceManager.GetManager();
+
+    protected static CricketDialogues? Dialogues => CricketDialogues.instance;
+
+    public virtual void OnPause() => Voice?.Stop();
+
     public virtual void OnResume() { }
 
-    /// <summary>By the match controller when this mode is chosen.</summary>
     public virtual void StartGame() { }
 
     public virtual void OnAwake() { }
@@ -29,15 +85,163 @@ public abstract class CricketGameMode : Behaviour
 
     public virtual void UpdateLevelHeader() { }
 
-    /// <summary>On the match event "OnFinishSpeech" while subscribed.</summary>
-    public abstract void OnFinishSpeaking();
+    public virtual void OnFinishSpeaking()
+    {
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        NextStep();
+    }
 
-    /// <summary>On the match event "HitSwing" while subscribed.</summary>
     public virtual void OnHit() { }
 
-    /// <summary>On the match event "Block" while subscribed.</summary>
-    public abstract void OnBlock();
+    public virtual void OnBlock()
+    {
+        CricketAmbienceManager.ReverseMatrix();
+        hitScore = 1;
+        hasBlocked = true;
+        StartCoroutine(showScore());
+        currentState = GameState.Play;
+        NextStep();
+    }
 
-    /// <summary>On the match event "MissSwing" while subscribed.</summary>
-    public abstract void OnMiss();
+    public virtual void OnMiss()
+    {
+        hitWicket = BallSpawner.SpawnPosition == SpawnPosition.Middle;
+        CricketAmbienceManager.ReverseMatrix();
+        hitScore = 0;
+        currentState = GameState.Play;
+        NextStep();
+    }
+
+    public virtual IEnumerator delayedNextStep()
+    {
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(NextStepDelay);
+        NextStep();
+    }
+
+    /// <summary>The delivery: one at a time; the ball comes 2 to 5 s after the start, plus time paused before the draw.</summary>
+    public virtual IEnumerator matrix()
+    {
+        if (matrixFlag)
+            yield break;
+        yield return WhileUnpaused();
+        currentState = GameState.Play;
+        matrixFlag = true;
+        yield return new WaitForSeconds(MatrixLeadIn);
+        CricketAmbienceManager.Matrix();
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(DrawDeliveryWait());
+        BallSpawner.instance?.SpawnBallRandom();
+        matrixFlag = false;
+    }
+
+    /// <summary>Shows <see cref="hitScore"/> for 2 s, then fades it out over 2 s together with its panel.</summary>
+    public virtual IEnumerator showScore()
+    {
+        if (scoreText?.text is not { } text)
+            yield break;
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(ScoreShowDelay);
+        var shown = Settings.graphicOption == GraphicOption.Invert ? Color.Black : Color.White;
+        var gone = shown.WithAlpha(0);
+        text.Text = hitScore.ToString(CultureInfo.InvariantCulture);
+        text.Color = shown;
+        scoreText.RefreshBackgrounAlpha();
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(ScoreHoldTime);
+        var elapsed = 0f;
+        while (elapsed < ScoreFadeTime)
+        {
+            text.Color = Color.Lerp(text.Color, gone, elapsed / ScoreFadeTime);
+            scoreText.RefreshBackgrounAlpha();
+            elapsed += (float)Time.DeltaTime;
+            yield return null;
+        }
+        text.Color = gone;
+        scoreText.RefreshBackgrounAlpha();
+    }
+
+    /// <summary>The go: pointer, Space or Return held for <see cref="HoldSeconds"/> (longer when <see cref="pressTime"/> starts below 0).</summary>
+    public void CheckPress()
+    {
+        if (Settings.isPaused)
+            return;
+        var input = Runtime.Input;
+        if (!input.GetPointer() && !input.GetKey(Key.Space) && !input.GetKey(Key.Return))
+        {
+            pressTime = 0;
+            return;
+        }
+        pressTime += (float)Time.DeltaTime;
+        if (pressTime < HoldSeconds - HoldRoundingSlack)
+            return;
+        sfxManager?.PlayImmediately(ding);
+        pressTime = 0;
+        NextStep();
+    }
+
+    public void ReadTTS(long number)
+    {
+        if (CricketManager.instance?.numberReader?.GetNumberAudio(number) is { } words)
+            Voice?.EnqueueAudio(words);
+    }
+
+    public void ReadTTS(AudioClip? audioClip) => Voice?.EnqueueAudio(audioClip);
+
+    public void ReadTTS(Dialogue dialogue) => Voice?.EnqueueAudio(dialogue.audioClip);
+
+    public void ReadTTS(RandomDialogue? set)
+    {
+        if (set is not null)
+            ReadTTS(set.GetDialogue());
+    }
+
+    public void AskReady() => ReadTTS(Dialogues?.askReadySingleplayer);
+
+    public void ConfirmReady() => ReadTTS(Dialogues?.confirmReady);
+
+    public void AskPressOneSecond() => ReadTTS(Dialogues?.tutorial_30);
+
+    public void ClearStringBuilder() => builder.Clear();
+
+    protected sealed override void Awake() => OnAwake();
+
+    protected sealed override void Start() => OnStart();
+
+    protected override void OnEnable()
+    {
+        EventManager.StartListening(GlobalEventNames.Pause, pauseListener);
+        EventManager.StartListening(GlobalEventNames.UnPause, resumeListener);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GlobalEventNames.Pause, pauseListener);
+        EventManager.StopListening(GlobalEventNames.UnPause, resumeListener);
+    }
+
+    protected override void OnDestroy()
+    {
+        CricketEventManager.StopListening(CricketEventNames.HitSwing, hitListener);
+        CricketEventManager.StopListening(CricketEventNames.Block, blockListener);
+        CricketEventManager.StopListening(CricketEventNames.MissSwing, missListener);
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+    }
+
+    /// <summary>Subscribes the outcome handlers to the match events, as modes do when play begins.</summary>
+    protected void ListenForOutcomes()
+    {
+        CricketEventManager.StartListening(CricketEventNames.HitSwing, hitListener);
+        CricketEventManager.StartListening(CricketEventNames.Block, blockListener);
+        CricketEventManager.StartListening(CricketEventNames.MissSwing, missListener);
+    }
+
+    /// <summary>Waits frame by frame while the game is paused.</summary>
+    protected static IEnumerator WhileUnpaused()
+    {
+        while (Settings.isPaused)
+            yield return null;
+    }
+
+    protected float DrawDeliveryWait() => MinDeliveryWait + (MaxDeliveryWait - MinDeliveryWait) * (float)random.NextDouble();
 }

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 
@@ -40,6 +41,9 @@ public sealed class CricketManager : Behaviour
     /// <summary>The window opens this many seconds after the delivery at speed factor 1.</summary>
     public const float WindowOpens = 1.3f;
 
+    /// <summary>Speaks the numbers of the game modes' read-outs.</summary>
+    public NumberReader? numberReader;
+
     public static CricketManager? instance { get; private set; }
 
     public static FailReason FailReason
@@ -59,6 +63,8 @@ public sealed class CricketManager : Behaviour
     private float Now => (float)Time.Time;
 
     protected override void Awake() => instance = this;
+
+    protected override void Start() => StartGame();
 
     protected override void OnDestroy()
     {
@@ -144,4 +150,22 @@ public sealed class CricketManager : Behaviour
     }
 
     public void Reset() => bat?.Reset();
+
+    /// <summary>Starts the mode <see cref="Settings.gameOption"/> names; see <see cref="GameModeLauncher"/>.</summary>
+    public void StartGame() => GameModeLauncher.Launch(this, Settings.gameOption.gameMode);
+
+    /// <summary>Silences the match voice and speaks the controls of the input method in use on the global voice queue.</summary>
+    public void PlayInfo()
+    {
+        CricketVoiceManager.GetManager()?.Stop();
+        if (CricketDialogues.instance is not { } lines)
+            return;
+        var help = Settings.inputMethod switch
+        {
+            InputMethod.PC => lines.info_PC,
+            InputMethod.Swipe => lines.info_Swipe,
+            _ => lines.info_Swing,
+        };
+        VoiceManager.Instance?.EnqueueAudio(help.GetDialogue().audioClip);
+    }
 }

@@ -1,0 +1,86 @@
+using Pellworth.Engine;
+using Pellworth.Game.Content;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+using Pellworth.Game.Match;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>
+/// The spoken help: how to control the game, spoken on the global voice queue with the instruction pictures shown.
+/// In the menus it plays the menu instructions, in a match the match controls of the input method in use.
+/// Any gesture, Backspace, Escape or the end of the speech closes it. The tick in which the help starts is never
+/// judged, so the gesture or key that started it cannot close it; and the speech counts as under way while its
+/// clips still wait in the queue, so the ticks before the queue begins to play do not close it either.
+/// Kept for the whole run.
+/// </summary>
+public sealed class InfoManager : SingleInstance<InfoManager>
+{
+    public List<SceneObject> instructionImage = new();
+    public List<AudioClip?> menuInstruction = new();
+
+    /// <summary>Carried with the help; nothing plays it.</summary>
+    public List<AudioClip?> menuInstruction_PC = new();
+
+    public AudioClip? ding;
+    public bool isActive;
+
+    private long startedTick = -1;
+    private long stoppedTick = -1;
+
+    /// <summary>The help is open or closed in this very tick: a key that closes it does nothing else.</summary>
+    public static bool HoldsKeys => Instance is { } help && (help.isActive || help.stoppedTick == help.Time.TickCount);
+
+    public static void PlayInfo() => Instance?.Play();
+
+    public static void StopInfo() => Instance?.Stop();
+
+    protected override void Update()
+    {
+        if (!isActive || Time.TickCount == startedTick)
+            return;
+        var input = Runtime.Input;
+        if (InputManager.CurrentInput != InputAction.Null || input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape) || !Speaking)
+            Stop();
+    }
+
+    private static bool Speaking => VoiceManager.Instance is { } voice && (voice.isPlaying || voice.queue.Count > 0);
+
+    private void Play()
+    {
+        MenuSFXManager.Instance?.PlayImmediately(ding);
+        VoiceManager.Instance?.Stop();
+        ShowImages(true);
+        isActive = true;
+        startedTick = Time.TickCount;
+        Log.Info($"Help opened in scene '{Runtime.ActiveScene}'.");
+        switch (Runtime.ActiveScene)
+        {
+            case SceneNames.Menu or SceneNames.Tutorial:
+                VoiceManager.Instance?.EnqueueAudio(menuInstruction);
+                break;
+            case SceneNames.Cricket:
+                CricketManager.instance?.PlayInfo();
+                break;
+        }
+    }
+
+    private void Stop()
+    {
+        VoiceManager.Instance?.Stop();
+        ShowImages(false);
+        if (isActive)
+            Log.Info("Help closed.");
+        isActive = false;
+        stoppedTick = Time.TickCount;
+    }
+
+    private void ShowImages(bool shown)
+    {
+        foreach (var image in instructionImage)
+        {
+            if (!image.IsDestroyed)
+                image.SetActive(shown);
+        }
+    }
+}

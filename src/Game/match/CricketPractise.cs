@@ -1,0 +1,222 @@
+using System.Collections;
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
+using Pellworth.Game.Content;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Match;
+
+/// <summary>
+/// Practice: ball after ball with no target and no end. A hit or a block is read out as its runs; a miss is
+/// explained (no stroke and where the ball came from, the wrong side and where it really was, too early or too
+/// late). While a ball comes on, the guide tone rises in pitch and loudness through the scoring bands and peaks in
+/// the six-run band, so the timing can be learnt by ear.
+/// </summary>
+public sealed class CricketPractise : CricketGameMode
+{
+    public const string Header = "Practice";
+
+    /// <summary>Volume share and pitch of the guide tone outside the hitting window.</summary>
+    private static readonly (float Volume, float Pitch) OutsideWindow = (0.5f, 1f);
+
+    /// <summary>Volume share and pitch of the guide tone in each scoring band, early to late.</summary>
+    private static readonly (float Volume, float Pitch)[] BandTone =
+        [(0.6f, 1.1f), (0.7f, 1.2f), (0.8f, 1.3f), (1f, 1.4f), (0.8f, 1.3f), (0.7f, 1.2f), (0.6f, 1.1f)];
+
+    /// <summary>Plays the guide tone.</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>The band boundaries of the scoring rule, as shares of the hitting window.</summary>
+    public float[] scoreDistribution = [0.2f, 0.35f, 0.45f, 0.55f, 0.65f, 0.8f, 1.0f];
+
+    public override void OnPause() => Voice?.Stop();
+
+    public override void OnResume() => UpdateLevelHeader();
+
+    public override void StartGame()
+    {
+        ListenForOutcomes();
+        ReadIntro();
+        CricketAmbienceManager._Instance?.SetAmbience(CareerState.School);
+    }
+
+    public override void OnStart()
+    {
+        audioSource ??= GetComponent<AudioSource>();
+        UpdateLevelHeader();
+    }
+
+    public override void UpdateLevelHeader()
+    {
+        ScreenTextLines.UpdateHeader(Header);
+        ScreenTextLines.UpdateFooter("");
+    }
+
+    public void ReadIntro()
+    {
+        ReadTTS(Dialogues?.practice_1);
+        ReadTTS(Dialogues?.practice_3);
+        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
+    }
+
+    public override void NextStep()
+    {
+        pressTime = 0;
+        Voice?.Stop();
+        switch (currentState)
+        {
+            case GameState.Intro:
+                currentState = GameState.WaitAction;
+                AskPressOneSecond();
+                AskReady();
+                Log.Info("Practice: waiting for the one-second hold.");
+                break;
+            case GameState.WaitAction:
+                hitWicket = false;
+                ConfirmReady();
+                if (!matrixFlag)
+                    StartCoroutine(matrix());
+                currentState = GameState.Play;
+                break;
+            case GameState.Play:
+                audioSource?.Stop();
+                ReadResult();
+                currentState = GameState.WaitAction;
+                Log.Info("Practice: waiting for the one-second hold.");
+                break;
+        }
+    }
+
+    public override void ReadResult()
+    {
+        hitWicket = false;
+        ReadTTS(hitScore);
+        // Entry 0 follows exactly one run, entry 1 any other number.
+        if (Dialogues is { } lines)
+            ReadTTS(lines.run.GetDialogue(hitScore == 1 ? 0 : 1));
+        AskReady();
+    }
+
+    public override void OnHit()
+    {
+        CricketAmbienceManager.ReverseMatrix();
+        hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        StartCoroutine(showScore());
+        currentState = GameState.Play;
+        NextStep();
+    }
+
+    /// <summary>Explains the miss after whatever is still being said, then asks for the next hold.</summary>
+    public override void OnMiss()
+    {
+        CricketAmbienceManager.ReverseMatrix();
+        switch (CricketManager.FailReason)
+        {
+            case FailReason.NoSwing:
+                BallMissDirection();
+                break;
+            case FailReason.MissDirection:
+                SwingMissDirection();
+                break;
+            case FailReason.MissTiming:
+                TimingMiss();
+                break;
+        }
+        AskPressOneSecond();
+        AskReady();
+        audioSource?.Stop();
+        currentState = GameState.WaitAction;
+        // Still holding a block: the next go takes a fresh hold, two seconds from now.
+        if (Runtime.Input.GetPointer())
+            pressTime = -1;
+        Log.Info("Practice: waiting for the one-second hold.");
+    }
+
+    public void BallMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_35_left,
+            SpawnPosition.Right => lines.tutorial_35_right,
+            _ => lines.tutorial_35_middle,
+        });
+    }
+
+    public void SwingMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS((CricketManager.instance?.bat?.batLocation ?? SpawnPosition.Middle) switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left,
+            SpawnPosition.Right => lines.tutorial_36_right,
+            _ => lines.tutorial_36_middle,
+        });
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left_ball,
+            SpawnPosition.Right => lines.tutorial_36_right_ball,
+            _ => lines.tutorial_36_middle_ball,
+        });
+    }
+
+    public void TimingMiss()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
+    }
+
+    /// <summary>Sets the guide tone by the band a stroke made now would fall in.</summary>
+    public void CalculatePitch()
+    {
+        if (audioSource is null)
+            return;
+        var s = CricketSettings.ballSpeedFactor;
+        var a = (BallSpawner.instance?.Timer ?? 0) - CricketManager.WindowOpens / s;
+        var window = CricketSettings.flyTime / s - CricketManager.WindowOpens / s;
+        var (volume, pitch) = ToneAt(a, window);
+        audioSource.Volume = volume * Settings.locationSoundVolume;
+        audioSource.Pitch = pitch;
+    }
+
+    /// <summary>The practice delivery: it counts as under way at once, and the guide tone starts with the ball.</summary>
+    public override IEnumerator matrix()
+    {
+        if (matrixFlag)
+            yield break;
+        currentState = GameState.Play;
+        matrixFlag = true;
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(MatrixLeadIn);
+        CricketAmbienceManager.Matrix();
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(DrawDeliveryWait());
+        audioSource?.Play();
+        BallSpawner.instance?.SpawnBallRandom();
+        matrixFlag = false;
+    }
+
+    protected override void Update()
+    {
+        if (currentState == GameState.WaitAction)
+            CheckPress();
+        if (Settings.locationSound && currentState == GameState.Play && !Settings.isPaused)
+            CalculatePitch();
+    }
+
+    private (float Volume, float Pitch) ToneAt(float a, float window)
+    {
+        if (a < 0)
+            return OutsideWindow;
+        for (var band = 0; band < scoreDistribution.Length && band < BandTone.Length; band++)
+        {
+            if (a < window * scoreDistribution[band])
+                return BandTone[band];
+        }
+        return OutsideWindow;
+    }
+}

@@ -1,0 +1,39 @@
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Match;
+
+/// <summary>
+/// Owns the match voice queue (the <see cref="AudioManager"/> on its object) and passes every global end-of-speech
+/// report on to the match event bus, where the waiting game mode hears it.
+/// </summary>
+public sealed class CricketVoiceManager : Behaviour
+{
+    public AudioManager? audioManager;
+    public Action onFinishSpeech;
+
+    public CricketVoiceManager() => onFinishSpeech = RaiseFinishSpeech;
+
+    public static CricketVoiceManager? instance { get; private set; }
+
+    /// <summary>The match voice queue; null outside a match.</summary>
+    public static AudioManager? GetManager() => instance?.audioManager;
+
+    protected override void Awake()
+    {
+        instance = this;
+        audioManager ??= GetComponent<AudioManager>();
+    }
+
+    protected override void Start() => EventManager.StartListening(GlobalEventNames.OnFinishSpeech, onFinishSpeech);
+
+    protected override void OnDestroy()
+    {
+        EventManager.StopListening(GlobalEventNames.OnFinishSpeech, onFinishSpeech);
+        if (instance == this)
+            instance = null;
+    }
+
+    private static void RaiseFinishSpeech() => CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
+}
