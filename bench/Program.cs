@@ -1,6 +1,6 @@
 using Pellworth.Bench;
 
-IBenchmark[] all = [new RuntimeTickBenchmark(), new PhysicsBenchmark(), new MixerBenchmark()];
+IBenchmark[] all = [new RuntimeTickBenchmark(), new PhysicsBenchmark(), new MixerBenchmark(), new EventBusBenchmark()];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {

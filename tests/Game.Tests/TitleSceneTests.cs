@@ -1,5 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game;
+using Pellworth.Game.Content;
 using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests;
@@ -7,11 +8,11 @@ namespace Pellworth.Game.Tests;
 public class TitleSceneTests
 {
     [Fact]
-    public void FirstSceneShowsTheTitle()
+    public void TitleSceneShowsTheTitle()
     {
         var host = new TestHost();
         GameSetup.RegisterScenes(host.Runtime);
-        host.Runtime.LoadScene(GameSetup.FirstScene);
+        host.Runtime.LoadScene(SceneNames.Title);
         host.Step();
         Assert.Contains(host.Runtime.FindObjectsOfType<UiText>(), t => t.Text == "Pellworth Cricket");
     }

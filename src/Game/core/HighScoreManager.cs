@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Core;
+
+/// <summary>Reads <c>score.json</c> from the data folder once, when it registers, and writes it on each new best score.</summary>
+public sealed class HighScoreManager : SingleInstance<HighScoreManager>
+{
+    public const string DefaultFileName = "score.json";
+
+    public HighScore highscore = new();
+    public string fileName = DefaultFileName;
+
+    public static HighScore? Highscore => Instance?.highscore;
+
+    protected override void OnRegistered() => LoadScore();
+
+    /// <summary>Writes the record in memory to the file.</summary>
+    public static void SaveScore()
+    {
+        if (Instance is { } manager)
+            SaveScore(manager.highscore);
+    }
+
+    /// <summary>Writes <paramref name="record"/> to the file without changing the record in memory.</summary>
+    public static void SaveScore(HighScore record)
+    {
+        if (Instance?.ScorePath() is not { } path)
+            return;
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonFiles.Options));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the best score to {path}", e);
+        }
+    }
+
+    public void LoadScore()
+    {
+        if (ScorePath() is not { } path || !File.Exists(path))
+            return;
+        try
+        {
+            var read = JsonSerializer.Deserialize<HighScore>(File.ReadAllText(path), JsonFiles.Options)
+                ?? throw new JsonException("The score file holds null.");
+            highscore._encryptedScore = read._encryptedScore ?? "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"Could not read the best score from {path}", e);
+            AtomicFile.SetAside(path);
+        }
+    }
+
+    private string? ScorePath()
+    {
+        if (Runtime.Services.Find<IFileLocations>() is not { } files)
+        {
+            Log.Warn("Best score: no data folder is known; nothing is read or written.");
+            return null;
+        }
+        return Path.Combine(files.DataFolder, fileName);
+    }
+}
