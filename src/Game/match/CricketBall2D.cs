@@ -18,6 +18,11 @@ public sealed class CricketBall2D : Ball
     /// <summary>Half the visible width of the flat view (world units), measured with <see cref="worldSize_Y"/>.</summary>
     public float worldSize_X = 5;
 
+    public Random random = Random.Shared;
+
+    /// <summary>Screen units per pitch unit along the pitch.</summary>
+    private float PitchToScreen => worldSize_Y * 2 / CricketSettings.throwDistance;
+
     private Rigidbody2D Body => rigid ?? throw new InvalidOperationException($"Ball '{SceneObject.Name}' has no body.");
 
     public override void OnAwake()
@@ -37,7 +42,18 @@ public sealed class CricketBall2D : Ball
     public override void Throw()
     {
         Body.Simulated = true;
+        Body.Drag = 0;
         Body.Velocity = new Vector2(0, -CalculateVelocity());
+    }
+
+    // A struck or blocked ball leaves up the screen; carrying on down it would be reported as missed as well.
+    public override void Fly(float xVelocity, float yVelocity, float zVelocity) =>
+        Body.Velocity = new Vector2(xVelocity, zVelocity) * PitchToScreen;
+
+    public override void Roll()
+    {
+        Body.Drag = 0.4f;
+        Body.Velocity = new Vector2(0, 2.5f + (float)random.NextDouble() * 2.5f) * PitchToScreen;
     }
 
     public override void SetPosition(Vector3 pos) => Body.Position = ScreenPoint(pos, worldSize_X, worldSize_Y);
