@@ -15,6 +15,7 @@ public static class CommandLineParser
           --fullscreen        play full screen
           --data-dir DIR      keep settings, logs and cache under DIR
           --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
+          --mode MODE         practice (default), tutorial, career or challenge
           --export-sounds DIR write every sound of the game to DIR as WAV and exit
           --version           print the version and exit
           --help              print this help and exit
@@ -35,6 +36,7 @@ public static class CommandLineParser
                 "--fullscreen" => options with { Fullscreen = true },
                 "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
                 "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
+                "--mode" => options with { Mode = Mode(Value(args, ref i)) },
                 "--test-sound" => options with { TestSound = true },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--flat-view" => options with { FlatView = true },
@@ -74,6 +76,15 @@ public static class CommandLineParser
             throw new CommandLineError($"{option} needs a whole number, not '{value}'");
         return number;
     }
+
+    private static string Mode(string value) => value switch
+    {
+        "practice" => "Practice",
+        "tutorial" => "Tutorial",
+        "career" => "Career",
+        "challenge" => "Challenge",
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
+    };
 
     private static int TickRate(string value)
     {

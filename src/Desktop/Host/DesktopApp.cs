@@ -18,6 +18,12 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
     public int Run()
     {
+        if (!GameSetup.PlayableModes.Contains(options.Mode))
+        {
+            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
+            return 2;
+        }
+
         if (!HasDisplay())
         {
             Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
@@ -55,6 +61,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         {
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
+            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
             GameSetup.RegisterScenes(runtime);
             runtime.LoadScene(options.Scene is { } scene && runtime.HasScene(scene) ? scene : GameSetup.FirstScene);
             if (options.SayNumber is { } number)

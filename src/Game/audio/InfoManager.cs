@@ -69,10 +69,15 @@ public sealed class InfoManager : SingleInstance<InfoManager>
     {
         VoiceManager.Instance?.Stop();
         ShowImages(false);
-        if (isActive)
-            Log.Info("Help closed.");
+        var wasActive = isActive;
         isActive = false;
         stoppedTick = Time.TickCount;
+        if (!wasActive)
+            return;
+        Log.Info("Help closed.");
+        // The help cut the match voice off; a mode waiting for the end of that read-out would wait for ever.
+        if (Runtime.ActiveScene == SceneNames.Cricket)
+            CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
     }
 
     private void ShowImages(bool shown)

@@ -20,7 +20,7 @@ public static class CricketScene
         bus.AddComponent<CricketEventManager>();
         bus.AddComponent<MatchEventLogger>();
 
-        var library = runtime.Services.Find<SoundLibrary>() ?? new SoundLibrary();
+        var library = runtime.Services.Find<SoundLibrary>() ?? SharedSounds.Library;
         runtime.Services.Set(library);
         var sfx = runtime.CreateObject("CricketSFX").AddComponent<CricketSFX>();
         MatchSounds.Fill(sfx, library);

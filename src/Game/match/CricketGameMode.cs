@@ -149,10 +149,11 @@ public abstract class CricketGameMode : Behaviour
         scoreText.RefreshBackgrounAlpha();
         yield return WhileUnpaused();
         yield return new WaitForSeconds(ScoreHoldTime);
+        // Blended from the shown colour, not compounded on the last frame's: the fade takes 2 s at any tick rate.
         var elapsed = 0f;
         while (elapsed < ScoreFadeTime)
         {
-            text.Color = Color.Lerp(text.Color, gone, elapsed / ScoreFadeTime);
+            text.Color = Color.Lerp(shown, gone, elapsed / ScoreFadeTime);
             scoreText.RefreshBackgrounAlpha();
             elapsed += (float)Time.DeltaTime;
             yield return null;

@@ -1,0 +1,90 @@
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Content;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+using Pellworth.Game.Tests.Core;
+
+namespace Pellworth.Game.Tests.Match;
+
+/// <summary>
+/// The match scene as the game loads it, with the global queues of the start-up scene and short silent voice lines,
+/// in the mode given. It records the lines spoken on the match voice and on the global voice, by their texts,
+/// and draws sides and delivery waits from <see cref="Random"/>.
+/// </summary>
+internal sealed class PracticeRig : IDisposable
+{
+    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC)
+    {
+        CricketSettings.ballSpeedFactor = 1;
+        Settings.gameOption.gameMode = mode;
+        Settings.inputMethod = input;
+        Core.Create<EventManager>("EventManager");
+        Voice = Core.Create<VoiceManager>("VoiceManager");
+        Core.Create<MenuSFXManager>("MenuSFXManager");
+        Runtime.Services.Set(ShortVoiceLines.Service);
+        Runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        Runtime.LoadScene(SceneNames.Cricket);
+        Core.Host.Step();
+        Voice.OnAudioStart += (clip, _) => GlobalLines.Add(clip?.Name ?? "");
+        MatchVoice.OnAudioStart += (clip, _) => MatchLines.Add(clip?.Name ?? "");
+        Spawner.random = Random;
+        if (Practice is { } practice)
+            practice.random = Random;
+    }
+
+    public CoreHost Core { get; } = new();
+    public Runtime Runtime => Core.Runtime;
+    public FixedRandom Random { get; } = new();
+    public VoiceManager Voice { get; }
+    public AudioManager MatchVoice => CricketVoiceManager.GetManager()!;
+    public CricketDialogues Lines => CricketDialogues.instance!;
+    public CricketManager Controller => CricketManager.instance!;
+    public CricketPractise? Practice => Controller.practice as CricketPractise;
+    public BallSpawner Spawner => BallSpawner.instance!;
+    public List<string> MatchLines { get; } = new();
+    public List<string> GlobalLines { get; } = new();
+    public double Now => Core.Host.Time.Time;
+
+    public void Step(int ticks = 1) => Core.Host.Step(ticks);
+
+    public void StepSeconds(double seconds) => Core.Host.StepSeconds(seconds);
+
+    public void StepUntil(Func<bool> condition, double timeoutSeconds = 30) => Core.Host.StepUntil(condition, timeoutSeconds);
+
+    /// <summary>Steps until practice waits for the hold and has said everything it queued.</summary>
+    public void StepUntilWaiting() =>
+        StepUntil(() => Practice!.currentState == GameState.WaitAction && !MatchVoice.isPlaying && MatchVoice.queue.Count == 0);
+
+    /// <summary>Holds Space for <paramref name="seconds"/>, then lets go.</summary>
+    public void HoldSpace(double seconds)
+    {
+        Core.Host.Input.Hold(Key.Space);
+        StepSeconds(seconds);
+        Core.Host.Input.Release(Key.Space);
+        Step();
+    }
+
+    /// <summary>Calls for a ball from <paramref name="side"/> and steps to the tick it is bowled; returns that time.</summary>
+    public double BowlFrom(SpawnPosition side)
+    {
+        Random.Side = (int)side;
+        HoldSpace(1);
+        var timer = Spawner.Timer;
+        StepUntil(() => Spawner.Timer != timer && Spawner.Timer < 0.01);
+        return Now;
+    }
+
+    /// <summary>True when <paramref name="line"/> is the text of one of the set's variants, at any position.</summary>
+    public static bool IsFrom(RandomDialogue set, string line) => set.dialogues.Any(d => d.text.Contains(line));
+
+    /// <summary>The sets the lines came from, one name per line (the first set of the hundred that holds it).</summary>
+    public IEnumerable<string> SetsOf(IEnumerable<string> lines) => lines.Select(line =>
+        CricketDialogues.SetFields.First(f => IsFrom((RandomDialogue)f.GetValue(Lines)!, line)).Name);
+
+    public void Dispose()
+    {
+        CricketSettings.ballSpeedFactor = 1;
+        Core.Dispose();
+    }
+}
