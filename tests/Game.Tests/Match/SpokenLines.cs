@@ -1,0 +1,27 @@
+using Pellworth.Game.Audio;
+
+namespace Pellworth.Game.Tests.Match;
+
+/// <summary>Checks a run of spoken lines against voice-line sets (a whole variant each) and plain words, in order.</summary>
+internal static class SpokenLines
+{
+    public static void AssertInOrder(IReadOnlyList<string> lines, params object[] expected)
+    {
+        var at = 0;
+        foreach (var part in expected)
+        {
+            var said = string.Join(" | ", lines);
+            if (part is string word)
+            {
+                Assert.True(at < lines.Count && lines[at] == word, $"expected \"{word}\" at line {at} of [{said}]");
+                at++;
+                continue;
+            }
+            var set = (RandomDialogue)part;
+            var variant = set.dialogues.FirstOrDefault(d => lines.Skip(at).Take(d.text.Count).SequenceEqual(d.text));
+            Assert.True(variant is not null, $"expected a variant of {set.SceneObject.Name} at line {at} of [{said}]");
+            at += variant!.text.Count;
+        }
+        Assert.True(at == lines.Count, $"more was said than expected: [{string.Join(" | ", lines.Skip(at))}]");
+    }
+}
