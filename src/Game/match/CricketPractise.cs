@@ -90,6 +90,7 @@ public sealed class CricketPractise : CricketGameMode
 
     public override void ReadResult()
     {
+        Log.Info($"Practice result: {hitScore} runs");
         hitWicket = false;
         ReadTTS(hitScore);
         // Entry 0 follows exactly one run, entry 1 any other number.

@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Pellworth.Game.Content.Sounds;
+using Xunit.Abstractions;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The game as a newcomer plays it: started with no options it goes from the logo to practice; the player holds
+/// Space, hears a ball, strikes on its arrival with the arrow key of its side and hears the runs read out.
+/// Real key events through xdotool, the real sound device captured.
+/// </summary>
+public partial class PracticeTests(ITestOutputHelper output)
+{
+    private const string Ready = "Practice: waiting for the one-second hold.";
+
+    /// <summary>A side delivery struck for runs is looked for in this many deliveries (a middle ball or a missed aim takes another).</summary>
+    private const int MaxDeliveries = 6;
+
+    /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
+    private const double FirstPromptTimeout = 240;
+
+    private const double TapSeconds = 0.06;
+
+    [Fact]
+    public void AHoldOfSpaceBowlsABallThatTheArrowKeyOfItsSideStrikesForRunsHeardOnThatSide()
+    {
+        using var display = XvfbDisplay.Start();
+        using var capture = AlsaCapture.Start();
+        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
+        using var game = GameProcess.Start([], environment);
+        var keys = new KeyboardDriver(display.Display);
+
+        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
+        keys.Focus("Pellworth Cricket");
+        WaitForLine(game, Ready, 1, FirstPromptTimeout);
+
+        // xdotool takes about 10-20 ms to deliver a key; each stroke's own timer value corrects the aim of the next.
+        var lead = 0.015;
+        var batHit = new SoundLibrary().Get(SoundLibrary.BatHitGround);
+        int? heardRuns = null;
+        for (var delivery = 1; delivery <= MaxDeliveries && heardRuns is null; delivery++)
+        {
+            WaitForLine(game, Ready, delivery, 60);
+            keys.Hold("space", TimeSpan.FromSeconds(1.2));
+            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+            var side = DeliveryLine().Match(bowled).Groups[1].Value;
+            // A stroke is made when the key goes up; held as briefly as a quick finger, so no frame can swallow it.
+            var arrow = side switch { "Left" => "Left", "Right" => "Right", _ => "Up" };
+            SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead - TapSeconds));
+            keys.Down(arrow);
+            SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead));
+            keys.Up(arrow);
+
+            var strokeLine = WaitForLine(game, "Stroke ", delivery, 10);
+            var stroke = StrokeLine().Match(strokeLine);
+            var timerMs = double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
+            var runs = int.Parse(stroke.Groups[3].Value, CultureInfo.InvariantCulture);
+            lead += (timerMs - 1500) / 1000;
+            output.WriteLine($"Delivery {delivery} from {side}: {stroke.Value}");
+            // A middle ball's hit sounds in the centre, where it cannot be told apart from the other centred sounds.
+            if (runs == 0 || side == "Middle")
+                continue;
+
+            WaitForLine(game, $"Practice result: {runs} runs", delivery, 10);
+            var at = (TimeOf(strokeLine) - deviceOpened).TotalSeconds;
+            var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
+            output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
+            if (heard.Correlation > 0.8 && heard.NearGain > 0.2 && heard.FarGain < 0.1 * heard.NearGain)
+                heardRuns = runs;
+        }
+        Assert.True(heardRuns is not null, $"No side delivery was struck for runs with its hit heard on its side in {MaxDeliveries} deliveries. Log:\n{game.ReadLog()}");
+
+        // The runs and the next prompt are read out to their end before the player leaves.
+        WaitForLineAfter(game, $"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
+        keys.Tap("Escape");
+        Assert.Equal(0, game.WaitForExit(30));
+        WaitForLine(game, "Escape: leaving the game.", 1, 1);
+        capture.Finish();
+    }
+
+    /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
+    private const double CaptureLag = 0.25;
+
+    private static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            using var file = new FileStream(capture.CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length >= seconds * AlsaCapture.BytesPerSecond || DateTime.UtcNow > deadline)
+            {
+                var bytes = new byte[file.Length];
+                file.ReadExactly(bytes);
+                return CapturedSound.FromRawFloatStereo(bytes, AlsaCapture.SampleRate);
+            }
+            file.Close();
+            Thread.Sleep(50);
+        }
+    }
+
+    [Theory]
+    [InlineData("tutorial")]
+    [InlineData("career")]
+    [InlineData("challenge")]
+    public void AModeNotBuiltYetSaysSoAndExitsWithStatusTwo(string mode)
+    {
+        using var game = GameProcess.Start(["--mode", mode]);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains($"the {mode} mode is not in the game yet", game.Output);
+    }
+
+    [GeneratedRegex(@"Delivery from (\w+)")]
+    private static partial Regex DeliveryLine();
+
+    [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
+    private static partial Regex StrokeLine();
+
+    private static DateTime TimeOf(string logLine) =>
+        DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+
+    private static void SleepUntil(DateTime when)
+    {
+        var wait = when - DateTime.UtcNow;
+        if (wait > TimeSpan.Zero)
+            Thread.Sleep(wait);
+    }
+
+    private static void WaitForLineAfter(GameProcess game, string first, string then, double timeoutSeconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (true)
+        {
+            var lines = game.ReadLog().Split('\n');
+            var at = Array.FindIndex(lines, l => l.Contains(first, StringComparison.Ordinal));
+            if (at >= 0 && lines.Skip(at + 1).Any(l => l.Contains(then, StringComparison.Ordinal)))
+                return;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"No '{then}' after '{first}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Waits for the <paramref name="nth"/> log line holding <paramref name="text"/> (and <paramref name="also"/>, if given); returns it.</summary>
+    private static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds, string? also = null)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (true)
+        {
+            var lines = game.ReadLog().Split('\n')
+                .Where(l => l.Contains(text, StringComparison.Ordinal) && (also is null || l.Contains(also, StringComparison.Ordinal)))
+                .ToList();
+            if (lines.Count >= nth)
+                return lines[nth - 1];
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"No line {nth} with '{text}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}\nOutput:\n{game.Output}");
+            Thread.Sleep(5);
+        }
+    }
+}
