@@ -27,7 +27,8 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         var raylibLines = RaylibAudioLog.Capture(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warn("No sound device could be opened; the game runs silently.");
+            var reason = raylibLines.LastOrDefault(l => l.Contains("AUDIO:", StringComparison.Ordinal)) ?? "no reason given";
+            Log.Warn($"No sound device could be opened ({reason.Trim()}); the game runs silently.");
             return null;
         }
         Raylib.SetAudioStreamBufferSizeDefault(PeriodFrames);
@@ -77,13 +78,20 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         return Volatile.Read(ref lastPeriodFrames);
     }
 
+    // Raylib reports the device buffer as "Periods size" (period × periods, in frames at the device's rate).
     private static string Describe(IReadOnlyList<string> raylibLines, int periodFrames)
     {
-        var period = periodFrames > 0 ? $"period {periodFrames} frames ({periodFrames * 1000.0 / AudioMixer.OutputRate:0.0} ms)" : "period unknown";
-        var buffer = Field(raylibLines, "Periods size:");
-        var backend = Field(raylibLines, "Backend:");
-        return $"{period}, device buffer {buffer ?? "unknown"} frames, backend {backend ?? "unknown"}";
+        var period = periodFrames > 0 ? $"period {periodFrames} frames ({Milliseconds(periodFrames)} ms)" : "period unknown";
+        var buffer = int.TryParse(Field(raylibLines, "Periods size:"), out var frames)
+            ? $"device buffer {frames} frames ({Milliseconds(frames)} ms{Periods(frames, periodFrames)})"
+            : "device buffer unknown";
+        return $"{period}, {buffer}, backend {Field(raylibLines, "Backend:") ?? "unknown"}, rate {Field(raylibLines, "Sample rate:") ?? "unknown"}";
     }
+
+    private static string Milliseconds(int frames) => (frames * 1000.0 / AudioMixer.OutputRate).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Periods(int bufferFrames, int periodFrames) =>
+        periodFrames > 0 && bufferFrames % periodFrames == 0 ? $", {bufferFrames / periodFrames} periods" : "";
 
     private static string? Field(IReadOnlyList<string> lines, string label) =>
         lines.Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith("> " + label, StringComparison.Ordinal)) is { } line

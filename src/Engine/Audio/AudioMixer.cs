@@ -39,9 +39,15 @@ public sealed class AudioMixer : ITickSystem
                 ended.Add(player);
         }
         Publish();
-        foreach (var player in ended)
-            player.RaiseEnded();
-        ended.Clear();
+        try
+        {
+            foreach (var player in ended)
+                player.RaiseEnded();
+        }
+        finally
+        {
+            ended.Clear();
+        }
     }
 
     /// <summary>

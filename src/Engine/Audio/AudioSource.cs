@@ -143,7 +143,18 @@ public sealed class AudioSource : Behaviour
         return true;
     }
 
-    internal void RaiseEnded() => Ended?.Invoke(this);
+    // A failing handler is reported like a failing behaviour; the other players' ends still follow.
+    internal void RaiseEnded()
+    {
+        try
+        {
+            Ended?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Runtime.ReportException(e);
+        }
+    }
 
     internal VoiceParameters Snapshot()
     {

@@ -35,8 +35,12 @@ internal sealed class AlsaCapture : IDisposable
     public string FifoPath => Path.Combine(folder, "capture.fifo");
     public string CapturePath => Path.Combine(folder, "capture.raw");
 
-    /// <summary>The environment a game process needs to be captured.</summary>
-    public IDictionary<string, string?> Environment => new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = ConfigPath };
+    /// <summary>The environment a game process needs to be captured; a sound server, if one runs, is kept out of reach.</summary>
+    public IDictionary<string, string?> Environment => new Dictionary<string, string?>
+    {
+        ["ALSA_CONFIG_PATH"] = ConfigPath,
+        ["PULSE_SERVER"] = $"unix:{Path.Combine(folder, "no-sound-server")}",
+    };
 
     public static AlsaCapture Start() => new(Directory.CreateTempSubdirectory("pellworth-capture-").FullName);
 

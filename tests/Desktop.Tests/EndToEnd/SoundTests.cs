@@ -27,4 +27,21 @@ public class SoundTests
         Assert.InRange(sound.Frequency(sound.Left, left.Start + 0.05, left.End - 0.05), 430, 450);
         Assert.InRange(sound.Frequency(sound.Right, right.Start + 0.05, right.End - 0.05), 645, 675);
     }
+
+    [Fact]
+    public void WithoutASoundDeviceTheGameSaysSoOnceAndStillPlaysThroughOnTheTickClock()
+    {
+        using var display = XvfbDisplay.Start();
+        var folder = Directory.CreateTempSubdirectory("pellworth-nosound-").FullName;
+        var config = Path.Combine(folder, "asound.conf");
+        File.WriteAllText(config, "</usr/share/alsa/alsa.conf>\npcm.!default { type hw; card 99 }\n");
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["ALSA_CONFIG_PATH"] = config };
+        using var game = GameProcess.Start(["--test-sound"], environment);
+
+        Assert.Equal(0, game.WaitForExit(60));
+        var log = game.ReadLog();
+        Assert.Single(log.Split('\n'), l => l.Contains("runs silently"));
+        Assert.Contains("Test sound played", log);
+        Directory.Delete(folder, recursive: true);
+    }
 }

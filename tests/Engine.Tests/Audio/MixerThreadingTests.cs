@@ -1,0 +1,88 @@
+using Pellworth.Testing;
+
+namespace Pellworth.Engine.Tests.Audio;
+
+/// <summary>The device thread renders while the tick thread adds, changes and removes players.</summary>
+public class MixerThreadingTests
+{
+    [Fact]
+    public void RenderingAllocatesNothing()
+    {
+        var host = new TestHost();
+        for (var i = 0; i < 8; i++)
+        {
+            var player = host.Runtime.CreateObject("p").AddComponent<AudioSource>();
+            player.Clip = TestClips.Sine(300 + i, 0.05, rate: i % 2 == 0 ? 48000 : 22050, channels: 1 + i % 2);
+            player.Loop = i % 3 != 0;
+            player.Pitch = 0.7f + 0.1f * i;
+            player.Play();
+        }
+        host.Step();
+        var buffer = new float[960];
+        host.Runtime.Audio.Render(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            host.Runtime.Audio.Render(buffer);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ADeviceThreadRendersSafelyWhilePlayersComeAndGo()
+    {
+        var host = new TestHost();
+        var clip = TestClips.Sine(440, 0.05);
+        using var stop = new CancellationTokenSource();
+        Exception? failure = null;
+        var periods = 0;
+        var device = new Thread(() =>
+        {
+            var buffer = new float[960];
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    host.Runtime.Audio.Render(buffer);
+                    if (buffer.Any(s => !float.IsFinite(s) || Math.Abs(s) > 1))
+                        throw new InvalidOperationException("a sample out of range");
+                    periods++;
+                }
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        device.Start();
+
+        var players = new List<AudioSource>();
+        for (var tick = 0; tick < 3000; tick++)
+        {
+            if (tick % 3 == 0)
+            {
+                var p = host.Runtime.CreateObject("p").AddComponent<AudioSource>();
+                p.Clip = clip;
+                p.Loop = tick % 2 == 0;
+                p.Play();
+                players.Add(p);
+            }
+            if (tick % 5 == 0 && players.Count > 0)
+            {
+                host.Runtime.Destroy(players[0].SceneObject);
+                players.RemoveAt(0);
+            }
+            foreach (var p in players)
+            {
+                p.Pitch = 0.5f + tick % 7 * 0.2f;
+                p.Pan = tick % 3 - 1;
+            }
+            host.Step();
+        }
+        stop.Cancel();
+        device.Join();
+
+        Assert.Null(failure);
+        Assert.True(periods > 0);
+        Assert.Equal(players.Count, host.Runtime.Audio.PlayerCount);
+    }
+}
