@@ -23,7 +23,7 @@ internal static class ApproachSound
         AddBounce(x, random, character);
         AddFlight(x, random, character);
         AddArrival(x, random, character);
-        return Dsp.Mono(name, Dsp.Normalize(x, 0.95f));
+        return Dsp.Mono(name, Dsp.Normalize(Envelope.FadeOut(x, 0.05), 0.95f));
     }
 
     private static void AddRunUp(float[] x, Random random, ApproachCharacter character)

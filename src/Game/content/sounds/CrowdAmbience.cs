@@ -53,7 +53,7 @@ internal static class CrowdAmbience
             var top = random.Between(3200, 4800);
             var chirp = Oscillator.Tone(0.07, u => top - 1200 * u / 0.07);
             Envelope.Apply(chirp, u => Envelope.Swell(u, 0.07, 0.3));
-            scene.Add(chirp, t, random.Between(-1, 1), 0.12f);
+            scene.Add(chirp, t, random.Between(-1, 1), 0.35f);
         }
         return scene;
     }
