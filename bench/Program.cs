@@ -1,6 +1,6 @@
 using Pellworth.Bench;
 
-IBenchmark[] all = [new RuntimeTickBenchmark()];
+IBenchmark[] all = [new RuntimeTickBenchmark(), new SoundSynthesisBenchmark()];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {

@@ -75,7 +75,7 @@ internal static class CrowdAmbience
 
     private static StereoBuffer International(Random random, double seconds)
     {
-        var scene = Babble(random, seconds, 110, 90, 320);
+        var scene = Babble(random, seconds, 70, 90, 320);
         var roarLeft = Filter.BandPass(Noise.White(seconds, random), 700, 0.5);
         var roarRight = Filter.BandPass(Noise.White(seconds, random), 700, 0.5);
         var level = Dsp.Peak(scene.Left);
