@@ -34,6 +34,7 @@ internal static class CrowdAmbience
             var length = seconds + 1;
             return (r.Between(-1, 0), length, t =>
             {
+                // A fixed hash of the syllable's number decides whether the voice speaks or pauses in it.
                 var n = Math.Floor(t / syllable);
                 var talking = Math.Abs(Math.Sin(n * 12.9898 + syllable * 78.233)) > 0.35;
                 return (1 + 0.1 * Math.Sin(t * 3), talking ? Envelope.Swell(t - n * syllable, syllable) : 0);
