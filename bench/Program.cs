@@ -1,6 +1,6 @@
 using Pellworth.Bench;
 
-IBenchmark[] all = [new RuntimeTickBenchmark(), new SpeechBenchmark(), new MixerBenchmark(), new SoundSynthesisBenchmark(), new VoiceWarmUpBenchmark()];
+IBenchmark[] all = [new RuntimeTickBenchmark(), new SpeechBenchmark(), new MixerBenchmark(), new SoundSynthesisBenchmark(), new EventBusBenchmark(), new VoiceWarmUpBenchmark()];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {

@@ -6,9 +6,7 @@ namespace Pellworth.Game.Core;
 /// </summary>
 public sealed class EventManager : SingleInstance<EventManager>
 {
-    internal EventBus eventDictionary = new();
-
-    protected override void OnRegistered() => eventDictionary = new EventBus();
+    internal readonly EventBus eventDictionary = new();
 
     public static void StartListening(string eventName, Action listener) =>
         Instance?.eventDictionary.StartListening(eventName, listener);

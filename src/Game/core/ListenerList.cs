@@ -10,8 +10,8 @@ public sealed class ListenerList<T> where T : Delegate
 {
     private T[] listeners = [];
 
-    /// <summary>The handlers as they are now; this array never changes.</summary>
-    public IReadOnlyList<T> Current => listeners;
+    /// <summary>The handlers as they are now; the array behind it never changes.</summary>
+    public ReadOnlySpan<T> Current => listeners;
 
     public void Add(T listener) => listeners = [.. listeners, listener];
 

@@ -10,7 +10,8 @@ public class WindowTests
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
         game.WaitForLog("First frame drawn");
-        Thread.Sleep(500);
+        // The start-up logo is fully shown from 1 s to 3 s.
+        Thread.Sleep(1500);
         var shot = display.Screenshot(Path.Combine(game.DataDir, "shot.png"));
         Assert.True(DistinctColours(shot) > 2, "The screenshot is blank.");
     }
