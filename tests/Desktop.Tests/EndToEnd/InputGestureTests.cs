@@ -14,13 +14,10 @@ public class InputGestureTests
         xdo.Drag(300, 700, 400);
         game.WaitForLog("Input action: SwipeRight");
 
-        xdo.Run("mousemove", "640", "420");
-        xdo.Click();
-        Thread.Sleep(120);
-        xdo.Click();
+        xdo.DoubleClick(640, 420);
         game.WaitForLog("Input action: DoubleClick");
 
-        xdo.Run("key", "Left");
+        xdo.Run("keydown", "Left", "sleep", "0.05", "keyup", "Left");
         game.WaitForLog("Input action: SwipeLeft");
 
         xdo.Run("keydown", "3");

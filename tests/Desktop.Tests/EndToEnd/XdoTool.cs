@@ -18,23 +18,20 @@ internal sealed class XdoTool(string display)
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {error}");
     }
 
-    /// <summary>Presses the left button at the pointer for <paramref name="seconds"/>; a press and release within one tick would not be seen.</summary>
-    public void Click(double seconds = 0.06)
-    {
-        Run("mousedown", "1");
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        Run("mouseup", "1");
-    }
+    // Each gesture is one xdotool command chain, so its timing does not depend on how fast processes start.
 
-    /// <summary>Presses at (x0, y), moves to (x1, y) in five steps over about 0.1 s, releases.</summary>
+    /// <summary>Two 60 ms presses 120 ms apart at (x, y); a press and release within one tick would not be seen.</summary>
+    public void DoubleClick(int x, int y) =>
+        Run("mousemove", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.06", "mouseup", "1",
+            "sleep", "0.12", "mousedown", "1", "sleep", "0.06", "mouseup", "1");
+
+    /// <summary>Presses at (x0, y), moves to (x1, y) in five steps over about 0.08 s, releases.</summary>
     public void Drag(int x0, int x1, int y)
     {
-        Run("mousemove", $"{x0}", $"{y}", "mousedown", "1");
+        var args = new List<string> { "mousemove", $"{x0}", $"{y}", "mousedown", "1" };
         for (var i = 1; i <= 5; i++)
-        {
-            Run("mousemove", $"{x0 + (x1 - x0) * i / 5}", $"{y}");
-            Thread.Sleep(15);
-        }
-        Run("mouseup", "1");
+            args.AddRange(["sleep", "0.015", "mousemove", $"{x0 + (x1 - x0) * i / 5}", $"{y}"]);
+        args.AddRange(["mouseup", "1"]);
+        Run(args.ToArray());
     }
 }
