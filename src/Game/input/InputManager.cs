@@ -50,9 +50,6 @@ public sealed partial class InputManager : Behaviour
         }
         Instance = this;
         Runtime.KeepAcrossScenes(SceneObject);
-        oneFinger = new TapInfo();
-        multiFinger = new TapInfo();
-        keyboardInfo = new TapInfo();
         UpdateMinSwipeDist();
     }
 
