@@ -58,7 +58,7 @@ public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
             throw new InvalidOperationException($"espeak_Initialize failed ({sampleRate}).");
         EspeakNative.SetSynthCallback(&OnSamples);
 
-        var voices = new List<SpeechVoice>();
+        var voices = new List<(SpeechVoice Voice, int Priority)>();
         var names = new Dictionary<string, string>();
         for (var list = EspeakNative.ListVoices(null); list is not null && *list is not null; list++)
         {
@@ -68,11 +68,15 @@ public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
             if (id.Length == 0 || names.ContainsKey(id))
                 continue;
             names[id] = name;
-            voices.Add(new SpeechVoice(id, name, ReadLanguages(v->languages)));
+            var priority = v->languages is null ? int.MaxValue : v->languages[0];
+            voices.Add((new SpeechVoice(id, name, ReadLanguages(v->languages)), priority));
         }
         if (voices.Count == 0)
             throw new InvalidOperationException("espeak-ng lists no voices.");
-        return new EspeakSynthesizer(thread, sampleRate, voices, names);
+        // The main voice of each language (priority 2, such as English (Great Britain)) before its regional ones;
+        // the order is otherwise the library's, so the first voice for a culture is its main one.
+        var ordered = voices.OrderBy(v => v.Priority).Select(v => v.Voice).ToList();
+        return new EspeakSynthesizer(thread, sampleRate, ordered, names);
     }
 
     /// <summary>Pairs of a priority byte and a zero-ended text, until a zero priority.</summary>

@@ -33,6 +33,12 @@ public class EspeakSynthesizerTests
     }
 
     [Fact]
+    public void The_first_english_voice_is_the_main_one_of_the_language()
+    {
+        Assert.Contains(English.Id, new[] { "gmw/en", "gmw/en-US" });
+    }
+
+    [Fact]
     public async Task Every_english_voice_listed_can_speak()
     {
         var english = Espeak.Voices.Where(v => v.Speaks("en")).ToList();
