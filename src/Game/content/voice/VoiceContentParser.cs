@@ -10,13 +10,13 @@ public static class VoiceContentParser
 {
     public static VoiceLineLibrary Parse(string fileName, string json, IEnumerable<VoiceSetRequirement> required)
     {
-        var sets = ReadSets(fileName, json);
+        var library = new VoiceLineLibrary(fileName, ReadSets(fileName, json));
         foreach (var requirement in required)
-            Check(fileName, sets, requirement);
-        return new VoiceLineLibrary(fileName, sets);
+            Check(library, requirement);
+        return library;
     }
 
-    private static Dictionary<string, VoiceLineSet> ReadSets(string fileName, string json)
+    private static List<VoiceLineSet> ReadSets(string fileName, string json)
     {
         JsonDocument document;
         try
@@ -35,12 +35,13 @@ public static class VoiceContentParser
                 || setsElement.ValueKind != JsonValueKind.Object)
                 throw new VoiceContentException(fileName, null, "expected an object with an object \"sets\".");
 
-            var sets = new Dictionary<string, VoiceLineSet>(StringComparer.Ordinal);
+            var sets = new List<VoiceLineSet>();
+            var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (var property in setsElement.EnumerateObject())
             {
-                if (sets.ContainsKey(property.Name))
+                if (!names.Add(property.Name))
                     throw new VoiceContentException(fileName, property.Name, "the set appears twice.");
-                sets.Add(property.Name, ReadSet(fileName, property.Name, property.Value));
+                sets.Add(ReadSet(fileName, property.Name, property.Value));
             }
             return sets;
         }
@@ -80,10 +81,12 @@ public static class VoiceContentParser
         return lines;
     }
 
-    private static void Check(string fileName, Dictionary<string, VoiceLineSet> sets, VoiceSetRequirement requirement)
+    private static void Check(VoiceLineLibrary library, VoiceSetRequirement requirement)
     {
-        if (!sets.TryGetValue(requirement.Name, out var set))
+        var fileName = library.FileName;
+        if (!library.Contains(requirement.Name))
             throw new VoiceContentException(fileName, requirement.Name, "the game requires this set but the file lacks it.");
+        var set = library[requirement.Name];
         if (set.Variants.Count < requirement.MinVariants)
             throw new VoiceContentException(fileName, requirement.Name,
                 $"needs at least {requirement.MinVariants} variants, has {set.Variants.Count}.");

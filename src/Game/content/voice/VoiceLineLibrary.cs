@@ -3,17 +3,19 @@ namespace Pellworth.Game.Content;
 /// <summary>The validated sets of one voice-line file, looked up by name.</summary>
 public sealed class VoiceLineLibrary
 {
-    private readonly IReadOnlyDictionary<string, VoiceLineSet> sets;
+    private readonly Dictionary<string, VoiceLineSet> sets;
 
-    public VoiceLineLibrary(string fileName, IReadOnlyDictionary<string, VoiceLineSet> sets)
+    /// <param name="ordered">The sets in the order the file lists them; names are unique.</param>
+    public VoiceLineLibrary(string fileName, IReadOnlyList<VoiceLineSet> ordered)
     {
         FileName = fileName;
-        this.sets = sets;
+        Sets = ordered;
+        sets = ordered.ToDictionary(s => s.Name, StringComparer.Ordinal);
     }
 
     public string FileName { get; }
 
-    public IEnumerable<VoiceLineSet> Sets => sets.Values;
+    public IReadOnlyList<VoiceLineSet> Sets { get; }
 
     public VoiceLineSet this[string name] =>
         sets.TryGetValue(name, out var set)
