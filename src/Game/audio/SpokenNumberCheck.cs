@@ -41,7 +41,12 @@ public sealed class SpokenNumberCheck : Behaviour
         else
             Log.Warn("Spoken number check: no voice-line service, the number words are missing.");
 
-        voice.OnAudioStart += (clip, _) => Log.Info($"Voice clip started at {Time.Time:0.000} s: {clip?.Name}");
+        voice.OnAudioStart += (clip, _) =>
+        {
+            // The sentence's completion lands in the tick the next clip starts; log it first.
+            LogSpeech(voice);
+            Log.Info($"Voice clip started at {Time.Time:0.000} s: {clip?.Name}");
+        };
         voice.Stop();
         voice.EnqueueText(Sentence);
         voice.EnqueueAudio(reader.GetNumberAudio(number));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
+using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Content;
 
@@ -23,6 +24,9 @@ public static class StartupScene
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
+        var input = runtime.CreateObject("InputManager");
+        input.AddComponent<InputManager>();
+        input.AddComponent<InputActionLogger>();
 
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = Color.Black;

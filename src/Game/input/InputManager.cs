@@ -50,9 +50,6 @@ public sealed partial class InputManager : Behaviour
         }
         Instance = this;
         Runtime.KeepAcrossScenes(SceneObject);
-        oneFinger = new TapInfo();
-        multiFinger = new TapInfo();
-        keyboardInfo = new TapInfo();
         UpdateMinSwipeDist();
     }
 
@@ -135,10 +132,14 @@ public sealed partial class InputManager : Behaviour
         var sinceKeyPress = Now - keyboardInfo.lastPressTime;
         if (sinceKeyPress < dragThreshold)
         {
-            if (Input.GetKeyUp(Key.Right)) currentInput = InputAction.SwipeRight;
-            if (Input.GetKeyUp(Key.Left)) currentInput = InputAction.SwipeLeft;
-            if (Input.GetKeyUp(Key.Up)) currentInput = InputAction.SwipeUp;
-            if (Input.GetKeyUp(Key.Down)) currentInput = InputAction.SwipeDown;
+            if (Input.GetKeyUp(Key.Right))
+                currentInput = InputAction.SwipeRight;
+            if (Input.GetKeyUp(Key.Left))
+                currentInput = InputAction.SwipeLeft;
+            if (Input.GetKeyUp(Key.Up))
+                currentInput = InputAction.SwipeUp;
+            if (Input.GetKeyUp(Key.Down))
+                currentInput = InputAction.SwipeDown;
         }
 
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
@@ -146,10 +147,14 @@ public sealed partial class InputManager : Behaviour
 
         if (Now - keyboardInfo.lastPressTime > dragThreshold)
         {
-            if (Input.GetKey(Key.Down)) currentInput = InputAction.DragDown;
-            if (Input.GetKey(Key.Up)) currentInput = InputAction.DragUp;
-            if (Input.GetKey(Key.Left)) currentInput = InputAction.DragLeft;
-            if (Input.GetKey(Key.Right)) currentInput = InputAction.DragRight;
+            if (Input.GetKey(Key.Down))
+                currentInput = InputAction.DragDown;
+            if (Input.GetKey(Key.Up))
+                currentInput = InputAction.DragUp;
+            if (Input.GetKey(Key.Left))
+                currentInput = InputAction.DragLeft;
+            if (Input.GetKey(Key.Right))
+                currentInput = InputAction.DragRight;
         }
     }
 }

@@ -110,6 +110,21 @@ public class MultiFingerGestureTests
     }
 
     [Fact]
+    public void SlowMultiFingerSwipeEndingAfterTheQuietTimeOfATapIsNotReplacedByTheTap()
+    {
+        var rig = new GestureRig();
+        Tap(rig, 2);
+        rig.Wait(0.1);
+        rig.FingersDown(GestureRig.Row(2, centre));
+        rig.Wait(0.25);
+        rig.FingersTo(GestureRig.Row(2, centre, new Vector2(300, 0)));
+        rig.FingersUp(0, 1);
+        var lifted = rig.Now;
+        rig.Wait(1);
+        Assert.Contains((lifted, InputAction.DoubleFingerSwipeRight), rig.Reported);
+    }
+
+    [Fact]
     public void FingersLiftingOneAfterAnotherStillSwipeTogether()
     {
         // Each lift shifts the touch list, so the remaining fingers no longer sit at the index they began with.

@@ -25,6 +25,18 @@ public class SoundLibraryTests
     }
 
     [Theory]
+    [MemberData(nameof(BuiltSounds.AllNames), MemberType = typeof(BuiltSounds))]
+    public void SoundsThatDoNotLoopEndInSilenceWithoutAClick(string name)
+    {
+        if (SoundLibrary.Loops.Contains(name))
+            return;
+        var x = SoundFeatures.Mono(BuiltSounds.Get(name));
+        var lastFiveMilliseconds = SoundFeatures.Rms(x, x.Length - 240, x.Length);
+        Assert.True(lastFiveMilliseconds < 0.01 * x.Max(Math.Abs), $"Still at {lastFiveMilliseconds:0.0000} when it stops.");
+        Assert.True(Math.Abs(x[^1]) < 0.002f, $"Stops at {x[^1]}.");
+    }
+
+    [Theory]
     [InlineData(SoundLibrary.ApproachMiddle)]
     [InlineData(SoundLibrary.BatSwish2)]
     [InlineData("ambience_international")]

@@ -23,7 +23,7 @@ internal static class ApproachSound
         AddBounce(x, random, character);
         AddFlight(x, random, character);
         AddArrival(x, random, character);
-        return Dsp.Mono(name, Dsp.Normalize(x, 0.95f));
+        return Dsp.Mono(name, Dsp.Normalize(Envelope.FadeOut(x, 0.05), 0.95f));
     }
 
     private static void AddRunUp(float[] x, Random random, ApproachCharacter character)
@@ -31,10 +31,11 @@ internal static class ApproachSound
         var strides = character.Strides;
         for (var s = 0; s < strides.Length; s++)
         {
+            // Soft soles on turf: a 4 ms onset, so no footfall is as sharp as the arrival.
             var step = Filter.LowPass(Percussion.Crack(random, 0.018, 40, 0.12), character.FootfallHz);
-            Dsp.Normalize(step, 1f);
+            Envelope.Apply(Dsp.Normalize(step, 1f), t => Math.Min(1, t / 0.004));
             var body = Percussion.Thud(110, 60, 0.035, 0.12);
-            var gain = 0.10f + 0.22f * s / (strides.Length - 1);
+            var gain = 0.10f + 0.18f * s / (strides.Length - 1);
             Dsp.Add(x, step, strides[s], gain);
             Dsp.Add(x, body, strides[s], gain * 0.8f);
         }
@@ -74,11 +75,12 @@ internal static class ApproachSound
 
     private static void AddArrival(float[] x, Random random, ApproachCharacter character)
     {
-        var crack = Percussion.Crack(random, 0.008, 1200, 0.12);
+        // Kept below 8 kHz, so a player resampling at a high pitch does not smooth the transient away.
+        var crack = Dsp.Normalize(Filter.LowPass(Percussion.Crack(random, 0.008, 1200, 0.12), 7000), 1f);
         var ring = Percussion.Knock(character.ArrivalRingHz, character.RingSeconds, 0.3, [1, 2.1, 3.9]);
         var body = Percussion.Thud(300, 150, 0.03, 0.2);
         Dsp.Add(x, crack, ArrivalSeconds, 1.0f);
-        Dsp.Add(x, ring, ArrivalSeconds, 0.45f);
-        Dsp.Add(x, body, ArrivalSeconds, 0.35f);
+        Dsp.Add(x, ring, ArrivalSeconds, 0.5f);
+        Dsp.Add(x, body, ArrivalSeconds, 0.45f);
     }
 }

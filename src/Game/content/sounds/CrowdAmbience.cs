@@ -34,6 +34,7 @@ internal static class CrowdAmbience
             var length = seconds + 1;
             return (r.Between(-1, 0), length, t =>
             {
+                // A fixed hash of the syllable's number decides whether the voice speaks or pauses in it.
                 var n = Math.Floor(t / syllable);
                 var talking = Math.Abs(Math.Sin(n * 12.9898 + syllable * 78.233)) > 0.35;
                 return (1 + 0.1 * Math.Sin(t * 3), talking ? Envelope.Swell(t - n * syllable, syllable) : 0);
@@ -53,7 +54,7 @@ internal static class CrowdAmbience
             var top = random.Between(3200, 4800);
             var chirp = Oscillator.Tone(0.07, u => top - 1200 * u / 0.07);
             Envelope.Apply(chirp, u => Envelope.Swell(u, 0.07, 0.3));
-            scene.Add(chirp, t, random.Between(-1, 1), 0.12f);
+            scene.Add(chirp, t, random.Between(-1, 1), 0.35f);
         }
         return scene;
     }
@@ -75,7 +76,7 @@ internal static class CrowdAmbience
 
     private static StereoBuffer International(Random random, double seconds)
     {
-        var scene = Babble(random, seconds, 110, 90, 320);
+        var scene = Babble(random, seconds, 70, 90, 320);
         var roarLeft = Filter.BandPass(Noise.White(seconds, random), 700, 0.5);
         var roarRight = Filter.BandPass(Noise.White(seconds, random), 700, 0.5);
         var level = Dsp.Peak(scene.Left);

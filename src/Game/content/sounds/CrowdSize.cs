@@ -1,6 +1,6 @@
 namespace Pellworth.Game.Content.Sounds;
 
-/// <summary>How many people a ground holds and how much longer its reactions last (s).</summary>
+/// <summary>How many people a ground holds, how long its reactions last (a factor on their length) and how high their voices are (Hz).</summary>
 internal sealed record CrowdSize(int Voices, int Clappers, double Length, double LowestHz, double HighestHz)
 {
     public static CrowdSize Of(CrowdLevel level) => level switch

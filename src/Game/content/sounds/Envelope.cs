@@ -30,6 +30,15 @@ internal static class Envelope
         return t > length - release ? (length - t) / release : 1;
     }
 
+    /// <summary>Fades the last <paramref name="seconds"/> out to silence, so a sound cut short ends without a click.</summary>
+    public static float[] FadeOut(float[] x, double seconds = 0.01)
+    {
+        var n = Math.Min(x.Length, Dsp.Samples(seconds));
+        for (var i = 0; i < n; i++)
+            x[x.Length - 1 - i] *= (float)i / n;
+        return x;
+    }
+
     public static float[] Apply(float[] x, Func<double, double> gainAtSeconds)
     {
         for (var i = 0; i < x.Length; i++)

@@ -10,7 +10,8 @@ internal static class GuideTone
 {
     public static AudioClip Build(string name)
     {
-        var x = Oscillator.Partials(1.0, 660, [1, 2], [1, 0.15], [1e9, 1e9]);
+        var x = Oscillator.Tone(1.0, 660);
+        Dsp.Add(x, Oscillator.Tone(1.0, 1320), 0, 0.15f);
         return Dsp.Mono(name, Dsp.Normalize(x, 0.5f));
     }
 }

@@ -16,7 +16,7 @@ internal static class HitAlongTheGround
             Dsp.Add(x, Percussion.Thud(160, 90, 0.03, 0.12), bounces[b], 0.45f * (float)Math.Pow(0.7, b));
         var grass = Filter.BandPass(Noise.White(1.1, random), 900, 0.8);
         Dsp.Normalize(grass, 1f);
-        Envelope.Apply(grass, t => Envelope.AttackDecay(t, 0.15, 0.35));
+        Envelope.FadeOut(Envelope.Apply(grass, t => Envelope.AttackDecay(t, 0.15, 0.35)), 0.1);
         Dsp.Add(x, grass, 0.2, 0.14f);
         return Dsp.Mono(name, Dsp.Normalize(x, 0.9f));
     }

@@ -11,7 +11,7 @@ internal static class Instrument
     public static float[] Pluck(double hz, double seconds = 0.6)
     {
         var x = Filter.LowPass(Oscillator.Tone(seconds, hz, Waveform.Triangle), 3000);
-        return Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.004, 0.18));
+        return Envelope.FadeOut(Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.004, 0.18)));
     }
 
     /// <summary>A bell: inharmonic partials with long decays.</summary>
@@ -40,9 +40,9 @@ internal static class Instrument
     public static float[] Chip(double hz, double seconds)
     {
         var x = Filter.LowPass(Oscillator.Tone(seconds, hz, Waveform.Square), 4000);
-        return Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.003, seconds * 0.6));
+        return Envelope.FadeOut(Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.003, seconds * 0.6)), 0.03);
     }
 
-    /// <summary>A 2 ms fade in, so a partial that starts at full phase does not click.</summary>
-    private static float[] Soften(float[] x) => Envelope.Apply(x, t => Math.Min(1, t / 0.002));
+    /// <summary>A 2 ms fade in and a 10 ms fade out, so a note neither starts nor stops with a click.</summary>
+    private static float[] Soften(float[] x) => Envelope.FadeOut(Envelope.Apply(x, t => Math.Min(1, t / 0.002)));
 }

@@ -7,7 +7,7 @@ internal static class Percussion
     public static float[] Thud(double fromHz, double toHz, double tau, double seconds = 0.4)
     {
         var x = Oscillator.Tone(seconds, t => toHz + (fromHz - toHz) * Math.Exp(-t / (tau * 0.5)));
-        return Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.002, tau));
+        return Envelope.FadeOut(Envelope.Apply(x, t => Envelope.AttackDecay(t, 0.002, tau)));
     }
 
     /// <summary>A sharp crack: high-passed noise with a fast decay (s), starting at full level on its first sample.</summary>
@@ -15,7 +15,7 @@ internal static class Percussion
     {
         var x = Filter.HighPass(Noise.White(seconds, random), highPassHz);
         Dsp.Normalize(x, 1f);
-        return Envelope.Apply(x, t => Envelope.Decay(t, tau));
+        return Envelope.FadeOut(Envelope.Apply(x, t => Envelope.Decay(t, tau)));
     }
 
     /// <summary>A knock on wood: a few resonances at <paramref name="ratios"/> × <paramref name="hz"/>, the higher ones dying faster.</summary>
@@ -24,7 +24,7 @@ internal static class Percussion
         ratios ??= [1, 2.32, 4.25, 6.63];
         var gains = ratios.Select((_, i) => 1.0 / (i + 1)).ToArray();
         var decays = ratios.Select((_, i) => tau / (1 + i * 0.8)).ToArray();
-        return Oscillator.Partials(seconds, hz, ratios, gains, decays);
+        return Envelope.FadeOut(Oscillator.Partials(seconds, hz, ratios, gains, decays));
     }
 
     /// <summary>Band-passed noise whose centre moves over time: the rush of air past a bat or a ball.</summary>

@@ -8,29 +8,73 @@ namespace Pellworth.Game.Content.Sounds;
 /// </summary>
 public sealed class SoundLibrary
 {
+    /// <summary>The ball from the left; the bowler's player pans it.</summary>
     public const string ApproachLeft = "approach_left";
+
+    /// <summary>The ball from the right.</summary>
     public const string ApproachRight = "approach_right";
+
+    /// <summary>The ball at the stumps.</summary>
     public const string ApproachMiddle = "approach_middle";
+
+    /// <summary>A swing that misses; one of the three is drawn each time.</summary>
     public const string BatSwish1 = "bat_swish_1";
+
     public const string BatSwish2 = "bat_swish_2";
     public const string BatSwish3 = "bat_swish_3";
+
+    /// <summary>A stroke lofted into the air.</summary>
     public const string BatHitAir = "bat_hit_air";
+
+    /// <summary>A stroke along the ground.</summary>
     public const string BatHitGround = "bat_hit_ground";
+
+    /// <summary>A held block stopping the ball.</summary>
     public const string Block = "block";
+
+    /// <summary>A missed ball from the middle hitting the wicket.</summary>
     public const string WicketHit = "wicket_hit";
+
+    /// <summary>Rises under the hushed crowd while a ball is bowled; loops.</summary>
     public const string Heartbeat = "heartbeat";
+
+    /// <summary>The one-second ready hold accepted; also opens the spoken help.</summary>
     public const string Ding = "ding";
+
+    /// <summary>The selection moved; the menus re-pitch it line by line.</summary>
     public const string MenuMove = "menu_move";
+
+    /// <summary>Swiped up past the first entry or header button.</summary>
     public const string ListEndTop = "list_end_top";
+
+    /// <summary>Swiped down past the last entry.</summary>
     public const string ListEndBottom = "list_end_bottom";
+
+    /// <summary>A menu or scene opened.</summary>
     public const string ForwardNav = "forward_nav";
+
+    /// <summary>Back to the previous menu or to the match.</summary>
     public const string BackwardNav = "backward_nav";
+
+    /// <summary>Under the spoken menus; loops.</summary>
     public const string MenuMusic = "menu_music";
+
+    /// <summary>After the School level is won.</summary>
     public const string TransitionSchool = "transition_school";
+
+    /// <summary>After the Domestic level is won.</summary>
     public const string TransitionDomestic = "transition_domestic";
+
+    /// <summary>A career score above the best.</summary>
     public const string NewHighScore = "new_high_score";
+
+    /// <summary>An achievement unlocked.</summary>
     public const string Achievement = "achievement";
+
+    /// <summary>Practice's ball-location tone; re-pitched and re-volumed every tick; loops.</summary>
     public const string GuideTone = "guide_tone";
+
+    /// <summary>The start-up logo.</summary>
     public const string Logo = "logo";
 
     private static readonly IReadOnlyDictionary<string, Func<string, AudioClip>> Builders = CreateBuilders();
@@ -51,12 +95,16 @@ public sealed class SoundLibrary
     /// <summary>The swishes of a missed stroke; one is drawn at random each time.</summary>
     public static IReadOnlyList<string> BatSwishes { get; } = [BatSwish1, BatSwish2, BatSwish3];
 
+    /// <summary>The ground's crowd, looping through a match.</summary>
     public static string Ambience(CrowdLevel level) => $"ambience_{LevelName(level)}";
 
+    /// <summary>The crowd after a big hit.</summary>
     public static string Cheer(CrowdLevel level) => $"cheer_{LevelName(level)}";
 
+    /// <summary>The crowd after a small hit.</summary>
     public static string Applause(CrowdLevel level) => $"applause_{LevelName(level)}";
 
+    /// <summary>The crowd after a ball that scores nothing.</summary>
     public static string Groan(CrowdLevel level) => $"groan_{LevelName(level)}";
 
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
