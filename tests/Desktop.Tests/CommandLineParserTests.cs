@@ -16,6 +16,20 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("practice", "Practice")]
+    [InlineData("tutorial", "Tutorial")]
+    [InlineData("career", "Career")]
+    [InlineData("challenge", "Challenge")]
+    public void TheModeIsNamedByItsModeText(string option, string mode)
+    {
+        Assert.Equal(mode, CommandLineParser.Parse(["--mode", option]).Mode);
+        Assert.Equal("Practice", CommandLineParser.Parse([]).Mode);
+    }
+
+    [Theory]
+    [InlineData("--mode must be", "--mode", "Practice")]
+    [InlineData("--mode must be", "--mode", "versus")]
+    [InlineData("needs a value", "--mode")]
     [InlineData("unknown option '--bogus'", "--bogus")]
     [InlineData("needs a value", "--data-dir")]
     [InlineData("needs a value", "--tick-rate", "--windowed")]

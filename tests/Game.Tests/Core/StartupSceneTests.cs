@@ -11,7 +11,7 @@ public sealed class StartupSceneTests : IDisposable
     public void Dispose() => core.Dispose();
 
     [Fact]
-    public void TheLogoShowsAndThenTheTitleSceneLoadsWithTheManagersKept()
+    public void TheLogoShowsAndThenTheNextSceneLoadsWithTheManagersKept()
     {
         GameSetup.RegisterScenes(core.Runtime);
         core.Runtime.LoadScene(GameSetup.FirstScene);
@@ -23,8 +23,7 @@ public sealed class StartupSceneTests : IDisposable
         Assert.Equal(1f, studio.Color.a);
 
         core.Host.StepSeconds(2);
-        Assert.Equal(SceneNames.Title, core.Runtime.ActiveScene);
-        Assert.Contains(core.Runtime.FindObjectsOfType<UiText>(), t => t.Text == TitleScene.Title);
+        Assert.Equal(StartupScene.NextScene, core.Runtime.ActiveScene);
         Assert.NotNull(SettingsManager.Instance);
         Assert.NotNull(EventManager.Instance);
         Assert.NotNull(ScreenFadeManager.Instance);
