@@ -63,6 +63,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
             Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
             GameSetup.RegisterScenes(runtime);
+            Pellworth.Game.Content.MatchPreparation.Begin(runtime);
             runtime.LoadScene(options.Scene is { } scene && runtime.HasScene(scene) ? scene : GameSetup.FirstScene);
             if (options.SayNumber is { } number)
                 SpokenNumberCheck.AddTo(runtime, number);
