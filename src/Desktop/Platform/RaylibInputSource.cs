@@ -4,11 +4,16 @@ using Raylib_cs;
 
 namespace Pellworth.Desktop.Platform;
 
-/// <summary>Samples the window's keys, mouse and touch points at every tick; positions become pixels with y upwards.</summary>
+/// <summary>
+/// Samples the window's keys and mouse at every tick; positions become pixels with y upwards. The mouse is
+/// the primary pointer. The window layer raylib is built on here (GLFW 3.4 for X11) has no touch input: its
+/// touch point 0 only mirrors the mouse, and the X server hands a touch screen's first finger to us as the
+/// mouse. Touches are therefore not read from the window; multi-finger gestures come from
+/// <see cref="FingerEmulation"/>, which makes touch available on every desktop.
+/// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
-    private readonly Dictionary<int, Vector2> lastTouches = new();
-    private readonly Dictionary<int, Vector2> currentTouches = new();
+    private readonly FingerEmulation fingers = new();
 
     public void Poll(InputState state, EngineTime time)
     {
@@ -19,40 +24,10 @@ internal sealed class RaylibInputSource : IInputSource
 
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        state.SetPointer(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
-        PollTouches(state, height);
-    }
-
-    private void PollTouches(InputState state, int height)
-    {
-        currentTouches.Clear();
-        var count = Raylib.GetTouchPointCount();
-        // With a mouse only, the window reports the pointer as touch point 0 while no real touch exists.
-        state.TouchSupported = count > 0 || lastTouches.Count > 0;
-        for (var i = 0; i < count; i++)
-        {
-            var p = Raylib.GetTouchPosition(i);
-            currentTouches[Raylib.GetTouchPointId(i)] = new Vector2(p.X, height - p.Y);
-        }
-        foreach (var (id, position) in currentTouches)
-        {
-            if (lastTouches.TryGetValue(id, out var last))
-            {
-                var phase = last == position ? TouchPhase.Stationary : TouchPhase.Moved;
-                state.AddTouch(new Touch(id, position, position - last, phase));
-            }
-            else
-            {
-                state.AddTouch(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
-            }
-        }
-        foreach (var (id, last) in lastTouches)
-        {
-            if (!currentTouches.ContainsKey(id))
-                state.AddTouch(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
-        }
-        lastTouches.Clear();
-        foreach (var (id, position) in currentTouches)
-            lastTouches[id] = position;
+        var pointer = new Vector2(mouse.X, height - mouse.Y);
+        var button = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.SetPointer(pointer, button);
+        state.TouchSupported = true;
+        fingers.AddTouches(state, FingerEmulation.RequestedFingers(state), pointer, button);
     }
 }

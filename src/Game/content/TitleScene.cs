@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Content;
 
@@ -10,6 +11,10 @@ public static class TitleScene
 
     public static void Build(Runtime runtime)
     {
+        var input = runtime.CreateObject("InputManager");
+        input.AddComponent<InputManager>();
+        input.AddComponent<InputActionLogger>();
+
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = new Color(0.05f, 0.18f, 0.09f);
 
