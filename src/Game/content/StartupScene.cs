@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
+using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Content;
 
@@ -20,6 +21,9 @@ public static class StartupScene
         runtime.CreateObject("EventManager").AddComponent<EventManager>();
         runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        var input = runtime.CreateObject("InputManager");
+        input.AddComponent<InputManager>();
+        input.AddComponent<InputActionLogger>();
 
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = Color.Black;

@@ -1,20 +1,15 @@
 using System.Numerics;
 using Pellworth.Engine;
-using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Content;
 
-/// <summary>The first scene: the game's name on a dark ground.</summary>
+/// <summary>The game's name on a dark ground, shown after the logo.</summary>
 public static class TitleScene
 {
     public const string Title = "Pellworth Cricket";
 
     public static void Build(Runtime runtime)
     {
-        var input = runtime.CreateObject("InputManager");
-        input.AddComponent<InputManager>();
-        input.AddComponent<InputActionLogger>();
-
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = new Color(0.05f, 0.18f, 0.09f);
 
