@@ -7,6 +7,7 @@ IBenchmark[] all =
     new PhysicsBenchmark(),
     new MixerBenchmark(),
     new EventBusBenchmark(),
+    new SoundSynthesisBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Pellworth.Desktop.CommandLine;
+using Pellworth.Desktop.Export;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.Host;
 using Pellworth.Engine;
@@ -31,6 +32,8 @@ public static class Program
             Console.WriteLine($"pellworth {Version}");
             return 0;
         }
+        if (options.ExportSoundsDir is { } soundsDir)
+            return SoundExport.Run(soundsDir, Console.Out, Console.Error);
 
         var folders = AppFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, Path.Combine(AppContext.BaseDirectory, "assets"));
         try

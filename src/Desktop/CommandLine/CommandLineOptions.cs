@@ -11,4 +11,6 @@ public sealed record CommandLineOptions
 
     /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>
     public bool TestSound { get; init; }
+
+    public string? ExportSoundsDir { get; init; }
 }

@@ -15,6 +15,7 @@ public static class CommandLineParser
           --fullscreen        play full screen
           --data-dir DIR      keep settings, logs and cache under DIR
           --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
+          --export-sounds DIR write every sound of the game to DIR as WAV and exit
           --version           print the version and exit
           --help              print this help and exit
         """;
@@ -35,6 +36,7 @@ public static class CommandLineParser
                 "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
                 "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
                 "--test-sound" => options with { TestSound = true },
+                "--export-sounds" => options with { ExportSoundsDir = Folder("--export-sounds", Value(args, ref i)) },
                 _ => throw new CommandLineError($"unknown option '{arg}'"),
             };
         }
@@ -53,6 +55,13 @@ public static class CommandLineParser
     {
         if (value.Length == 0)
             throw new CommandLineError("--data-dir needs a folder");
+        return Path.GetFullPath(value);
+    }
+
+    private static string Folder(string option, string value)
+    {
+        if (value.Length == 0)
+            throw new CommandLineError($"{option} needs a folder");
         return Path.GetFullPath(value);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Content.Sounds;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 
@@ -43,6 +44,7 @@ public static class StartupScene
         var logoPlayer = logo.AddComponent<LogoPlayer>();
         logoPlayer.logo = logo.AddComponent<AlphaGroup>();
         logoPlayer.player = player;
+        logoPlayer.sound = SoundLibrary.Of(runtime).Get(SoundLibrary.Logo);
         logoPlayer.OnDone += loader.LoadScene;
         logo.SetActive(true);
     }

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Pellworth.Engine;
+
+/// <summary>Writes a clip as a RIFF WAVE file; written to a temporary name and renamed, so a crash never leaves half a file.</summary>
+public static class WavWriter
+{
+    public static void Write(string path, AudioClip clip, WavSampleFormat format = WavSampleFormat.Pcm16)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+                Write(stream, clip, format);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+
+    public static void Write(Stream stream, AudioClip clip, WavSampleFormat format)
+    {
+        var bytesPerSample = format == WavSampleFormat.Pcm16 ? 2 : 4;
+        var dataBytes = clip.Samples.Length * bytesPerSample;
+        using var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)(format == WavSampleFormat.Pcm16 ? 1 : 3));
+        w.Write((short)clip.Channels);
+        w.Write(clip.SampleRate);
+        w.Write(clip.SampleRate * clip.Channels * bytesPerSample);
+        w.Write((short)(clip.Channels * bytesPerSample));
+        w.Write((short)(8 * bytesPerSample));
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        foreach (var sample in clip.Samples)
+        {
+            if (format == WavSampleFormat.Float32)
+                w.Write(sample);
+            else
+                w.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+        }
+    }
+}
