@@ -14,5 +14,6 @@ public static class GameSetup
         GameRuntime.Use(runtime);
         runtime.RegisterScene(SceneNames.Startup, StartupScene.Build);
         runtime.RegisterScene(SceneNames.Title, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
     }
 }

@@ -11,6 +11,11 @@ public sealed record CommandLineOptions
 
     /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>
     public bool TestSound { get; init; }
-
     public string? ExportSoundsDir { get; init; }
+
+    /// <summary>Hidden, for developers: the scene to start in instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Hidden, for developers: draw the match in the flat view.</summary>
+    public bool FlatView { get; init; }
 }

@@ -36,6 +36,8 @@ public static class CommandLineParser
                 "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
                 "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
                 "--test-sound" => options with { TestSound = true },
+                "--scene" => options with { Scene = Value(args, ref i) },
+                "--flat-view" => options with { FlatView = true },
                 "--export-sounds" => options with { ExportSoundsDir = Folder("--export-sounds", Value(args, ref i)) },
                 _ => throw new CommandLineError($"unknown option '{arg}'"),
             };

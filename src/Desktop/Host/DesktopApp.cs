@@ -17,6 +17,29 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
     public int Run()
     {
+        var clock = new StopwatchClock();
+        var device = new DesktopDevice();
+        var runtime = new Runtime(clock, new RaylibInputSource());
+        runtime.Services.Set<IDeviceService>(device);
+        runtime.Services.Set<IFileLocations>(folders);
+        DesktopSpeech.Register(runtime, folders);
+        if (options.TestSound)
+        {
+            TestSound.AddTo(runtime);
+        }
+        else
+        {
+            if (options.FlatView)
+                Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
+            GameSetup.RegisterScenes(runtime);
+            if (options.Scene is { } scene && !runtime.HasScene(scene))
+            {
+                Console.Error.WriteLine($"pellworth: there is no scene named '{scene}'.");
+                return 2;
+            }
+            runtime.LoadScene(options.Scene ?? GameSetup.FirstScene);
+        }
+
         if (!HasDisplay())
         {
             Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
@@ -39,22 +62,6 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         // Escape belongs to the game (back, leave), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, fullscreen {options.Fullscreen}");
-
-        var clock = new StopwatchClock();
-        var device = new DesktopDevice();
-        var runtime = new Runtime(clock, new RaylibInputSource());
-        runtime.Services.Set<IDeviceService>(device);
-        runtime.Services.Set<IFileLocations>(folders);
-        DesktopSpeech.Register(runtime, folders);
-        if (options.TestSound)
-        {
-            TestSound.AddTo(runtime);
-        }
-        else
-        {
-            GameSetup.RegisterScenes(runtime);
-            runtime.LoadScene(GameSetup.FirstScene);
-        }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())

@@ -1,0 +1,35 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Match;
+
+/// <summary>
+/// The match event bus: one per match scene, gone with the scene. The newest instance receives the static
+/// calls; without one they do nothing.
+/// </summary>
+public sealed class CricketEventManager : Behaviour
+{
+    internal EventBus? eventDictionary;
+
+    public static CricketEventManager? instance { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        eventDictionary = new EventBus();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public static void StartListening(string eventName, Action listener) =>
+        instance?.eventDictionary?.StartListening(eventName, listener);
+
+    public static void StopListening(string eventName, Action listener) =>
+        instance?.eventDictionary?.StopListening(eventName, listener);
+
+    public static void TriggerEvent(string eventName) => instance?.eventDictionary?.TriggerEvent(eventName);
+}

@@ -1,0 +1,147 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+
+namespace Pellworth.Game.Match;
+
+/// <summary>
+/// The match controller: turns each unpaused frame's gestures and arrow keys into strokes and blocks, and keeps
+/// the outcome of the last stroke and the scoring rule where the game modes read them. The newest one is
+/// <see cref="instance"/>. It must run after the gesture recogniser in a tick (created after it).
+/// </summary>
+public sealed class CricketManager : Behaviour
+{
+    public CricketBat? bat;
+    public CricketGameMode? tutorial;
+    public CricketGameMode? career;
+    public CricketGameMode? challenge;
+    public CricketGameMode? practice;
+    public bool tooFast;
+    public FailReason failReason = FailReason.NoSwing;
+
+    /// <summary>Cumulative ends of the seven scoring bands, as fractions of the hitting window.</summary>
+    public float[] scoreDistribution = [0.2f, 0.35f, 0.45f, 0.55f, 0.65f, 0.8f, 1.0f];
+
+    /// <summary>Game time (seconds) an arrow key last went down.</summary>
+    public float keyPressTime;
+
+    /// <summary>Seconds an arrow key is held before it blocks.</summary>
+    public float timeThreshold = 0.2f;
+
+    /// <summary>Seconds a touch is held before it blocks.</summary>
+    public float blockDelay = 0.2f;
+
+    /// <summary>Game time (seconds) the primary pointer last went down.</summary>
+    public float startTime;
+
+    /// <summary>Runs of each band, in band order; past the last band the stroke is too late.</summary>
+    private static readonly int[] BandRuns = [1, 2, 4, 6, 4, 2, 1];
+
+    /// <summary>The window opens this many seconds after the delivery at speed factor 1.</summary>
+    public const float WindowOpens = 1.3f;
+
+    public static CricketManager? instance { get; private set; }
+
+    public static FailReason FailReason
+    {
+        get => instance?.failReason ?? FailReason.NoSwing;
+        set
+        {
+            if (instance is not null)
+                instance.failReason = value;
+        }
+    }
+
+    /// <summary>After a stroke without runs: it came too early (true) or too late (false).</summary>
+    public bool TooFast => tooFast;
+
+    private InputState Input => Runtime.Input;
+    private float Now => (float)Time.Time;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!Settings.isPaused)
+            GetPlayerInput();
+    }
+
+    public void GetPlayerInput()
+    {
+        if (bat is null)
+            return;
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down))
+            keyPressTime = Now;
+        else
+            bat.isBlock = false;
+
+        var gesture = InputManager.CurrentInput;
+        if (gesture == InputAction.Null && !bat.isSwinging)
+            Reset();
+
+        if (Input.GetPointerDown())
+            startTime = Now;
+
+        if (Settings.inputMethod == InputMethod.Swing)
+            return;
+
+        switch (gesture)
+        {
+            case InputAction.SwipeLeft: bat.Swing(SpawnPosition.Left); break;
+            case InputAction.SwipeRight: bat.Swing(SpawnPosition.Right); break;
+            case InputAction.SwipeUp or InputAction.SwipeDown: bat.Swing(SpawnPosition.Middle); break;
+        }
+
+        if (Input.GetPointer() && Now - startTime > blockDelay)
+        {
+            if (Input.TouchCount > 1)
+                return;
+            BlockWithMouse();
+        }
+
+        var keyHeldLongEnough = Now - keyPressTime > timeThreshold;
+        if (Input.GetKey(Key.Left) && keyHeldLongEnough)
+            bat.Block(SpawnPosition.Left);
+        if (Input.GetKey(Key.Right) && keyHeldLongEnough)
+            bat.Block(SpawnPosition.Right);
+        if ((Input.GetKey(Key.Up) || Input.GetKey(Key.Down)) && keyHeldLongEnough)
+            bat.Block(SpawnPosition.Middle);
+    }
+
+    /// <summary>Runs of a stroke made now (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
+    public int CalculateScore()
+    {
+        var s = CricketSettings.ballSpeedFactor;
+        var a = (BallSpawner.instance?.Timer ?? 0) - WindowOpens / s;
+        if (a < 0)
+        {
+            tooFast = true;
+            return 0;
+        }
+        var window = CricketSettings.flyTime / s - WindowOpens / s;
+        for (var band = 0; band < scoreDistribution.Length && band < BandRuns.Length; band++)
+        {
+            if (a < window * scoreDistribution[band])
+                return BandRuns[band];
+        }
+        tooFast = false;
+        return 0;
+    }
+
+    /// <summary>Blocks in the third of the screen under the primary pointer.</summary>
+    public void BlockWithMouse()
+    {
+        var x = Input.PointerPosition.X;
+        var width = Runtime.Screen.Width;
+        var lane = x < width / 3f ? SpawnPosition.Left : x < width * 2f / 3f ? SpawnPosition.Middle : SpawnPosition.Right;
+        bat?.Block(lane);
+    }
+
+    public void Reset() => bat?.Reset();
+}
