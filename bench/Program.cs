@@ -8,6 +8,7 @@ IBenchmark[] all =
     new MixerBenchmark(),
     new EventBusBenchmark(),
     new SoundSynthesisBenchmark(),
+    new VoiceWarmUpBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -18,4 +18,7 @@ public sealed record CommandLineOptions
 
     /// <summary>Hidden, for developers: draw the match in the flat view.</summary>
     public bool FlatView { get; init; }
+
+    /// <summary>Hidden: say "The number is" and this number through the voice queue, then exit.</summary>
+    public long? SayNumber { get; init; }
 }

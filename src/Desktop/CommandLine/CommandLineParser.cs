@@ -38,6 +38,7 @@ public static class CommandLineParser
                 "--test-sound" => options with { TestSound = true },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--flat-view" => options with { FlatView = true },
+                "--say-number" => options with { SayNumber = Number("--say-number", Value(args, ref i)) },
                 "--export-sounds" => options with { ExportSoundsDir = Folder("--export-sounds", Value(args, ref i)) },
                 _ => throw new CommandLineError($"unknown option '{arg}'"),
             };
@@ -65,6 +66,13 @@ public static class CommandLineParser
         if (value.Length == 0)
             throw new CommandLineError($"{option} needs a folder");
         return Path.GetFullPath(value);
+    }
+
+    private static long Number(string option, string value)
+    {
+        if (!long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            throw new CommandLineError($"{option} needs a whole number, not '{value}'");
+        return number;
     }
 
     private static int TickRate(string value)

@@ -6,6 +6,7 @@ using Pellworth.Desktop.Rendering;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
+using Pellworth.Game.Audio;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Host;
@@ -38,6 +39,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 return 2;
             }
             runtime.LoadScene(options.Scene ?? GameSetup.FirstScene);
+            if (options.SayNumber is { } number)
+                SpokenNumberCheck.AddTo(runtime, number);
         }
 
         if (!HasDisplay())

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Sounds;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
@@ -22,6 +23,8 @@ public static class StartupScene
         runtime.CreateObject("EventManager").AddComponent<EventManager>();
         runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();

@@ -1,0 +1,242 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>
+/// Plays clips, silent gaps and spoken texts strictly one after another on its own player, taking at most one
+/// item per tick. When a batch has played out it reports once (<see cref="OnFinishSpeech"/>); a stop never reports.
+/// Pitch and pan belong to the player: every plain append resets them to 1 and 0. Times in seconds.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    /// <summary>Silence before every spoken text (seconds).</summary>
+    public const float SpeechLeadIn = 0.05f;
+
+    public readonly Queue<AudioQueueItem> queue = new();
+    public float pauseTime;
+    public AudioSource? audioSource;
+    public bool isPaused;
+    public bool eventFlag;
+    public bool textToSpeechSpeaking;
+    public bool throwEvent;
+
+    private bool _isPlaying;
+    private int speechTurn;
+    private bool missingSpeechLogged;
+
+    public event Action<AudioClip?, AudioSource>? OnAudioStart;
+    public event Action<AudioClip?, AudioSource>? OnAudioEnd;
+    public event Action? OnPause;
+    public event Action? OnResume;
+    public event Action? OnDelayStart;
+    public event Action? OnDelayEnd;
+
+    /// <summary>True while anything is queued, playing, being spoken or waited out; its fall raises <see cref="OnAudioEnd"/>.</summary>
+    public bool isPlaying
+    {
+        get => _isPlaying;
+        private set
+        {
+            var ended = _isPlaying && !value;
+            _isPlaying = value;
+            if (ended)
+                OnAudioEnd?.Invoke(Player.Clip, Player);
+        }
+    }
+
+    private AudioSource Player => audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+
+    public void EnqueueAudio(AudioClip? clip)
+    {
+        if (clip is null)
+        {
+            Log.Warn("No clip found.");
+            return;
+        }
+        ResetPitchAndPan();
+        eventFlag = false;
+        queue.Enqueue(AudioQueueItem.Of(clip));
+    }
+
+    public void EnqueueAudio(IEnumerable<AudioClip?>? clips)
+    {
+        if (clips is null)
+            return;
+        foreach (var clip in clips)
+            EnqueueAudio(clip);
+    }
+
+    public void EnqueueText(string text)
+    {
+        AddPause(SpeechLeadIn);
+        ResetPitchAndPan();
+        queue.Enqueue(AudioQueueItem.Speech(text));
+        eventFlag = false;
+    }
+
+    public void AddPause(float howLong)
+    {
+        queue.Enqueue(AudioQueueItem.Pause(howLong));
+        eventFlag = false;
+    }
+
+    public void PlayImmediately(AudioClip? clip)
+    {
+        Stop();
+        ResetPitchAndPan();
+        EnqueueAudio(clip);
+    }
+
+    public void PlayImmediately(IEnumerable<AudioClip?>? clips)
+    {
+        Stop();
+        EnqueueAudio(clips);
+    }
+
+    public void PlayWithPitch(AudioClip? newClip, float pitch, float pan)
+    {
+        Stop();
+        Player.Pitch = pitch;
+        Player.Pan = pan;
+        if (newClip is null)
+        {
+            Log.Warn("No clip found.");
+            return;
+        }
+        eventFlag = false;
+        queue.Enqueue(AudioQueueItem.Of(newClip));
+    }
+
+    /// <summary>Back to idle at once; no end-of-batch report follows. <see cref="isPlaying"/> falls at the next step.</summary>
+    public void Stop()
+    {
+        if (Player.IsPlaying)
+            OnAudioEnd?.Invoke(Player.Clip, Player);
+        else if (pauseTime > 0)
+            OnDelayEnd?.Invoke();
+        Player.Stop();
+        queue.Clear();
+        pauseTime = 0;
+        eventFlag = true;
+        textToSpeechSpeaking = false;
+        // A completion of the speech just cut off must not clear the flag of a later text.
+        speechTurn++;
+    }
+
+    public void Pause()
+    {
+        isPaused = true;
+        if (Player.IsPlaying)
+            Player.Pause();
+        OnPause?.Invoke();
+    }
+
+    public void UnPause()
+    {
+        isPaused = false;
+        Player.Resume();
+        OnResume?.Invoke();
+    }
+
+    /// <summary>Seconds until the queue is empty: the rest of the playing clip, the queued clips and gaps; texts count 0.</summary>
+    public float GetTime()
+    {
+        var rest = Player.IsPlaying && Player.Clip is { } playing ? playing.Length - Player.PlayPosition : 0;
+        foreach (var item in queue)
+            rest += item.Clip?.Length ?? (item.Text is null ? item.Gap : 0);
+        return (float)rest;
+    }
+
+    public virtual void ApplyVolume() => Player.Volume = Settings.voiceVolume;
+
+    /// <summary>The end-of-batch report.</summary>
+    public virtual void OnFinishSpeech()
+    {
+        if (throwEvent)
+            EventManager.TriggerEvent(GlobalEventNames.OnFinishSpeech);
+        eventFlag = true;
+    }
+
+    protected override void Awake()
+    {
+        if (!Register())
+            return;
+        _ = Player;
+        ApplyVolume();
+    }
+
+    /// <summary>False when this queue is a surplus copy that removes itself.</summary>
+    protected virtual bool Register() => true;
+
+    protected override void OnEnable()
+    {
+        ApplyVolume();
+        EventManager.StartListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+    }
+
+    protected override void OnDisable() => EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+
+    protected override void Update() => Step();
+
+    private void Step()
+    {
+        if (isPaused || Player.IsPlaying || textToSpeechSpeaking)
+            return;
+        if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
+            OnFinishSpeech();
+
+        var gapBegun = false;
+        if (pauseTime > 0)
+            pauseTime -= (float)Time.DeltaTime;
+        else if (queue.TryDequeue(out var item))
+            gapBegun = Begin(item);
+
+        isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking;
+    }
+
+    /// <summary>Starts the item; true when it is a gap.</summary>
+    private bool Begin(AudioQueueItem item)
+    {
+        if (item.Clip is { } clip)
+        {
+            Player.Clip = clip;
+            Player.Play();
+            OnAudioStart?.Invoke(clip, Player);
+            return false;
+        }
+        if (item.Text is { } text)
+        {
+            Speak(text);
+            return false;
+        }
+        pauseTime = item.Gap;
+        OnDelayStart?.Invoke();
+        return true;
+    }
+
+    private void Speak(string text)
+    {
+        if (Runtime.Services.Find<ISpeechService>() is not { } speech)
+        {
+            // Treated as spoken, so whoever waits for the end of the batch is not left waiting.
+            if (!missingSpeechLogged)
+                Log.Warn($"No speech service: '{SceneObject.Name}' skips the texts it is given.");
+            missingSpeechLogged = true;
+            return;
+        }
+        textToSpeechSpeaking = true;
+        var turn = ++speechTurn;
+        speech.Speak(text, Player, () =>
+        {
+            if (turn == speechTurn)
+                textToSpeechSpeaking = false;
+        });
+    }
+
+    private void ResetPitchAndPan()
+    {
+        Player.Pitch = 1;
+        Player.Pan = 0;
+    }
+}

@@ -1,0 +1,19 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>One entry of an <see cref="AudioManager"/> queue: a clip, a silent gap (seconds) or a text to speak.</summary>
+public sealed record AudioQueueItem
+{
+    private AudioQueueItem() { }
+
+    public AudioClip? Clip { get; private init; }
+    public float Gap { get; private init; }
+    public string? Text { get; private init; }
+
+    public static AudioQueueItem Of(AudioClip clip) => new() { Clip = clip };
+
+    public static AudioQueueItem Pause(float seconds) => new() { Gap = seconds };
+
+    public static AudioQueueItem Speech(string text) => new() { Text = text };
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Pellworth.Engine;
+using Pellworth.Game.Content;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>
+/// A start-up check of the voice path: once the global voice queue exists it says "The number is" through the
+/// speech service and then the number in rendered number words, logs each start, and quits after the queue's
+/// end-of-batch report. Kept across scene changes so the logo can hand over to the next scene meanwhile.
+/// </summary>
+public sealed class SpokenNumberCheck : Behaviour
+{
+    public const string Sentence = "The number is";
+
+    /// <summary>Seconds left for the sound device to play its last period before quitting.</summary>
+    private const double DrainSeconds = 0.3;
+
+    public long number;
+
+    private bool wasSpeaking;
+
+    public static SpokenNumberCheck AddTo(Runtime runtime, long number)
+    {
+        var holder = runtime.CreateObject("Spoken number check");
+        runtime.KeepAcrossScenes(holder);
+        var check = holder.AddComponent<SpokenNumberCheck>();
+        check.number = number;
+        return check;
+    }
+
+    protected override void Start() => StartCoroutine(Say());
+
+    private IEnumerator Say()
+    {
+        yield return new WaitUntil(() => VoiceManager.Instance is not null);
+        var voice = VoiceManager.Instance!;
+        var reader = AddComponent<NumberReader>();
+        if (Runtime.Services.Find<VoiceLineService>() is { } lines)
+            VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
+        else
+            Log.Warn("Spoken number check: no voice-line service, the number words are missing.");
+
+        voice.OnAudioStart += (clip, _) =>
+        {
+            // The sentence's completion lands in the tick the next clip starts; log it first.
+            LogSpeech(voice);
+            Log.Info($"Voice clip started at {Time.Time:0.000} s: {clip?.Name}");
+        };
+        voice.Stop();
+        voice.EnqueueText(Sentence);
+        voice.EnqueueAudio(reader.GetNumberAudio(number));
+        Log.Info($"Spoken number check: saying \"{Sentence}\" and {number}");
+        yield return null;
+        while (!voice.eventFlag)
+        {
+            LogSpeech(voice);
+            yield return null;
+        }
+        Log.Info($"Voice queue finished at {Time.Time:0.000} s");
+        yield return new WaitForSecondsRealtime(DrainSeconds);
+        Runtime.Services.Get<IDeviceService>().Quit();
+    }
+
+    private void LogSpeech(AudioManager voice)
+    {
+        if (voice.textToSpeechSpeaking == wasSpeaking)
+            return;
+        wasSpeaking = voice.textToSpeechSpeaking;
+        Log.Info(wasSpeaking ? $"Voice text started at {Time.Time:0.000} s: {Sentence}" : $"Voice text spoken at {Time.Time:0.000} s");
+    }
+}

@@ -1,0 +1,208 @@
+using System.Collections;
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Career;
+
+/// <summary>
+/// The stadium's sound on three players: the level's crowd loop (also the transition music), crowd reactions,
+/// and the heartbeat of the hush around each delivery. <see cref="Matrix"/> slows the crowd to silence under a
+/// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s. Times in seconds.
+/// The A key starts the hush, the S key the recovery.
+/// </summary>
+public sealed class CricketAmbienceManager : Behaviour
+{
+    public const float MatrixSeconds = 1f;
+    public const float ReverseMatrixSeconds = 1.5f;
+
+    public List<AudioClip?> domestic = new();
+    public List<AudioClip?> school = new();
+    public List<AudioClip?> international = new();
+    public List<AudioClip?> schoolCheer = new();
+    public List<AudioClip?> domesticCheer = new();
+    public List<AudioClip?> internationalCheer = new();
+    public List<AudioClip?> schoolMiss = new();
+    public List<AudioClip?> domesticMiss = new();
+    public List<AudioClip?> internationalMiss = new();
+    public List<AudioClip?> schoolApplaud = new();
+    public List<AudioClip?> domesticApplaud = new();
+    public List<AudioClip?> internationalApplaud = new();
+    public AudioClip? transitionMusicSchool;
+    public AudioClip? transitionMusicDomestic;
+    public AudioSource? audioSource;
+    public AudioSource? cheerSource;
+    public static CricketAmbienceManager? _Instance;
+    public AudioSource? heartBeat;
+    public float fadeTime;
+
+    // The hush and the recovery end each other, so a routine ending late cannot undo the other's result.
+    private Coroutine? hush;
+    private Coroutine? recovery;
+
+    private AudioSource Ambience => audioSource!;
+
+    public void SetAmbience(CareerState level)
+    {
+        if (Draw(ByLevel(level, school, domestic, international)) is { } clip)
+            Ambience.Clip = clip;
+        Ambience.Loop = true;
+        Ambience.Play();
+    }
+
+    public void TransitionSchool() => PlayMusic(transitionMusicSchool);
+
+    public void TransitionDomestic() => PlayMusic(transitionMusicDomestic);
+
+    public void FadeOut(float fadeTime, bool isMusic)
+    {
+        this.fadeTime = fadeTime;
+        StartCoroutine(Fade(fadingIn: false));
+    }
+
+    public void FadeIn(float fadeTime, bool isMusic)
+    {
+        this.fadeTime = fadeTime;
+        StartCoroutine(Fade(fadingIn: true));
+    }
+
+    public void Cheer(CareerState level) => React(ByLevel(level, schoolCheer, domesticCheer, internationalCheer));
+
+    public void Miss(CareerState level) => React(ByLevel(level, schoolMiss, domesticMiss, internationalMiss));
+
+    public void Applaud(CareerState level) => React(ByLevel(level, schoolApplaud, domesticApplaud, internationalApplaud));
+
+    public static void Matrix()
+    {
+        if (_Instance is not { IsActiveAndEnabled: true } stadium)
+            return;
+        stadium.StopCoroutine(stadium.recovery);
+        stadium.hush = stadium.StartCoroutine(stadium.matrix());
+        stadium.cheerSource?.Stop();
+    }
+
+    public static void ReverseMatrix()
+    {
+        if (_Instance is not { IsActiveAndEnabled: true } stadium)
+            return;
+        stadium.StopCoroutine(stadium.hush);
+        stadium.recovery = stadium.StartCoroutine(stadium.reverseMatrix());
+    }
+
+    protected override void Awake()
+    {
+        _Instance = this;
+        audioSource ??= GetComponent<AudioSource>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_Instance == this)
+            _Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.A))
+            Matrix();
+        if (Runtime.Input.GetKeyDown(Key.S))
+            ReverseMatrix();
+    }
+
+    private IEnumerator Fade(bool fadingIn)
+    {
+        var timer = 0f;
+        while (timer < fadeTime)
+        {
+            // Paused, each step waits one tick first: a fade moves on every second tick.
+            if (Settings.isPaused)
+                yield return null;
+            var progress = Math.Min(1f, timer / fadeTime);
+            Ambience.Volume = Settings.ambienceVolume * (fadingIn ? progress : 1 - progress);
+            timer += (float)Time.DeltaTime;
+            yield return null;
+        }
+        Ambience.Volume = fadingIn ? Settings.ambienceVolume : 0;
+    }
+
+    private IEnumerator matrix()
+    {
+        Ambience.Pitch = 1;
+        StartHeartbeat(0);
+        var timer = 0f;
+        while (timer < MatrixSeconds)
+        {
+            if (Settings.isPaused)
+            {
+                yield return null;
+                continue;
+            }
+            var dt = (float)Time.DeltaTime;
+            if (heartBeat is not null)
+                heartBeat.Volume = Settings.sfxVolume * Math.Min(1f, timer / MatrixSeconds);
+            Ambience.Pitch -= Ambience.Pitch * Math.Min(1f, 3 * dt);
+            timer += dt;
+            yield return WaitForEndOfTick.Instance;
+        }
+        Ambience.Volume = 0;
+    }
+
+    private IEnumerator reverseMatrix()
+    {
+        Ambience.Pitch = 0;
+        Ambience.Volume = Settings.ambienceVolume;
+        StartHeartbeat(Settings.sfxVolume);
+        var timer = 0f;
+        while (timer < ReverseMatrixSeconds)
+        {
+            if (Settings.isPaused)
+            {
+                yield return null;
+                continue;
+            }
+            Ambience.Pitch = Math.Min(1f, timer * timer);
+            if (heartBeat is not null)
+                heartBeat.Volume = Settings.sfxVolume * (1 - Math.Min(1f, timer / ReverseMatrixSeconds));
+            timer += (float)Time.DeltaTime;
+            yield return WaitForEndOfTick.Instance;
+        }
+        Ambience.Pitch = 1;
+        heartBeat?.Stop();
+    }
+
+    private void StartHeartbeat(float volume)
+    {
+        if (heartBeat is null)
+            return;
+        heartBeat.Volume = volume;
+        heartBeat.Play();
+    }
+
+    private void PlayMusic(AudioClip? music)
+    {
+        Ambience.Clip = music;
+        Ambience.Loop = false;
+        Ambience.Play();
+    }
+
+    private void React(List<AudioClip?>? clips)
+    {
+        if (cheerSource is null)
+            return;
+        if (Draw(clips) is { } clip)
+            cheerSource.Clip = clip;
+        cheerSource.Play();
+    }
+
+    private static List<AudioClip?>? ByLevel(CareerState level, List<AudioClip?> ofSchool, List<AudioClip?> ofDomestic, List<AudioClip?> ofInternational) =>
+        level switch
+        {
+            CareerState.School => ofSchool,
+            CareerState.Domestic => ofDomestic,
+            CareerState.International => ofInternational,
+            _ => null,
+        };
+
+    // Each level draws within its own list.
+    private static AudioClip? Draw(List<AudioClip?>? clips) =>
+        clips is { Count: > 0 } ? clips[Random.Shared.Next(clips.Count)] : null;
+}

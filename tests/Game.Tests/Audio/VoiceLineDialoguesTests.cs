@@ -1,0 +1,49 @@
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Content;
+using Pellworth.Game.Tests.Core;
+
+namespace Pellworth.Game.Tests.Audio;
+
+public sealed class VoiceLineDialoguesTests : IDisposable
+{
+    private readonly CoreHost core = new();
+    private readonly VoiceLineService lines;
+
+    public VoiceLineDialoguesTests()
+    {
+        var silent = new SilentSpeechSynthesizer();
+        var speech = new SpeechService(core.Runtime, silent);
+        lines = new VoiceLineService(silent, speech, core.Folders.CacheFolder, core.Runtime.Dispatcher);
+    }
+
+    public void Dispose() => core.Dispose();
+
+    [Fact]
+    public void TheNumberWordsOfTheContentReadANumber()
+    {
+        var reader = core.Create<NumberReader>("NumberReader");
+
+        VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
+
+        Assert.Equal("minus three hundred twelve thousand forty two", NumberReaders.Spoken(reader.GetNumberAudio(-312_042)));
+        Assert.Equal("one quadrillion", NumberReaders.Spoken(reader.GetNumberAudio(NumberReader.Quadrillion)));
+    }
+
+    [Fact]
+    public void EverySetOfTheMatchIsReadyWithOneClipPerShownText()
+    {
+        var library = VoiceContent.LoadCricket();
+
+        var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), library, lines);
+
+        Assert.Equal(library.Sets.Select(s => s.Name), sets.Keys);
+        foreach (var (name, set) in sets)
+        {
+            Assert.Equal(library[name].Variants.Count, set.dialogues.Count);
+            foreach (var dialogue in set.dialogues)
+                Assert.Equal(dialogue.text, dialogue.audioClip.Select(c => c!.Name));
+        }
+        Assert.Equal("schoolTarget", sets["schoolTarget"].SceneObject.Name);
+    }
+}
