@@ -25,11 +25,15 @@ public sealed class BatLook : Behaviour
 
     public bool IsStanding { get; private set; }
 
+    /// <summary>The bat's body lies in its rest pose and no swing is under way.</summary>
+    public static bool IsResting(CricketBat bat) =>
+        !bat.isSwinging && Vector3.DistanceSquared(bat.Transform.Position, RestPosition) < 1e-4f;
+
     protected override void LateUpdate()
     {
         if (bat is null)
             return;
-        IsStanding = !bat.isSwinging && Vector3.DistanceSquared(bat.Transform.Position, RestPosition) < 1e-4f;
+        IsStanding = IsResting(bat);
         if (IsStanding)
         {
             const float toeDistance = BatModel.Reach + BatModel.HandleLength + BatModel.BladeLength;
