@@ -38,6 +38,8 @@ public static class PitchView
     private const float BatterStumpsZ = WicketFront - WicketDepth / 2;
     private const float BowlerStumpsZ = 22.15f;
 
+    private const float PitchNearEnd = BatterStumpsZ - 0.4f;
+
     public static Ball Build(Runtime runtime, CricketBat bat, CricketSFX sfx)
     {
         CreateCameraAndLight(runtime);
@@ -73,7 +75,8 @@ public static class PitchView
         Box(runtime, "Grass", new Vector3(0, GroundY - 0.05f, 30), new Vector3(160, 0.04f, 120), Grass);
         for (var z = -14f; z < 80; z += 8)
             Box(runtime, "GrassStripe", new Vector3(0, GroundY - 0.025f, z), new Vector3(160, 0.01f, 4), GrassStripe);
-        Box(runtime, "Pitch", new Vector3(0, GroundY - 0.01f, 10), new Vector3(PitchWidth, 0.02f, 30), Strip);
+        // The strip ends just behind the stumps, so the footer line at the bottom of the screen lies on dark grass.
+        Box(runtime, "Pitch", new Vector3(0, GroundY - 0.01f, (PitchNearEnd + 25) / 2), new Vector3(PitchWidth, 0.02f, 25 - PitchNearEnd), Strip);
         Box(runtime, "Stand", new Vector3(0, GroundY + 3, 75), new Vector3(160, 6, 2), Stand);
     }
 
@@ -83,7 +86,7 @@ public static class PitchView
             ChalkLine(runtime, "Crease", new Vector3(0, 0, z), new Vector2(PitchWidth - 0.2f, CreaseWidth));
         foreach (var x in new[] { -1, 1 })
         {
-            ChalkLine(runtime, "ReturnCrease", new Vector3(x * (PitchWidth / 2 - 0.4f), 0, BatterStumpsZ / 2), new Vector2(CreaseWidth, -BatterStumpsZ + 1.2f));
+            ChalkLine(runtime, "ReturnCrease", new Vector3(x * (PitchWidth / 2 - 0.4f), 0, (PitchNearEnd + 1) / 2), new Vector2(CreaseWidth, 1 - PitchNearEnd));
             ChalkLine(runtime, "ReturnCrease", new Vector3(x * (PitchWidth / 2 - 0.4f), 0, (CricketSettings.throwDistance + BowlerStumpsZ) / 2), new Vector2(CreaseWidth, BowlerStumpsZ - CricketSettings.throwDistance + 1.2f));
             ChalkLine(runtime, "LaneLine", new Vector3(x * LaneWidth / 2, 0, 10), new Vector2(0.05f, 19.4f), 0.55f);
         }
