@@ -24,6 +24,33 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
             return 2;
         }
 
+        var clock = new StopwatchClock();
+        var device = new DesktopDevice();
+        var runtime = new Runtime(clock, new RaylibInputSource());
+        runtime.Services.Set<IDeviceService>(device);
+        runtime.Services.Set<IFileLocations>(folders);
+        DesktopSpeech.Register(runtime, folders);
+        if (options.TestSound)
+        {
+            TestSound.AddTo(runtime);
+        }
+        else
+        {
+            if (options.FlatView)
+                Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
+            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
+            GameSetup.RegisterScenes(runtime);
+            if (options.Scene is { } scene && !runtime.HasScene(scene))
+            {
+                Console.Error.WriteLine($"pellworth: there is no scene named '{scene}'.");
+                return 2;
+            }
+            Pellworth.Game.Content.MatchPreparation.Begin(runtime);
+            runtime.LoadScene(options.Scene ?? GameSetup.FirstScene);
+            if (options.SayNumber is { } number)
+                SpokenNumberCheck.AddTo(runtime, number);
+        }
+
         if (!HasDisplay())
         {
             Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
@@ -46,28 +73,6 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         // Escape belongs to the game (back, leave), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, fullscreen {options.Fullscreen}");
-
-        var clock = new StopwatchClock();
-        var device = new DesktopDevice();
-        var runtime = new Runtime(clock, new RaylibInputSource());
-        runtime.Services.Set<IDeviceService>(device);
-        runtime.Services.Set<IFileLocations>(folders);
-        DesktopSpeech.Register(runtime, folders);
-        if (options.TestSound)
-        {
-            TestSound.AddTo(runtime);
-        }
-        else
-        {
-            if (options.FlatView)
-                Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
-            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
-            GameSetup.RegisterScenes(runtime);
-            Pellworth.Game.Content.MatchPreparation.Begin(runtime);
-            runtime.LoadScene(options.Scene is { } scene && runtime.HasScene(scene) ? scene : GameSetup.FirstScene);
-            if (options.SayNumber is { } number)
-                SpokenNumberCheck.AddTo(runtime, number);
-        }
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())

@@ -4,7 +4,11 @@ using Raylib_cs;
 
 namespace Pellworth.Desktop.Rendering;
 
-/// <summary>Draws the enabled mesh renderers through the scene camera, lit by the active directional light.</summary>
+/// <summary>
+/// Draws the enabled mesh renderers through the scene camera, lit by the active directional light: the opaque
+/// ones first, then the see-through ones in tree order, which test depth but do not write it, so a marker on
+/// the ground never hides what lies behind it.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // Raylib's cylinder stands on y = 0; ours is centred.
@@ -18,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
         [PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1),
         [PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 24),
     };
+    private readonly List<MeshRenderer> seeThrough = new();
     private Material material;
 
     public SceneRenderer()
@@ -30,15 +35,30 @@ internal sealed class SceneRenderer : IDisposable
     {
         SetLight(DirectionalLight.Active(runtime));
         Raylib.BeginMode3D(ToRaylib(camera));
+        seeThrough.Clear();
         foreach (var renderer in runtime.FindObjectsOfType<MeshRenderer>())
         {
-            if (!renderer.IsActiveAndEnabled)
+            if (!renderer.IsActiveAndEnabled || renderer.DrawnAlpha <= 0)
                 continue;
-            var offset = renderer.Mesh == PrimitiveMesh.Cylinder ? CylinderOffset : Matrix4x4.Identity;
-            shader.SetSurface(renderer.Color, renderer.Unlit);
-            Raylib.DrawMesh(meshes[renderer.Mesh], material, RaylibSpace.Model(offset, renderer.Transform.LocalToWorld));
+            if (renderer.DrawnAlpha < 1)
+                seeThrough.Add(renderer);
+            else
+                DrawMesh(renderer);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var renderer in seeThrough)
+            DrawMesh(renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        var offset = renderer.Mesh == PrimitiveMesh.Cylinder ? CylinderOffset : Matrix4x4.Identity;
+        shader.SetSurface(renderer.Color.WithAlpha(renderer.DrawnAlpha), renderer.Unlit);
+        Raylib.DrawMesh(meshes[renderer.Mesh], material, RaylibSpace.Model(offset, renderer.Transform.LocalToWorld));
     }
 
     // Without a light the meshes show their own colours.

@@ -8,4 +8,10 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Drawn in its colour as it is, ignoring the light (markers, glowing things).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Multiplies the colour's alpha (0..1), so a mesh painted in full colours by game code can still be drawn see-through.</summary>
+    public float Opacity { get; set; } = 1f;
+
+    /// <summary>The alpha the mesh is drawn with.</summary>
+    public float DrawnAlpha => Math.Clamp(Color.a * Opacity, 0f, 1f);
 }

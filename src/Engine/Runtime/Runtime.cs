@@ -334,6 +334,7 @@ public sealed class Runtime
         {
             ReportException(e);
         }
+        Log.Info($"Scene loaded: {name}");
         SceneLoaded?.Invoke(name);
     }
 

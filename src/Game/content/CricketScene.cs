@@ -70,8 +70,7 @@ public static class CricketScene
         var track = runtime.CreateObject("TimingBar");
         var back = track.AddComponent<UiRect>();
         back.Color = new Color(0, 0, 0, 0.35f);
-        back.AnchorMin = new Vector2(0.3f, 0.87f);
-        back.AnchorMax = new Vector2(0.7f, 0.895f);
+        (back.AnchorMin, back.AnchorMax) = MatchScreenLayout.TimingBar;
         var fillObject = runtime.CreateObject("Fill", track);
         var fill = fillObject.AddComponent<UiRect>();
         fill.Color = Color.Clear;

@@ -6,19 +6,26 @@ using static Pellworth.Game.Content.MatchGeometry;
 namespace Pellworth.Game.Content;
 
 /// <summary>
-/// The flat view: three lanes seen from above, the ball coming down the screen towards the batting line at
-/// the bottom edge, the guide lines and the scoring strip, and the zones placed as in the 3D view
-/// (<see cref="CricketBall2D.ScreenPoint"/> maps the pitch onto the screen).
+/// The flat view, in high contrast on black: three lanes seen from above, the ball coming down the screen
+/// towards the batting line at the bottom edge, the guide lines and the scoring strip, the bat in its lane, and
+/// the zones placed as in the 3D view (<see cref="CricketBall2D.ScreenPoint"/> maps the pitch onto the screen).
 /// </summary>
 public static class FlatView
 {
     /// <summary>Half the visible height (world units).</summary>
     public const float HalfHeight = 5;
 
-    private static readonly Color SideLane = new(0.1f, 0.32f, 0.16f);
-    private static readonly Color MiddleLane = new(0.13f, 0.4f, 0.2f);
-    private static readonly Color Line = new(0.95f, 0.95f, 0.9f, 0.8f);
-    private static readonly Color StripColor = new(1f, 0.85f, 0.2f, 0.18f);
+    /// <summary>Drawn size of the ball (world units); its collider keeps the 3D ball's radius.</summary>
+    public const float BallLookSize = 0.6f;
+
+    private static readonly Color Background = Color.Black;
+    private static readonly Color MiddleLane = new(0.14f, 0.14f, 0.18f);
+    private static readonly Color LaneLine = Color.White;
+    private static readonly Color GuideLine = new(1f, 1f, 1f, 0.7f);
+    private static readonly Color StripColor = new(0.2f, 0.45f, 1f, 0.3f);
+    private static readonly Color BallYellow = new(1f, 0.86f, 0.1f);
+    private static readonly Color Willow = new(0.96f, 0.86f, 0.62f);
+    private static readonly Color Grip = new(0.4f, 0.55f, 1f);
 
     public static Ball Build(Runtime runtime, CricketBat bat, CricketSFX sfx)
     {
@@ -28,12 +35,13 @@ public static class FlatView
         camera.View = CameraView.Flat;
         camera.Projection = CameraProjection.Orthographic;
         camera.OrthographicSize = HalfHeight;
-        camera.ClearColor = SideLane;
+        camera.ClearColor = Background;
 
         var halfWidth = camera.OrthographicTopRight((float)runtime.Screen.Width / runtime.Screen.Height).X;
         CreateLanes(runtime, halfWidth);
         CreateGuideLines(runtime);
         CreateZones(runtime, bat, sfx, halfWidth);
+        CreateBat(runtime, bat, halfWidth);
         return CreateBall(runtime);
     }
 
@@ -53,8 +61,8 @@ public static class FlatView
         var lines = layout.AddComponent<ScoreLinePos>();
         lines.horizontalGapSizeScaler = 1;
         lines.verticalOffset = 0.25f * HalfHeight;
-        lines.horizontal = Enumerable.Range(0, 3).Select(_ => Sprite(runtime, "HorizontalLine", new Vector2(100, 0.04f), Line, 1)).ToArray();
-        lines.vertical = Enumerable.Range(0, 2).Select(_ => Sprite(runtime, "VerticalLine", new Vector2(0.05f, 100), Line, 1)).ToArray();
+        lines.horizontal = Enumerable.Range(0, 3).Select(_ => Sprite(runtime, "HorizontalLine", new Vector2(100, 0.07f), GuideLine, 1)).ToArray();
+        lines.vertical = Enumerable.Range(0, 2).Select(_ => Sprite(runtime, "VerticalLine", new Vector2(0.1f, 100), LaneLine, 1)).ToArray();
         var strip = Sprite(runtime, "ScoringStrip", Vector2.One, StripColor, 0);
         var body = strip.AddComponent<Rigidbody2D>();
         body.IsKinematic = true;
@@ -105,14 +113,40 @@ public static class FlatView
         // The collider keeps the 3D ball's radius in screen units, so zones are met at the same moments.
         var collider = ballObject.AddComponent<CircleCollider2D>();
         collider.Radius = BallRadius * HalfHeight * 2 / CricketSettings.throwDistance;
-        var renderer = ballObject.AddComponent<SpriteRenderer>();
-        renderer.Shape = SpriteShape.Circle;
-        renderer.Size = new Vector2(0.45f, 0.45f);
-        renderer.Color = new Color(0.9f, 0.15f, 0.12f);
-        renderer.SortingOrder = 5;
+        // A dark rim keeps the yellow ball apart from the white lines and the strip it crosses.
+        Disc(ballObject, BallLookSize + 0.12f, Color.Black, 5);
+        Disc(ballObject, BallLookSize, BallYellow, 6);
         var ball = ballObject.AddComponent<CricketBall2D>();
         ball.rigid = body;
         return ball;
+    }
+
+    // The bat lies across its lane where the ball meets a block (the far edge of the block zone), clear of the
+    // footer line at the bottom edge; the handle points to the middle of the screen.
+    private static void CreateBat(Runtime runtime, CricketBat bat, float halfWidth)
+    {
+        var blockLine = CricketBall2D.ScreenPoint(new Vector3(0, 0, BlockZoneFar), halfWidth, HalfHeight).Y;
+        var batObject = runtime.CreateObject("FlatBat");
+        var bladeLength = 0.42f * 0.625f * halfWidth;
+        var blade = Sprite(runtime, "Blade", new Vector2(bladeLength, 0.36f), Willow, 3, batObject);
+        blade.Transform.LocalPosition = new Vector3(-bladeLength / 2, 0, 0);
+        var handle = Sprite(runtime, "Handle", new Vector2(0.4f * bladeLength, 0.16f), Grip, 3, batObject);
+        handle.Transform.LocalPosition = new Vector3(0.2f * bladeLength, 0, 0);
+        var look = batObject.AddComponent<FlatBat>();
+        look.bat = bat;
+        look.sideLaneX = CricketBall2D.LaneCentre * halfWidth;
+        look.lineY = blockLine;
+        look.parts = [blade.GetComponent<SpriteRenderer>()!, handle.GetComponent<SpriteRenderer>()!];
+        look.colors = [Willow, Grip];
+    }
+
+    private static void Disc(SceneObject owner, float size, Color color, int order)
+    {
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Shape = SpriteShape.Circle;
+        renderer.Size = new Vector2(size, size);
+        renderer.Color = color;
+        renderer.SortingOrder = order;
     }
 
     private static void Trigger(SceneObject zone, Vector2 size)
@@ -122,9 +156,9 @@ public static class FlatView
         collider.Size = size;
     }
 
-    private static SceneObject Sprite(Runtime runtime, string name, Vector2 size, Color color, int order)
+    private static SceneObject Sprite(Runtime runtime, string name, Vector2 size, Color color, int order, SceneObject? parent = null)
     {
-        var sprite = runtime.CreateObject(name);
+        var sprite = runtime.CreateObject(name, parent);
         var renderer = sprite.AddComponent<SpriteRenderer>();
         renderer.Size = size;
         renderer.Color = color;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
@@ -70,8 +69,7 @@ public static class MatchModesScene
         var holder = runtime.CreateObject("Score display");
         var background = holder.AddComponent<UiRect>();
         background.Color = Color.Clear;
-        background.AnchorMin = new Vector2(0.42f, 0.58f);
-        background.AnchorMax = new Vector2(0.58f, 0.8f);
+        (background.AnchorMin, background.AnchorMax) = MatchScreenLayout.Score;
         var text = runtime.CreateObject("Score", holder).AddComponent<UiText>();
         text.FontSize = 150;
         text.Color = Color.Clear;

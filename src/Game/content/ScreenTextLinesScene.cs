@@ -12,17 +12,16 @@ public static class ScreenTextLinesScene
             return;
         var holder = runtime.CreateObject("ScreenTextLines");
         var lines = holder.AddComponent<ScreenTextLines>();
-        lines.header = Line(runtime, holder, "Header", 0.9f, 0.99f, 44);
-        lines.footer = Line(runtime, holder, "Footer", 0.07f, 0.13f, 30);
+        lines.header = Line(runtime, holder, "Header", MatchScreenLayout.Header, 44);
+        lines.footer = Line(runtime, holder, "Footer", MatchScreenLayout.Footer, 30);
     }
 
-    private static UiText Line(Runtime runtime, SceneObject holder, string name, float bottom, float top, float size)
+    private static UiText Line(Runtime runtime, SceneObject holder, string name, (Vector2 Min, Vector2 Max) band, float size)
     {
         var text = runtime.CreateObject(name, holder).AddComponent<UiText>();
         text.FontSize = size;
         text.Color = Color.White;
-        text.AnchorMin = new Vector2(0, bottom);
-        text.AnchorMax = new Vector2(1, top);
+        (text.AnchorMin, text.AnchorMax) = band;
         return text;
     }
 }

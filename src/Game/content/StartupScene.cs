@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Content.Sounds;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 
@@ -46,6 +47,7 @@ public static class StartupScene
         var logoPlayer = logo.AddComponent<LogoPlayer>();
         logoPlayer.logo = logo.AddComponent<AlphaGroup>();
         logoPlayer.player = player;
+        logoPlayer.sound = SoundLibrary.Of(runtime).Get(SoundLibrary.Logo);
         logoPlayer.OnDone += loader.LoadScene;
         logo.SetActive(true);
     }

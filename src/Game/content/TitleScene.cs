@@ -3,7 +3,7 @@ using Pellworth.Engine;
 
 namespace Pellworth.Game.Content;
 
-/// <summary>The first scene: the game's name on a dark ground.</summary>
+/// <summary>The game's name on a dark ground, shown after the logo.</summary>
 public static class TitleScene
 {
     public const string Title = "Pellworth Cricket";

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>A private X server for one test, on a display number nobody else uses.</summary>
-internal sealed class XvfbDisplay : IDisposable
+internal sealed partial class XvfbDisplay : IDisposable
 {
+    private const int SigTerm = 15;
+
     private readonly Process server;
 
     private XvfbDisplay(Process server, string display)
@@ -35,8 +38,7 @@ internal sealed class XvfbDisplay : IDisposable
                     return new XvfbDisplay(server, $":{number}");
                 Thread.Sleep(50);
             }
-            if (!server.HasExited)
-                server.Kill();
+            Stop(server);
         }
         throw new InvalidOperationException("Could not start Xvfb (is the package xvfb installed?).");
     }
@@ -54,11 +56,21 @@ internal sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited)
-        {
-            server.Kill();
-            server.WaitForExit(5000);
-        }
+        Stop(server);
         server.Dispose();
     }
+
+    /// <summary>Asks the server to end so it removes its lock and socket files; kills it if it does not within 5 s.</summary>
+    private static void Stop(Process server)
+    {
+        if (server.HasExited)
+            return;
+        Kill(server.Id, SigTerm);
+        if (!server.WaitForExit(5000))
+            server.Kill();
+        server.WaitForExit();
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }
