@@ -75,13 +75,6 @@ internal sealed class PracticeRig : IDisposable
         return Now;
     }
 
-    /// <summary>True when <paramref name="line"/> is the text of one of the set's variants, at any position.</summary>
-    public static bool IsFrom(RandomDialogue set, string line) => set.dialogues.Any(d => d.text.Contains(line));
-
-    /// <summary>The sets the lines came from, one name per line (the first set of the hundred that holds it).</summary>
-    public IEnumerable<string> SetsOf(IEnumerable<string> lines) => lines.Select(line =>
-        CricketDialogues.SetFields.First(f => IsFrom((RandomDialogue)f.GetValue(Lines)!, line)).Name);
-
     public void Dispose()
     {
         CricketSettings.ballSpeedFactor = 1;
