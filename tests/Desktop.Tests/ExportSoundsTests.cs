@@ -5,6 +5,7 @@ using Pellworth.Game.Content.Sounds;
 
 namespace Pellworth.Desktop.Tests;
 
+[Collection(RealGameCollection.Name)]
 public class ExportSoundsTests
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

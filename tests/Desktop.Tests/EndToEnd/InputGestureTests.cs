@@ -1,5 +1,6 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
+[Collection(RealGameCollection.Name)]
 public class InputGestureTests
 {
     [Fact]

@@ -10,6 +10,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// Space, hears a ball, strikes on its arrival with the arrow key of its side and hears the runs read out.
 /// Real key events through xdotool, the real sound device captured.
 /// </summary>
+[Collection(RealGameCollection.Name)]
 public partial class PracticeTests(ITestOutputHelper output)
 {
     private const string Ready = "Practice: waiting for the one-second hold.";

@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
+[Collection(RealGameCollection.Name)]
 public class WindowTests
 {
     [Fact]
