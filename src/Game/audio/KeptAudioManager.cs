@@ -8,28 +8,16 @@ namespace Pellworth.Game.Audio;
 /// </summary>
 public abstract class KeptAudioManager<T> : AudioManager where T : KeptAudioManager<T>
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance => KeptInstance<T>.Current;
 
     protected sealed override bool Register()
     {
-        // An instance left by an earlier runtime (a finished test host) no longer counts.
-        if (Instance is { IsDestroyed: false } current && current != this && current.Runtime == Runtime)
-        {
-            Enabled = false;
-            Runtime.Destroy(SceneObject);
-            return false;
-        }
-        Instance = (T)this;
-        SingleInstances.Track(Forget);
-        Runtime.KeepAcrossScenes(SceneObject);
-        return true;
+        if (KeptInstance<T>.Claim((T)this))
+            return true;
+        Enabled = false;
+        Runtime.Destroy(SceneObject);
+        return false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
-
-    private static void Forget() => Instance = null;
+    protected override void OnDestroy() => KeptInstance<T>.Release((T)this);
 }

@@ -9,30 +9,20 @@ namespace Pellworth.Game.Core;
 /// </summary>
 public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance => KeptInstance<T>.Current;
 
     protected sealed override void Awake()
     {
-        // An instance left by an earlier runtime (a finished test host) no longer counts.
-        if (Instance is { IsDestroyed: false } current && current != this && current.Runtime == Runtime)
+        if (!KeptInstance<T>.Claim((T)this))
         {
             Enabled = false;
             Runtime.Destroy(this);
             return;
         }
-        Instance = (T)this;
-        SingleInstances.Track(Forget);
-        Runtime.KeepAcrossScenes(SceneObject);
         OnRegistered();
     }
 
     protected virtual void OnRegistered() { }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
-
-    private static void Forget() => Instance = null;
+    protected override void OnDestroy() => KeptInstance<T>.Release((T)this);
 }

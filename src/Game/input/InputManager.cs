@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Input;
 
@@ -29,7 +30,7 @@ public sealed partial class InputManager : Behaviour
 
     private int screenVersion = -1;
 
-    public static InputManager? Instance { get; private set; }
+    public static InputManager? Instance => KeptInstance<InputManager>.Current;
 
     /// <summary>The action of this tick, valid from the recogniser's step until its step in the next tick.</summary>
     public static InputAction CurrentInput => Instance?.currentInput ?? InputAction.Null;
@@ -42,22 +43,15 @@ public sealed partial class InputManager : Behaviour
 
     protected override void Awake()
     {
-        // An instance left behind by another runtime (a finished test) does not count.
-        if (Instance is { IsDestroyed: false } existing && existing != this && existing.Runtime == Runtime)
+        if (!KeptInstance<InputManager>.Claim(this))
         {
             Runtime.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        Runtime.KeepAcrossScenes(SceneObject);
         UpdateMinSwipeDist();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => KeptInstance<InputManager>.Release(this);
 
     protected override void Update()
     {
