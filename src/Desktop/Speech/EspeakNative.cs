@@ -37,7 +37,7 @@ internal static unsafe partial class EspeakNative
     public static partial void SetSynthCallback(delegate* unmanaged[Cdecl]<short*, int, void*, int> callback);
 
     [LibraryImport(Library, EntryPoint = "espeak_ListVoices")]
-    public static partial Voice** ListVoices(Voice* spec);
+    public static partial Voice** ListVoices(Voice* filter);
 
     [LibraryImport(Library, EntryPoint = "espeak_SetVoiceByName")]
     public static partial int SetVoiceByName(byte* name);
