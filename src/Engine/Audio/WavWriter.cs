@@ -44,7 +44,11 @@ public static class WavWriter
             if (format == WavSampleFormat.Float32)
                 w.Write(sample);
             else
-                w.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+                w.Write(ToPcm16(sample));
         }
     }
+
+    // Scaled by 32768 to match the reader, so a 16-bit clip reads back sample for sample; +1 clips to 32767.
+    private static short ToPcm16(float sample) =>
+        (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
 }

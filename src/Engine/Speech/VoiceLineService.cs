@@ -69,7 +69,8 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
         var clip = await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false);
         try
         {
-            VoiceLineFile.Write(path, clip);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            WavWriter.Write(path, clip);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -84,8 +85,10 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
             return null;
         try
         {
-            if (VoiceLineFile.Read(path, text) is { } clip)
-                return clip;
+            return WavReader.Read(text, File.ReadAllBytes(path));
+        }
+        catch (InvalidDataException)
+        {
             Log.Warn($"Voice line cache file {path} is damaged; deleting it and rendering the line again.");
             File.Delete(path);
         }

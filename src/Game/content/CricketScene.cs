@@ -20,8 +20,7 @@ public static class CricketScene
         bus.AddComponent<CricketEventManager>();
         bus.AddComponent<MatchEventLogger>();
 
-        var library = runtime.Services.Find<SoundLibrary>() ?? SharedSounds.Library;
-        runtime.Services.Set(library);
+        var library = SharedSounds.Library;
         var sfx = runtime.CreateObject("CricketSFX").AddComponent<CricketSFX>();
         MatchSounds.Fill(sfx, library);
 

@@ -47,7 +47,7 @@ public static class StartupScene
         var logoPlayer = logo.AddComponent<LogoPlayer>();
         logoPlayer.logo = logo.AddComponent<AlphaGroup>();
         logoPlayer.player = player;
-        logoPlayer.sound = SoundLibrary.Of(runtime).Get(SoundLibrary.Logo);
+        logoPlayer.sound = SharedSounds.Library.Get(SoundLibrary.Logo);
         logoPlayer.OnDone += loader.LoadScene;
         logo.SetActive(true);
     }

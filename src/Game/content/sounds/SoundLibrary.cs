@@ -107,16 +107,6 @@ public sealed class SoundLibrary
     /// <summary>The crowd after a ball that scores nothing.</summary>
     public static string Groan(CrowdLevel level) => $"groan_{LevelName(level)}";
 
-    /// <summary>The runtime's library, registered as a service on first use so every scene shares its clips.</summary>
-    public static SoundLibrary Of(Runtime runtime)
-    {
-        if (runtime.Services.Find<SoundLibrary>() is { } library)
-            return library;
-        library = new SoundLibrary();
-        runtime.Services.Set(library);
-        return library;
-    }
-
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
     public AudioClip Get(string name)
     {
