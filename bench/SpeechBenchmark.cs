@@ -21,16 +21,8 @@ public sealed class SpeechBenchmark : IBenchmark
 
     public void Run()
     {
-        EspeakSynthesizer espeak;
-        try
-        {
-            espeak = EspeakSynthesizer.Start();
-        }
-        catch (Exception e) when (e is DllNotFoundException or InvalidOperationException)
-        {
-            Console.WriteLine($"{Name}: skipped, libespeak-ng could not be started ({e.Message})");
+        if (BenchEspeak.TryStart(Name) is not { } espeak)
             return;
-        }
         var voice = espeak.Voices.First(v => v.Speaks("en"));
         foreach (var sentence in Sentences)
             espeak.RenderAsync(sentence, voice, SpeechRate.Default).GetAwaiter().GetResult();

@@ -16,16 +16,8 @@ public sealed class VoiceWarmUpBenchmark : IBenchmark
 
     public void Run()
     {
-        EspeakSynthesizer espeak;
-        try
-        {
-            espeak = EspeakSynthesizer.Start();
-        }
-        catch (Exception e) when (e is DllNotFoundException or InvalidOperationException)
-        {
-            Console.WriteLine($"{Name}: skipped, libespeak-ng could not be started ({e.Message})");
+        if (BenchEspeak.TryStart(Name) is not { } espeak)
             return;
-        }
         var cache = Directory.CreateTempSubdirectory("pellworth-warmup-").FullName;
         try
         {
