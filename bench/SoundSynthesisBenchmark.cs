@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Bench;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using Pellworth.Desktop.CommandLine;
 using Pellworth.Desktop.Tests.EndToEnd;
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Desktop.Tests;
 

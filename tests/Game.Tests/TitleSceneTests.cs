@@ -1,7 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game;
-using Pellworth.Game.Content;
 using Pellworth.Testing;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests;
 

@@ -1,5 +1,5 @@
 using Pellworth.Engine;
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Desktop.Export;
 

@@ -8,6 +8,8 @@ using Pellworth.Engine;
 using Pellworth.Game;
 using Pellworth.Game.Audio;
 using Raylib_cs;
+using Pellworth.Game.Scenes;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Desktop.Host;
 
@@ -45,7 +47,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 Console.Error.WriteLine($"pellworth: there is no scene named '{scene}'.");
                 return 2;
             }
-            Pellworth.Game.Content.MatchPreparation.Begin(runtime);
+            MatchPreparation.Begin(runtime);
             runtime.LoadScene(options.Scene ?? GameSetup.FirstScene);
             if (options.SayNumber is { } number)
                 SpokenNumberCheck.AddTo(runtime, number);

@@ -1,8 +1,8 @@
 using Pellworth.Engine;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Match;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Audio;
 

@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Career;

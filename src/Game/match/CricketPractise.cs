@@ -2,8 +2,8 @@ using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 

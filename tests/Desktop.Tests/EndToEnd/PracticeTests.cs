@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 using Xunit.Abstractions;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;

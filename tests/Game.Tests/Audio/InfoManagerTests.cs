@@ -1,10 +1,10 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Audio;
 

@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Tests.Audio;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.Career;
 

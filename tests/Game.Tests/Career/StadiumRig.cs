@@ -3,6 +3,7 @@ using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Tests.Audio;
 using Pellworth.Game.Tests.Core;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.Career;
 

@@ -1,6 +1,6 @@
 using Pellworth.Engine;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Pellworth.Game.Match;
+using Pellworth.Game.Content;
 
 namespace Pellworth.Game.Tests.Match;
 

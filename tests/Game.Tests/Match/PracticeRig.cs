@@ -1,9 +1,9 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Core;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Match;
 

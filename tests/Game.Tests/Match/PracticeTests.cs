@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pellworth.Engine;
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Match;
 

@@ -1,7 +1,7 @@
-using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Testing;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Match;
 

@@ -1,4 +1,4 @@
-using Pellworth.Game.Content.Sounds;
+using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.Sounds;
 

@@ -1,9 +1,0 @@
-namespace Pellworth.Game.Content.Sounds;
-
-/// <summary>The grounds of a career: a school field, a county ground, an international stadium.</summary>
-public enum CrowdLevel
-{
-    School,
-    Domestic,
-    International,
-}

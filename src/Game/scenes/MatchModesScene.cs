@@ -1,0 +1,84 @@
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+using Pellworth.Game.Visual;
+using Pellworth.Game.Content;
+
+namespace Pellworth.Game.Scenes;
+
+/// <summary>
+/// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
+/// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
+/// footer lines, the spoken help and the match keys. The career, challenge and tutorial modes are not in the
+/// scene yet: their fields on the controller stay empty.
+/// </summary>
+public static class MatchModesScene
+{
+    public static void AddTo(Runtime runtime, CricketManager controller, SoundLibrary sounds)
+    {
+        ScreenTextLinesScene.AddTo(runtime);
+        HelpPanel.AddTo(runtime, sounds);
+        AddVoice(runtime, controller);
+        if (CricketAmbienceManager._Instance is null)
+            CricketAmbienceSounds.AddTo(runtime, sounds);
+        controller.practice = AddPractice(runtime, sounds);
+        runtime.CreateObject("MatchKeys").AddComponent<MatchKeys>();
+    }
+
+    private static void AddVoice(Runtime runtime, CricketManager controller)
+    {
+        var voice = runtime.CreateObject("CricketVoiceManager");
+        voice.AddComponent<AudioManager>().throwEvent = true;
+        voice.AddComponent<CricketVoiceManager>();
+
+        var holder = runtime.CreateObject("CricketDialogues");
+        var dialogues = holder.AddComponent<CricketDialogues>();
+        var reader = holder.AddComponent<NumberReader>();
+        controller.numberReader = reader;
+        if (runtime.Services.Find<VoiceLineService>() is not { } lines)
+        {
+            Log.Warn("No voice-line service: the match has no voice lines.");
+            return;
+        }
+        var started = DateTime.UtcNow;
+        dialogues.Fill(VoiceLineDialogues.AddSets(holder, VoiceContent.LoadCricket(), lines));
+        VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
+        Log.Info($"Match voice lines ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms.");
+    }
+
+    private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds)
+    {
+        var holder = runtime.CreateObject("CricketPractise");
+        var tone = holder.AddComponent<AudioSource>();
+        tone.Clip = sounds.Get(SoundLibrary.GuideTone);
+        tone.Loop = true;
+        tone.Volume = 0.5f * Settings.locationSoundVolume;
+
+        var effects = runtime.CreateObject("Practice effects", holder).AddComponent<AudioManager>();
+        var practice = holder.AddComponent<CricketPractise>();
+        practice.sfxManager = effects;
+        practice.ding = sounds.Get(SoundLibrary.Ding);
+        practice.scoreText = AddScoreDisplay(runtime);
+        return practice;
+    }
+
+    private static FadeTextWithBackground AddScoreDisplay(Runtime runtime)
+    {
+        var holder = runtime.CreateObject("Score display");
+        var background = holder.AddComponent<UiRect>();
+        background.Color = Color.Clear;
+        (background.AnchorMin, background.AnchorMax) = MatchScreenLayout.Score;
+        var text = runtime.CreateObject("Score", holder).AddComponent<UiText>();
+        text.FontSize = 150;
+        text.Color = Color.Clear;
+        text.AnchorMin = background.AnchorMin;
+        text.AnchorMax = background.AnchorMax;
+        var display = holder.AddComponent<FadeTextWithBackground>();
+        display.text = text;
+        display.background = background;
+        return display;
+    }
+}

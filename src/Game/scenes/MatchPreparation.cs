@@ -1,0 +1,30 @@
+using Pellworth.Engine;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Content;
+
+namespace Pellworth.Game.Scenes;
+
+/// <summary>
+/// Starts making what the match needs while the logo plays: every sound is synthesised on a worker thread and every
+/// voice line is handed to the voice-line service, which renders or loads it off the tick thread. The match scene
+/// then waits only for what is not ready yet. Call on the tick thread, once, at start.
+/// </summary>
+public static class MatchPreparation
+{
+    public static void Begin(Runtime runtime)
+    {
+        if (runtime.Services.Find<VoiceLineService>() is { } lines)
+        {
+            foreach (var library in new[] { VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
+            {
+                foreach (var text in library.Sets.SelectMany(s => s.Variants).SelectMany(v => v))
+                    lines.Get(text);
+            }
+        }
+        Task.Run(() =>
+        {
+            foreach (var name in SoundLibrary.Names)
+                SharedSounds.Library.Get(name);
+        });
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+
+namespace Pellworth.Game.Scenes;
+
+/// <summary>
+/// The first scene: creates the core managers, plays the studio logo on black and then loads the next scene.
+/// </summary>
+public static class StartupScene
+{
+    public const string StudioName = "Pellworth";
+
+    /// <summary>The scene the logo hands over to: the match, until the menus exist.</summary>
+    public const string NextScene = SceneNames.Cricket;
+
+    public static void Build(Runtime runtime)
+    {
+        runtime.CreateObject("SettingsManager").AddComponent<SettingsManager>();
+        runtime.CreateObject("EventManager").AddComponent<EventManager>();
+        runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
+        runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
+        var input = runtime.CreateObject("InputManager");
+        input.AddComponent<InputManager>();
+        input.AddComponent<InputActionLogger>();
+
+        var background = runtime.CreateObject("Background");
+        background.AddComponent<UiRect>().Color = Color.Black;
+        var player = background.AddComponent<AudioSource>();
+
+        // Built inactive so the sequence starts with its fields in place.
+        var logo = runtime.CreateObject("Logo", background, active: false);
+        var name = runtime.CreateObject("Studio name", logo).AddComponent<UiText>();
+        name.Text = StudioName;
+        name.FontSize = 140;
+        name.Color = Color.White;
+        name.AnchorMin = new Vector2(0, 0.35f);
+        name.AnchorMax = new Vector2(1, 0.65f);
+
+        var loader = logo.AddComponent<SceneLoader>();
+        loader.sceneToLoad = NextScene;
+        var logoPlayer = logo.AddComponent<LogoPlayer>();
+        logoPlayer.logo = logo.AddComponent<AlphaGroup>();
+        logoPlayer.player = player;
+        logoPlayer.sound = SharedSounds.Library.Get(SoundLibrary.Logo);
+        logoPlayer.OnDone += loader.LoadScene;
+        logo.SetActive(true);
+    }
+}

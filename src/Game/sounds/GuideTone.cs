@@ -1,0 +1,17 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Sounds;
+
+/// <summary>
+/// The practice guide tone: a steady, soft 660 Hz tone with a touch of its octave, one second that loops
+/// seamlessly (a whole number of cycles); practice changes its pitch and volume as the ball comes on.
+/// </summary>
+internal static class GuideTone
+{
+    public static AudioClip Build(string name)
+    {
+        var x = Oscillator.Tone(1.0, 660);
+        Dsp.Add(x, Oscillator.Tone(1.0, 1320), 0, 0.15f);
+        return Dsp.Mono(name, Dsp.Normalize(x, 0.5f));
+    }
+}

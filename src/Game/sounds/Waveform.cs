@@ -1,0 +1,9 @@
+namespace Pellworth.Game.Sounds;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

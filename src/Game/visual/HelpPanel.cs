@@ -1,0 +1,41 @@
+using System.Numerics;
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Sounds;
+
+namespace Pellworth.Game.Visual;
+
+/// <summary>The spoken help and its instruction picture: a panel with the controls written on it, hidden until the help plays.</summary>
+public static class HelpPanel
+{
+    public const string Controls =
+        "Controls\n\n" +
+        "Hold Space or Return for one second: call for the next ball\n" +
+        "Left or Right arrow, tapped as the ball arrives: strike to that side\n" +
+        "Up or Down arrow, tapped: strike a ball from the middle\n" +
+        "Hold an arrow: block on that side\n" +
+        "I: this help    Escape: leave the game";
+
+    /// <summary>Creates the help once for the whole run; later calls keep the first.</summary>
+    public static void AddTo(Runtime runtime, SoundLibrary sounds)
+    {
+        if (InfoManager.Instance is not null)
+            return;
+        var holder = runtime.CreateObject("InfoManager");
+        var help = holder.AddComponent<InfoManager>();
+        help.ding = sounds.Get(SoundLibrary.Ding);
+
+        var panel = runtime.CreateObject("Instructions", holder, active: false);
+        var back = panel.AddComponent<UiRect>();
+        back.Color = new Color(0.02f, 0.05f, 0.1f, 0.88f);
+        back.AnchorMin = new Vector2(0.1f, 0.2f);
+        back.AnchorMax = new Vector2(0.9f, 0.85f);
+        var text = runtime.CreateObject("Instruction text", panel).AddComponent<UiText>();
+        text.Text = Controls;
+        text.FontSize = 34;
+        text.Color = Color.White;
+        text.AnchorMin = back.AnchorMin;
+        text.AnchorMax = back.AnchorMax;
+        help.instructionImage.Add(panel);
+    }
+}

@@ -1,0 +1,27 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Visual;
+
+/// <summary>
+/// The header line at the top of the screen and the footer line at the bottom, written by the game modes (the
+/// mode or level, results). Plain texts until the menus' header and footer rows take these two calls over.
+/// Kept for the whole run; each change is logged.
+/// </summary>
+public sealed class ScreenTextLines : SingleInstance<ScreenTextLines>
+{
+    public UiText? header;
+    public UiText? footer;
+
+    public static void UpdateHeader(string text) => Set(Instance?.header, "Header", text);
+
+    public static void UpdateFooter(string text) => Set(Instance?.footer, "Footer", text);
+
+    private static void Set(UiText? line, string name, string text)
+    {
+        if (line is null)
+            return;
+        line.Text = text;
+        Log.Info($"{name}: \"{text}\"");
+    }
+}
