@@ -22,6 +22,9 @@ internal sealed class UiRenderer(Fonts fonts)
                 case UiRect r:
                     Raylib.DrawRectangleRec(new Rectangle(rect.x, top, rect.width, rect.height), r.Color.ToRaylib());
                     break;
+                case UiFrame f when f.Color.a > 0:
+                    Raylib.DrawRectangleLinesEx(new Rectangle(rect.x, top, rect.width, rect.height), f.Thickness, f.Color.ToRaylib());
+                    break;
                 case UiText t when t.Text.Length > 0:
                     DrawText(t, rect, top);
                     break;
