@@ -46,7 +46,7 @@ public static class MenuSystemScene
 
         var globals = runtime.CreateObject("GlobalMenuDatabase", root);
         MenuTreeBuilder.Build(globals, tree.GlobalMenus, voice);
-        globals.AddComponent<GlobalMenuDatabase>().Refresh();
+        var globalDatabase = globals.AddComponent<GlobalMenuDatabase>();
 
         var pool = BuildPool(runtime, root, sounds);
         manager.menuPool = pool;
@@ -82,6 +82,7 @@ public static class MenuSystemScene
         if (InfoManager.Instance is { } help)
             help.menuInstruction = tree.Instructions.Select(voice.Clip).ToList();
         root.SetActive(true);
+        globalDatabase.Refresh();
         holder.Refresh();
     }
 
