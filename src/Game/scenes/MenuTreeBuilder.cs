@@ -14,6 +14,7 @@ public static class MenuTreeBuilder
 {
     public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice)
     {
+        voice.WarmUp(menus.SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text))).Where(t => t.Length > 0));
         var runtime = database.Runtime;
         var ids = menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
         foreach (var content in menus)

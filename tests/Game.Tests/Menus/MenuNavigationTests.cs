@@ -3,7 +3,7 @@ using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Sounds;
 
-namespace Pellworth.Game.Tests.Menu;
+namespace Pellworth.Game.Tests.Menus;
 
 public sealed class MenuNavigationTests
 {

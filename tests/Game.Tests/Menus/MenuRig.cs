@@ -1,12 +1,13 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
 
-namespace Pellworth.Game.Tests.Menu;
+namespace Pellworth.Game.Tests.Menus;
 
 /// <summary>
 /// The game from the menu scene on, with the global queues of the start-up scene and short silent voice lines named
@@ -14,7 +15,7 @@ namespace Pellworth.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(bool firstRun = false)
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null)
     {
         Core.Create<SettingsManager>("SettingsManager");
         Settings.firstTimePlaying = firstRun;
@@ -25,6 +26,8 @@ internal sealed class MenuRig : IDisposable
         Runtime.Services.Set(ShortVoiceLines.Service);
         Runtime.Services.Set<IDeviceService>(Device);
         GameSetup.RegisterScenes(Runtime);
+        if (tree is not null)
+            Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));
         Runtime.LoadScene(SceneNames.Menu);
         Voice.OnAudioStart += (clip, _) => Spoken.Add(clip?.Name ?? "");
         Effects.OnAudioStart += (clip, player) => Played.Add((clip?.Name ?? "", player.Pitch, player.Pan));
@@ -74,6 +77,10 @@ internal sealed class MenuRig : IDisposable
         StepUntilQuiet();
         return Spoken.ToList();
     }
+
+    /// <summary>Steps until scene <paramref name="scene"/> is loaded and the change is over.</summary>
+    public void StepUntilScene(string scene) =>
+        Core.Host.StepUntil(() => Runtime.ActiveScene == scene && !Manager.isLoading, 10);
 
     public void Dispose()
     {
