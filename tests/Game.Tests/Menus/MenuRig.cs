@@ -64,6 +64,15 @@ internal sealed class MenuRig : IDisposable
         Played.Clear();
     }
 
+    /// <summary>A key held for 20 ms and let go, without waiting for anything.</summary>
+    public void Tap(Key key)
+    {
+        Core.Host.Input.Hold(key);
+        Step(20);
+        Core.Host.Input.Release(key);
+        Step();
+    }
+
     /// <summary>A key pressed and let go within 50 ms, then the voice left to finish; returns what was said.</summary>
     public List<string> Press(Key key)
     {
