@@ -15,7 +15,7 @@ public static class CommandLineParser
           --fullscreen        play full screen
           --data-dir DIR      keep settings, logs and cache under DIR
           --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
-          --mode MODE         practice (default), tutorial, career or challenge
+          --mode MODE         start straight in a match: practice, tutorial, career or challenge
           --export-sounds DIR write every sound of the game to DIR as WAV and exit
           --version           print the version and exit
           --help              print this help and exit

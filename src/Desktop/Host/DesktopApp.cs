@@ -20,9 +20,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
     public int Run()
     {
-        if (!GameSetup.PlayableModes.Contains(options.Mode))
+        if (options.Mode is { } asked && !GameSetup.PlayableModes.Contains(asked))
         {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
+            Console.Error.WriteLine($"pellworth: the {asked.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
             return 2;
         }
 
@@ -40,7 +40,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         {
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
-            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
+            // A mode asked for goes straight into the match after the logo; none goes to the menus.
+            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode ?? "";
             GameSetup.RegisterScenes(runtime);
             if (options.Scene is { } scene && !runtime.HasScene(scene))
             {

@@ -6,8 +6,9 @@ using Xunit.Abstractions;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game as a newcomer plays it: started with no options it goes from the logo to practice; the player holds
+/// Quick play: started with --mode practice the game goes from the logo straight to practice; the player holds
 /// Space, hears a ball, strikes on its arrival with the arrow key of its side and hears the runs read out.
+/// Escape then leaves the match for the menus, where Quit closes the game.
 /// Real key events through xdotool, the real sound device captured.
 /// </summary>
 [Collection(RealGameCollection.Name)]
@@ -29,7 +30,7 @@ public partial class PracticeTests(ITestOutputHelper output)
         using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
         var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
+        using var game = GameProcess.Start(["--mode", "practice"], environment);
         var keys = new KeyboardDriver(display.Display);
 
         var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
@@ -75,8 +76,12 @@ public partial class PracticeTests(ITestOutputHelper output)
         // The runs and the next prompt are read out to their end before the player leaves.
         WaitForLineAfter(game, $"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
         keys.Tap("Escape");
+        WaitForLine(game, "Scene loaded: Menu", 1, 30);
+        game.WaitForLog("Menu scene built.");
+        keys.Tap("End");
+        keys.Tap("Return");
         Assert.Equal(0, game.WaitForExit(30));
-        WaitForLine(game, "Escape: leaving the game.", 1, 1);
+        WaitForLine(game, "Quit chosen in the menu.", 1, 1);
         capture.Finish();
     }
 
