@@ -15,8 +15,8 @@ public sealed class ListPool : MenuPool
     /// <summary>Share of the screen's width a line takes, and its selected share before the size factor.</summary>
     private const float LineWidth = 0.7f;
 
-    /// <summary>Share of a row a label's letters take.</summary>
-    private const float LetterShare = 0.42f;
+    /// <summary>Share of a row the letters of a line's label, of the header row and of the footer row take.</summary>
+    private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f;
 
     private Vector2 lastPointer = new(float.NaN);
 
@@ -135,6 +135,20 @@ public sealed class ListPool : MenuPool
             var min = new Vector2(0.5f - halfWidth, bottom);
             var max = new Vector2(0.5f + halfWidth, top);
             button.Place(min, max, rowPixels * LetterShare * fontStep * button.scale);
+        }
+        SizeRows(rowPixels * fontStep);
+    }
+
+    private static void SizeRows(float letters)
+    {
+        if (MenuHeader.Instance?.textObj is { } header)
+            header.FontSize = letters * HeaderShare;
+        if (MenuFooter.Instance?.footerText is { } footer)
+            footer.FontSize = letters * FooterShare;
+        foreach (var button in MenuManager.SystemButtons?.headerButtons ?? [])
+        {
+            if (button.label is { } label)
+                label.FontSize = letters * HeaderShare;
         }
     }
 }

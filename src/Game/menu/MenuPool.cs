@@ -122,8 +122,10 @@ public abstract class MenuPool : Behaviour
         holder?.UnSelect(SelectionManager.FooterButtonIndex, ButtonLocation.Footer);
         SelectionManager.HeaderButtonIndex = 0;
         SelectionManager.FooterButtonIndex = 0;
-        ShowUnselected(SelectionManager.SelectedButtonID);
+        // The colour changers read the selection: it moves first, so the old line repaints as unselected.
+        var previous = SelectionManager.SelectedButtonID;
         SelectionManager.SelectedButtonID = index;
+        ShowUnselected(previous);
         buttons[index].Select(true);
         SelectionManager.CurButtonIndex = index;
         if (index != curIndex)

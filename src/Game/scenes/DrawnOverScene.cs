@@ -1,14 +1,20 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Scenes;
 
-/// <summary>Keeps its root drawn after the scene's own objects (the in-game menu over the match), with the screen fade still over it.</summary>
+/// <summary>
+/// Keeps its root drawn after the scene's own objects (the in-game menu over the match), with the instruction
+/// picture of the spoken help and the screen fade still over it.
+/// </summary>
 public sealed class DrawnOverScene : Behaviour
 {
     protected override void LateUpdate()
     {
         MoveLast(SceneObject);
+        if (InfoManager.Instance is { } help)
+            MoveLast(help.SceneObject);
         if (ScreenFadeManager.Instance is { } fade)
             MoveLast(fade.SceneObject);
     }

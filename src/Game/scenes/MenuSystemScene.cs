@@ -51,17 +51,16 @@ public static class MenuSystemScene
         var pool = BuildPool(runtime, root, sounds);
         manager.menuPool = pool;
         var header = root.AddComponent<MenuHeader>();
-        header.textObj = Text(runtime, pool.SceneObject, "Header text", new Vector2(0.25f, Row(0).Min), new Vector2(0.75f, Row(0).Max));
+        header.textObj = Text(runtime, pool.SceneObject, "Header text", new Vector2(0.3f, Row(0).Min), new Vector2(0.7f, Row(0).Max));
         var footer = root.AddComponent<MenuFooter>();
         footer.footerText = Text(runtime, pool.SceneObject, "Footer text", new Vector2(0.25f, Row(Lines + 1).Min), new Vector2(0.75f, Row(Lines + 1).Max));
-        footer.footerText.FontSize = 26;
 
         var holder = root.AddComponent<CustomMenuButtonHolder>();
         var back = HeaderButton<CustomBack>(runtime, pool.SceneObject, "Back button", 0.02f, voice.Clip(tree.BackButton), sounds, -0.6f);
         var changer = back.SceneObject.AddComponent<BackButtonChanger>();
         changer.button = back;
         back.colorChanger = changer;
-        var settings = HeaderButton<CustomMenuLoader>(runtime, pool.SceneObject, "Game menu button", 0.76f, voice.Clip(tree.SettingsButton), sounds, 0.6f);
+        var settings = HeaderButton<CustomMenuLoader>(runtime, pool.SceneObject, "Game menu button", 0.72f, voice.Clip(tree.SettingsButton), sounds, 0.6f);
         settings.label!.Text = tree.SettingsButton;
         var settingsChanger = settings.SceneObject.AddComponent<SettingsButtonColorChanger>();
         settingsChanger.button = settings;
@@ -159,21 +158,26 @@ public static class MenuSystemScene
             button.buttonAudio.Add(spokenName);
         button.sfx = sounds.Get(SoundLibrary.MenuMove);
         button.pan = pan;
-        var (min, max) = (new Vector2(left, Row(0).Min + 0.01f), new Vector2(left + 0.22f, Row(0).Max - 0.01f));
+        var (min, max) = (new Vector2(left, Row(0).Min + 0.01f), new Vector2(left + 0.26f, Row(0).Max - 0.01f));
         button.frame = runtime.CreateObject("Frame", holder).AddComponent<UiFrame>();
         button.frame.AnchorMin = min;
         button.frame.AnchorMax = max;
         button.frame.Thickness = 4;
-        button.label = Text(runtime, holder, "Label", min, max);
+        button.label = Text(runtime, holder, "Label", min, max, ownColors: false);
         return button;
     }
 
-    private static UiText Text(Runtime runtime, SceneObject parent, string name, Vector2 min, Vector2 max)
+    /// <summary>A line of text; unless <paramref name="ownColors"/> is false (a button colours it), it follows the look.</summary>
+    private static UiText Text(Runtime runtime, SceneObject parent, string name, Vector2 min, Vector2 max, bool ownColors = true)
     {
-        var text = runtime.CreateObject(name, parent).AddComponent<UiText>();
+        var holder = runtime.CreateObject(name, parent);
+        var text = holder.AddComponent<UiText>();
         text.FontSize = 34;
         text.AnchorMin = min;
         text.AnchorMax = max;
+        // White on the dark ground, black on the inverted one.
+        if (ownColors)
+            holder.AddComponent<TextColorChanger>().textsToChange = text;
         return text;
     }
 }

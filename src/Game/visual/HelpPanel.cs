@@ -19,10 +19,10 @@ public static class HelpPanel
     public const string MenuControls =
         "Menu controls\n\n" +
         "Up or Down arrow: the previous or next entry\n" +
-        "Home or End: the first or last entry    Page Up or Page Down: a page\n" +
+        "Home, End, Page Up, Page Down: the ends and the pages\n" +
         "Enter or Space: select    Backspace or Escape: back\n" +
-        "S: game menu    G: look of the screen    F: text size    I: this help\n" +
-        "Mouse: click an entry to hear it, double click to select it";
+        "S: game menu    G: look    F: text size    I: this help\n" +
+        "Mouse: click to hear an entry, double click to select";
 
     /// <summary>Creates the help once for the whole run; later calls keep the first.</summary>
     public static void AddTo(Runtime runtime, SoundLibrary sounds)
