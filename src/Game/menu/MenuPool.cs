@@ -68,6 +68,7 @@ public abstract class MenuPool : Behaviour
             buttons[previous].ChangeScale(false);
         }
         InitializeButtons();
+        Log.Info($"Menu '{menu.menuName}' shown at entry {index}: {elements![index].text}");
         UpdateHeader(menu);
         var voice = VoiceManager.Instance;
         voice?.EnqueueAudio(menu.menuMessage);
