@@ -172,6 +172,37 @@ public sealed class MenuNavigationTests
         Assert.Equal(before * Settings.fontSizes[1], label.FontSize, 3);
     }
 
+    [Fact]
+    public void TheMouseSelectsTheLineItClicksAndADoubleClickActivatesIt()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        // At 1280 x 720 a row is 90 px: the second entry's line is the third row from the top (y upwards).
+        var aboutLine = new System.Numerics.Vector2(640, 720 - 90 * 3 - 45);
+
+        Click(rig, aboutLine);
+        rig.StepSeconds(0.4);
+        rig.StepUntilQuiet();
+        Assert.Equal("About", rig.Selected);
+        Assert.Equal(["About"], rig.Spoken);
+
+        Click(rig, aboutLine);
+        rig.Step(100);
+        Click(rig, aboutLine);
+        rig.StepSeconds(0.4);
+        rig.StepUntilQuiet();
+        Assert.Equal("About", MenuHeader.Instance!.textObj!.Text);
+    }
+
+    private static void Click(MenuRig rig, System.Numerics.Vector2 at)
+    {
+        rig.Spoken.Clear();
+        rig.Core.Host.Input.SetPointer(at, true);
+        rig.Step(30);
+        rig.Core.Host.Input.SetPointer(at, false);
+        rig.Step();
+    }
+
     private enum BackButtonState { Logo, Back }
 
     private static BackButtonState BackState()
