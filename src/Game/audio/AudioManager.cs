@@ -200,6 +200,8 @@ public class AudioManager : Behaviour
     {
         if (item.Clip is { } clip)
         {
+            // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
+            Player.Loop = false;
             Player.Clip = clip;
             Player.Play();
             OnAudioStart?.Invoke(clip, Player);
