@@ -150,12 +150,15 @@ public class AudioManager : Behaviour
 
     public virtual void ApplyVolume() => Player.Volume = Settings.voiceVolume;
 
-    /// <summary>The end-of-batch report.</summary>
+    /// <summary>
+    /// The end-of-batch report. The flag is set before the event is raised: a listener that appends from
+    /// inside the report starts a new batch, whose own report must still come.
+    /// </summary>
     public virtual void OnFinishSpeech()
     {
+        eventFlag = true;
         if (throwEvent)
             EventManager.TriggerEvent(GlobalEventNames.OnFinishSpeech);
-        eventFlag = true;
     }
 
     protected override void Awake()

@@ -1,5 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Tests.Audio;
 
@@ -191,5 +192,23 @@ public sealed class AudioManagerTests : IDisposable
         Assert.False(audio.Player.IsPlaying);
         Assert.Single(audio.Named("start ding"));
         Assert.Single(audio.Named("finished"));
+    }
+
+    [Fact]
+    public void ABatchAppendedFromInsideTheEndOfBatchReportIsReportedInItsTurn()
+    {
+        var appended = false;
+        EventManager.StartListening(GlobalEventNames.OnFinishSpeech, () =>
+        {
+            if (appended)
+                return;
+            appended = true;
+            audio.Voice.EnqueueAudio(Clips.Of("next ball", 0.1));
+        });
+        audio.Voice.EnqueueAudio(Clips.Of("four runs", 0.1));
+
+        audio.StepSeconds(0.5);
+
+        Assert.Equal(["start four runs", "finished", "start next ball", "finished", "end next ball"], audio.Events.Select(e => e.Split(": ")[1]));
     }
 }
