@@ -21,6 +21,9 @@ public class AudioManager : Behaviour
     public bool textToSpeechSpeaking;
     public bool throwEvent;
 
+    /// <summary>The volume setting the queue's player follows (scene setting; call <see cref="ApplyVolume"/> after a change).</summary>
+    public VolumeType volumeType = VolumeType.Voice;
+
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
@@ -148,7 +151,11 @@ public class AudioManager : Behaviour
         return (float)rest;
     }
 
-    public virtual void ApplyVolume() => Player.Volume = Settings.voiceVolume;
+    public virtual void ApplyVolume()
+    {
+        if (Settings.TryGetVolume(volumeType, out var volume))
+            Player.Volume = volume;
+    }
 
     /// <summary>
     /// The end-of-batch report. The flag is set before the event is raised: a listener that appends from
