@@ -45,29 +45,18 @@ public sealed class CustomMenuButtonHolder : Behaviour
 
     public void Click(int index)
     {
-        if (!CurrentRow(out var isHeader))
-            return;
-        if (!ValidateIndex(index, isHeader))
-        {
-            MenuManager.Pool?.EndOfList(isHeader, isHeader ? index : 0);
-            return;
-        }
-        Row(isHeader)[availableIndex[index]].OnClick();
+        if (Target(index) is { } button)
+            button.OnClick();
     }
 
     public void DoubleClick(int index)
     {
-        if (!CurrentRow(out var isHeader))
+        if (Target(index) is not { } target)
             return;
-        if (!ValidateIndex(index, isHeader))
-        {
-            MenuManager.Pool?.EndOfList(isHeader, isHeader ? index : 0);
-            return;
-        }
+        var isHeader = target.isHeader;
         var selected = isHeader ? SelectionManager.SelectedHeaderButtonID : SelectionManager.SelectedFooterButtonID;
         if (selected >= 0 && selected < availableIndex.Count)
             Row(isHeader)[availableIndex[selected]].OnDeselect();
-        var target = Row(isHeader)[availableIndex[index]];
         if (isHeader)
             SelectionManager.SelectedHeaderButtonID = availableIndex[index];
         else
@@ -88,14 +77,20 @@ public sealed class CustomMenuButtonHolder : Behaviour
 
     private MenuCustomButton[] Row(bool isHeader) => isHeader ? headerButtons : footerButtons;
 
-    private static bool CurrentRow(out bool isHeader)
+    /// <summary>The index-th usable button of the row the selection is in; past the row's end the end sound and none.</summary>
+    private MenuCustomButton? Target(int index)
     {
         var position = SelectionManager.ButtonPosition;
-        isHeader = position == ButtonLocation.Header;
-        if (position != ButtonLocation.Middle)
-            return true;
-        Log.Warn(MiddleError);
-        return false;
+        if (position == ButtonLocation.Middle)
+        {
+            Log.Warn(MiddleError);
+            return null;
+        }
+        var isHeader = position == ButtonLocation.Header;
+        if (ValidateIndex(index, isHeader))
+            return Row(isHeader)[availableIndex[index]];
+        MenuManager.Pool?.EndOfList(isHeader, isHeader ? index : 0);
+        return null;
     }
 
     private static void Number(MenuCustomButton[] row)

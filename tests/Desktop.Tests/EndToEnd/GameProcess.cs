@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
@@ -56,6 +57,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>
     public void Signal(int signal) => PosixSignals.Send(process.Id, signal);
+
+    /// <summary>The time stamp a log line starts with.</summary>
+    public static DateTime TimeOf(string logLine) =>
+        DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
 
     public string ReadLog() => File.Exists(LogPath)
         ? new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()

@@ -86,6 +86,5 @@ public class MenuTests(ITestOutputHelper output)
         }
     }
 
-    private static DateTime TimeOf(string logLine) =>
-        DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+    private static DateTime TimeOf(string logLine) => GameProcess.TimeOf(logLine);
 }

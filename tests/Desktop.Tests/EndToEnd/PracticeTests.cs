@@ -123,8 +123,7 @@ public partial class PracticeTests(ITestOutputHelper output)
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
     private static partial Regex StrokeLine();
 
-    private static DateTime TimeOf(string logLine) =>
-        DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+    private static DateTime TimeOf(string logLine) => GameProcess.TimeOf(logLine);
 
     private static void SleepUntil(DateTime when)
     {
