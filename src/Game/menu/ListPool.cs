@@ -16,9 +16,12 @@ public sealed class ListPool : MenuPool
     private const float LineWidth = 0.7f;
 
     /// <summary>Share of a row the letters of a line's label, of the header row and of the footer row take.</summary>
-    private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f;
+    private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f, MessageShare = 0.32f;
 
     private Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>The menu's message, in the lines the page leaves free.</summary>
+    public UiText? messageText;
 
     public override void InitializeButtons()
     {
@@ -137,6 +140,18 @@ public sealed class ListPool : MenuPool
             button.Place(min, max, rowPixels * LetterShare * fontStep * button.scale);
         }
         SizeRows(rowPixels * fontStep);
+        PlaceMessage(rows, rowPixels * fontStep);
+    }
+
+    private void PlaceMessage(float rows, float letters)
+    {
+        if (messageText is null)
+            return;
+        var used = Math.Min(Count - SelectionManager.Page * LinesPerPage, LinesPerPage);
+        messageText.Text = used < LinesPerPage ? shownMessage : "";
+        messageText.AnchorMin = new Vector2(0.1f, 1 - (LinesPerPage + 1) / rows);
+        messageText.AnchorMax = new Vector2(0.9f, 1 - (used + 1.2f) / rows);
+        messageText.FontSize = letters * MessageShare;
     }
 
     private static void SizeRows(float letters)

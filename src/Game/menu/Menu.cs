@@ -16,6 +16,9 @@ public class Menu : Behaviour
     public AudioClip? menuNameAudio;
     public string menuName = "";
     public string message = "";
+
+    /// <summary>The message as written under the entries, however it is spoken (by <see cref="menuMessage"/> or <see cref="message"/>).</summary>
+    public string messageText = "";
     public List<AudioClip?> menuMessage = new();
     public int id;
     public bool ignoreBack;

@@ -27,6 +27,9 @@ public abstract class MenuPool : Behaviour
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
 
+    /// <summary>The loaded menu's message, written under its entries where the page leaves room.</summary>
+    public string shownMessage = "";
+
     public bool IsActive { get => isActive; set => isActive = value; }
 
     /// <summary>Entries of the loaded menu; 0 before any load.</summary>
@@ -52,6 +55,7 @@ public abstract class MenuPool : Behaviour
         var previous = SelectionManager.SelectedButtonID;
         SetDefaultClip(menu);
         elements = menu.elements;
+        shownMessage = menu.messageText;
         if (Count == 0)
         {
             Log.Warn($"Menu {menu.id} ('{menu.menuName}') has no entries; nothing to show.");

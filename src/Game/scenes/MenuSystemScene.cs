@@ -50,6 +50,7 @@ public static class MenuSystemScene
 
         var pool = BuildPool(runtime, root, sounds);
         manager.menuPool = pool;
+        pool.messageText = Text(runtime, pool.SceneObject, "Message", Vector2.Zero, Vector2.One);
         var header = root.AddComponent<MenuHeader>();
         header.textObj = Text(runtime, pool.SceneObject, "Header text", new Vector2(0.3f, Row(0).Min), new Vector2(0.7f, Row(0).Max));
         var footer = root.AddComponent<MenuFooter>();

@@ -22,6 +22,7 @@ public static class MenuTreeBuilder
             var holder = runtime.CreateObject("Menu " + content.Key, database);
             var menu = holder.AddComponent<Menu>();
             menu.menuName = content.Name;
+            menu.messageText = content.Message;
             menu.menuNameAudio = voice.Clip(content.Name);
             if (content.Message.Length > 0 && voice.Clip(content.Message) is { } message)
                 menu.menuMessage.Add(message);
