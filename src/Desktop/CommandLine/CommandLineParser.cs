@@ -15,7 +15,8 @@ public static class CommandLineParser
           --fullscreen        play full screen
           --data-dir DIR      keep settings, logs and cache under DIR
           --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
-          --mode MODE         practice (default), tutorial, career or challenge
+          --mode MODE         practice (default), tutorial, career, continue (the saved
+                              career) or challenge
           --export-sounds DIR write every sound of the game to DIR as WAV and exit
           --version           print the version and exit
           --help              print this help and exit
@@ -83,7 +84,8 @@ public static class CommandLineParser
         "tutorial" => "Tutorial",
         "career" => "Career",
         "challenge" => "Challenge",
-        _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
+        "continue" => "Continue",
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
 
     private static int TickRate(string value)

@@ -22,7 +22,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
     {
         if (!GameSetup.PlayableModes.Contains(options.Mode))
         {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
+            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
             return 2;
         }
 

@@ -102,7 +102,6 @@ public partial class PracticeTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("tutorial")]
-    [InlineData("career")]
     [InlineData("challenge")]
     public void AModeNotBuiltYetSaysSoAndExitsWithStatusTwo(string mode)
     {
