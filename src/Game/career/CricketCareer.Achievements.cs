@@ -1,53 +1,48 @@
 using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
 
 namespace Pellworth.Game.Career;
 
-/// <summary>
-/// The career's side of the achievements: the counters of fours and sixes in the level, the side's size and whether
-/// the level is played blind. Kept here until the games service holds them.
-/// </summary>
+/// <summary>The career's calls to the achievements and the leaderboard.</summary>
 public sealed partial class CricketCareer
 {
-    private int point4Count;
-    private int point6Count;
-    private bool achievementBlindMode;
+    private static void InitAchievements() => GooglePlayAchievements.Init();
 
-    private void InitAchievements() { }
-
-    private void StartLevelAchievements()
+    /// <summary>A level starts: its four and six counters from 0, the side's size, and whether it is played blind.</summary>
+    private static void StartLevelAchievements()
     {
-        point4Count = 0;
-        point6Count = 0;
-        achievementBlindMode = Settings.graphicOption == GraphicOption.Blind;
+        GooglePlayAchievements.point4Count = 0;
+        GooglePlayAchievements.point6Count = 0;
+        GooglePlayAchievements.playerCount = PlayerCount;
+        GooglePlayAchievements.isBlindMode = Settings.graphicOption == GraphicOption.Blind;
     }
 
     private void CheckBallAchievements()
     {
-        if (hitScore == 4)
-            point4Count++;
-        else if (hitScore == 6)
-            point6Count++;
-        if (Settings.graphicOption != GraphicOption.Blind)
-            achievementBlindMode = false;
+        GooglePlayAchievements.CheckHitPoint(hitScore);
+        GooglePlayAchievements.CheckTotalScore(players[0].score);
+        GooglePlayAchievements.AddHitCount(hitScore);
+        GooglePlayAchievements.DetectBlindMode();
     }
 
-    private void SaveAchievementState(CricketSaveFile save)
+    private static void SaveAchievementState(CricketSaveFile save)
     {
-        save.point4Count = point4Count;
-        save.point6Count = point6Count;
-        save.isBlindMode = achievementBlindMode;
+        save.point4Count = GooglePlayAchievements.point4Count;
+        save.point6Count = GooglePlayAchievements.point6Count;
+        save.isBlindMode = GooglePlayAchievements.isBlindMode;
     }
 
-    private void RestoreAchievementState(CricketSaveFile save)
+    private static void RestoreAchievementState(CricketSaveFile save)
     {
-        point4Count = save.point4Count;
-        point6Count = save.point6Count;
-        achievementBlindMode = save.isBlindMode;
+        GooglePlayAchievements.point4Count = save.point4Count;
+        GooglePlayAchievements.point6Count = save.point6Count;
+        GooglePlayAchievements.isBlindMode = save.isBlindMode;
+        GooglePlayAchievements.playerCount = save.numPlayer;
     }
 
-    private static int AchievementScore() => 0;
+    private static int AchievementScore() => AchievementManager.Instance?.GetAchievementScore() ?? 0;
 
-    private static void PostScore(int score) { }
+    private static void PostScore(int score) => GooglePlayLeaderboards.ReportCareerScore(score);
 
-    private static void CareerModeComplete() { }
+    private static void CareerModeComplete() => GooglePlayAchievements.CheckCareerModeComplete();
 }
