@@ -8,6 +8,26 @@ namespace Pellworth.Game.Tests.Career;
 /// <summary>Strike, wickets and the career score.</summary>
 public sealed class CareerPlayTests
 {
+    [Fact]
+    public void ABallStruckByKeyInTheSixBandScoresSixAndIsSaved()
+    {
+        using var rig = new CareerRig();
+        rig.StepUntilWaiting();
+
+        var bowled = rig.Match.BowlFrom(SpawnPosition.Left);
+        Assert.Equal(CareerLevel.School.SpeedMin, CricketSettings.ballSpeedFactor);
+        rig.Match.StepUntil(() => rig.Match.Now >= bowled + 1.5 / CricketSettings.ballSpeedFactor - 0.0015);
+        rig.Match.Core.Host.Input.Hold(Engine.Key.Left);
+        rig.Match.Step();
+        rig.Match.Core.Host.Input.Release(Engine.Key.Left);
+        rig.StepUntilWaiting();
+
+        Assert.Equal((6, 1, 0), (rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.players[0].score - 6));
+        var saved = System.Text.Json.JsonSerializer.Deserialize<CricketSaveFile>(File.ReadAllText(rig.SavePath), JsonFiles.Options)!;
+        Assert.Equal(rig.Career._encryMatchScore, saved._encryMatchScore);
+        Assert.Equal(1, CipheredNumber.Decipher(saved._encryNumBallThrown, "balls"));
+    }
+
     [Theory]
     [InlineData(new[] { 1 }, 1)]
     [InlineData(new[] { 1, 1 }, 0)]
