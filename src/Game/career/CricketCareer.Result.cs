@@ -79,6 +79,7 @@ public sealed partial class CricketCareer
         // Still touching: that touch must be held two seconds in all before it calls for the ball.
         if (Runtime.Input.GetPointer())
             pressTime = -1;
+        Log.Info(WaitingLine);
     }
 
     /// <summary>The batter at the other end takes strike; the next batter not out, after the striker, goes to the other end.</summary>

@@ -24,6 +24,7 @@ public sealed partial class CricketCareer : CricketGameMode
     public const float DaySeconds = 4f;
     public const float CrowdDelay = 1.6f;
     public const string WorldCupHeader = "Won the world cup!";
+    public const string WaitingLine = "Career: waiting for the one-second hold.";
 
     public CareerState careerState = CareerState.School;
     public CricketPlayer[] players = [];
@@ -112,6 +113,7 @@ public sealed partial class CricketCareer : CricketGameMode
                 {
                     AskPressOneSecond();
                     AskReady();
+                    Log.Info(WaitingLine);
                 }
                 break;
             case GameState.Intro:
@@ -229,6 +231,7 @@ public sealed partial class CricketCareer : CricketGameMode
         SpeakBriefing();
         AskPressOneSecond();
         AskReady();
+        Log.Info(WaitingLine);
     }
 
     /// <summary>Runs left to pass the target (negative once it is passed); speaks the runs needed while it is not.</summary>

@@ -9,8 +9,11 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    private GameProcess(Process process, string dataDir)
+    private readonly bool ownsDataDir;
+
+    private GameProcess(Process process, string dataDir, bool ownsDataDir)
     {
+        this.ownsDataDir = ownsDataDir;
         this.process = process;
         DataDir = dataDir;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -27,9 +30,11 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    /// <summary>Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place.</summary>
+    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? dataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var ownsDataDir = dataDir is null;
+        dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -43,7 +48,7 @@ internal sealed class GameProcess : IDisposable
             start.ArgumentList.Add(a);
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
             start.Environment[key] = value;
-        return new GameProcess(Process.Start(start)!, dataDir);
+        return new GameProcess(Process.Start(start)!, dataDir, ownsDataDir);
     }
 
     public string ReadLog() => File.Exists(LogPath)
@@ -82,6 +87,8 @@ internal sealed class GameProcess : IDisposable
             process.WaitForExit(5000);
         }
         process.Dispose();
+        if (!ownsDataDir)
+            return;
         try
         {
             Directory.Delete(DataDir, recursive: true);
