@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 
@@ -29,14 +28,7 @@ public sealed class CricketSaveLoadManager : Behaviour
     {
         if (SavePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(saveFile, JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the career to {path}", e);
-        }
+        JsonFiles.Save(path, saveFile, "the career");
     }
 
     /// <summary>Fills the record from the file; false, with the record unchanged, when there is no usable save.</summary>
@@ -79,7 +71,7 @@ public sealed class CricketSaveLoadManager : Behaviour
         CricketSaveFile? read = null;
         try
         {
-            read = Overwrite(record, File.ReadAllText(path));
+            read = JsonFiles.Overwrite(record, File.ReadAllText(path));
             problem = CricketSaveCheck.FindProblem(read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
@@ -99,19 +91,6 @@ public sealed class CricketSaveLoadManager : Behaviour
             Log.Warn($"Could not remove the unusable career save {path}: {e.Message}");
         }
         return null;
-    }
-
-    private static CricketSaveFile Overwrite(CricketSaveFile record, string json)
-    {
-        if (JsonNode.Parse(json) is not JsonObject file)
-            throw new JsonException("the file does not hold a JSON object.");
-        var merged = JsonSerializer.SerializeToNode(record, JsonFiles.Options)!.AsObject();
-        foreach (var (key, value) in file)
-        {
-            if (merged.ContainsKey(key))
-                merged[key] = value?.DeepClone();
-        }
-        return merged.Deserialize<CricketSaveFile>(JsonFiles.Options) ?? throw new JsonException("the file holds null.");
     }
 
     private string? SavePath()
