@@ -108,6 +108,29 @@ public sealed class CareerNarrationTests
     }
 
     [Fact]
+    public void PausingDuringTheFinalReadOutReadsTheConclusionAgainWithTheSameScore()
+    {
+        using var rig = new CareerRig(look: GraphicOption.Blind);
+        rig.StepUntilWaiting();
+        rig.Balls(Enumerable.Repeat(1, 11).ToArray());
+        rig.Ball(1);
+        var score = rig.Career.highScore;
+        rig.Match.Step(5);
+
+        EventManager.TriggerEvent(GlobalEventNames.Pause);
+        rig.Said.Clear();
+        EventManager.TriggerEvent(GlobalEventNames.UnPause);
+        rig.StepUntilQuiet();
+
+        // 12 runs from 12 balls, doubled for the blind look: (12 / 12 + 12) × 10 × 2.
+        Assert.Equal((260, 260), (score, rig.Career.highScore));
+        var lines = rig.Lines;
+        SpokenLines.AssertInOrder(rig.Said, lines.schoolLoss, new LineOf(lines.gameOver, 0),
+            new LineOf(lines.highScore, 0), rig.Number(260), new LineOf(lines.highScore, 1));
+        Assert.Equal(1, rig.Device.Quits);
+    }
+
+    [Fact]
     public void WinningTheInternationalLevelEndsTheCareerAsWorldChampions()
     {
         using var rig = new CareerRig();
