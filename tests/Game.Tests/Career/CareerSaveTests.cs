@@ -73,6 +73,28 @@ public sealed class CareerSaveTests : IDisposable
         Assert.Equal((CareerState.Domestic, 0, 0, 300), (rig.Career.careerState, rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.highScore));
     }
 
+    [Theory]
+    [InlineData(GraphicOption.Blind, true)]
+    [InlineData(GraphicOption.ThreeD, false)]
+    public void ABlindCareerContinuedInAnotherLookLosesTheDoubling(GraphicOption continuedIn, bool doubled)
+    {
+        using (var first = new CareerRig(look: GraphicOption.Blind))
+        {
+            first.StepUntilWaiting();
+            first.Balls(1, 1);
+            Assert.True(first.Career.saveFile.isBlindMode);
+            File.Copy(first.SavePath, kept);
+        }
+
+        using var rig = new CareerRig(mode: "Continue", saveToContinue: kept, look: continuedIn);
+        rig.StepUntilWaiting();
+        rig.Balls(Enumerable.Repeat(0, 10).ToArray());
+
+        // 2 runs from 12 balls: (2 / 12 + 2) × 10.
+        Assert.Equal(GameState.Finish, rig.Career.currentState);
+        Assert.Equal(doubled ? 40 : 20, rig.Career.highScore);
+    }
+
     public static TheoryData<string, string> UnusableSaves => new()
     {
         { "not a JSON object", "{ this is not json" },
