@@ -37,7 +37,7 @@ public static class Program
             return SoundExport.Run(soundsDir, Console.Out, Console.Error);
         if (options.Mode is { } asked && !GameSetup.PlayableModes.Contains(asked))
         {
-            Console.Error.WriteLine($"pellworth: the {asked.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
+            Console.Error.WriteLine($"pellworth: the {asked.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
             return 2;
         }
 

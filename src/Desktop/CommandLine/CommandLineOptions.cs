@@ -9,7 +9,7 @@ public sealed record CommandLineOptions
     public string? DataDir { get; init; }
     public int TickRate { get; init; } = 1000;
 
-    /// <summary>The game mode text to start straight in ("Practice", "Tutorial", "Career" or "Challenge"); none starts in the menus.</summary>
+    /// <summary>The game mode text to start straight in ("Practice", "Tutorial", "Career", "Continue" or "Challenge"); none starts in the menus.</summary>
     public string? Mode { get; init; }
 
     /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>

@@ -26,10 +26,10 @@ public class MenuTests(ITestOutputHelper output)
         using var game = GameProcess.Start([], environment);
         var keys = new KeyboardDriver(display.Display);
 
-        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
+        var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
         var mainMenu = game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout);
-        var spokenAfter = new List<(string Key, double At)> { ("start", Seconds(TimeOf(mainMenu))) };
+        var spokenAfter = new List<(string Key, double At)> { ("start", Seconds(GameLog.TimeOf(mainMenu))) };
         Thread.Sleep(4000);
 
         double Press(string key, string logged)
@@ -49,7 +49,7 @@ public class MenuTests(ITestOutputHelper output)
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         game.WaitForLog("Delivery from", 15);
         // Struck or missed, practice asks again once the ball is over.
-        WaitForCount(game, "Practice: waiting for the one-second hold.", 2, 30);
+        GameLog.WaitForLine(game, "Practice: waiting for the one-second hold.", 2, 30);
 
         Press("s", "Menu 'Game menu' shown at entry 0: Resume");
         keys.Tap("Escape");
@@ -74,17 +74,4 @@ public class MenuTests(ITestOutputHelper output)
             Assert.True(left > 0.01 && right > 0.01, $"nothing heard after {key} at {at:0.00} s of the capture");
         }
     }
-
-    private static void WaitForCount(GameProcess game, string text, int count, double timeoutSeconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (game.ReadLog().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal)) < count)
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"Fewer than {count} lines with '{text}'. Log:\n{game.ReadLog()}");
-            Thread.Sleep(20);
-        }
-    }
-
-    private static DateTime TimeOf(string logLine) => GameProcess.TimeOf(logLine);
 }
