@@ -34,6 +34,7 @@ public static class MenuTreeBuilder
             menu.settingsButtonActive = content.SettingsButton;
 
             var matchOnly = new List<int>();
+            var onlyWithSave = new List<int>();
             for (var i = 0; i < content.Entries.Count; i++)
             {
                 var entry = content.Entries[i];
@@ -43,6 +44,8 @@ public static class MenuTreeBuilder
                     element.audioClips.Add(clip);
                 if (entry.MatchOnly)
                     matchOnly.Add(i);
+                if (entry.OnlyWithSave)
+                    onlyWithSave.Add(i);
             }
             if (matchOnly.Count > 0)
             {
@@ -50,6 +53,13 @@ public static class MenuTreeBuilder
                 filter.menu = menu;
                 filter.matchOnly = matchOnly;
                 menu.onLoad += filter.CheckInGame;
+            }
+            if (onlyWithSave.Count > 0)
+            {
+                var checker = holder.AddComponent<MenuContinueChecker>();
+                checker.menu = menu;
+                checker.withSave = onlyWithSave;
+                menu.onLoad += checker.CheckContinue;
             }
         }
     }

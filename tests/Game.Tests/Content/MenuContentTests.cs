@@ -18,7 +18,7 @@ public class MenuContentTests
         var tree = MenuContentFile.Load(Rules);
 
         Assert.Equal(["Play", "Instructions", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
-        Assert.Equal(["Practice"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
+        Assert.Equal(["Practice", "New career", "Continue the career"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
         Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
     }
@@ -33,11 +33,12 @@ public class MenuContentTests
         { "no name", """$.menus[1].name = " " """, "has no name" },
         { "entry without text", """$.menus[0].entries[1].text = "" """, "has no text" },
         { "unknown scene", """$.menus[1].entries[0].scene = "Moon" """, "scene 'Moon'" },
-        { "mode not built", """$.menus[1].entries[0].gameMode = "Career" """, "'Career' cannot be played yet" },
+        { "mode not built", """$.menus[1].entries[0].gameMode = "Challenge" """, "'Challenge' cannot be played yet" },
         { "resume outside the global menus", """$.menus[0].entries[0] = {"kind":"resume","text":"Resume"} """, "acts on a match" },
         { "in-game menu with nothing outside a match", """$.globalMenus[0].entries = [{"kind":"resume","text":"Resume","matchOnly":true}] """, "offers nothing outside a match" },
         { "unknown field", """$.menus[0].colour = "red" """, "not a valid menu file" },
         { "no page word", """$.page = "" """, "\"page\" needs a text" },
+        { "save needed in a global menu", """$.globalMenus[0].entries[1].onlyWithSave = true """, "wait for a saved career" },
         { "three looks", """$.looks = ["a","b","c"] """, "four names" },
     };
 

@@ -103,6 +103,21 @@ public sealed class InGameMenuTests
         Assert.Equal(SceneNames.Cricket, rig.Runtime.ActiveScene);
     }
 
+    [Fact]
+    public void ThePlayMenuOffersToContinueTheCareerOnlyWhileOneIsSaved()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Return);
+        Assert.Equal(["Practice", "New career"], rig.Entries);
+        rig.Press(Key.Escape);
+
+        File.WriteAllText(rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName), "{}");
+        rig.Press(Key.Return);
+
+        Assert.Equal(["Practice", "New career", "Continue the career"], rig.Entries);
+    }
+
     private static MenuRig StartPractice()
     {
         CricketSettings.ballSpeedFactor = 1;

@@ -90,6 +90,8 @@ public static class MenuContentParser
             Fail($"'{entry.Kind}' acts on a match: it belongs to a global menu and must be marked matchOnly.");
         if (entry.MatchOnly && !isGlobal)
             Fail("only global menus are shown in a match.");
+        if (entry.OnlyWithSave && (isGlobal || entry.Kind != MenuContentEntryKinds.Scene))
+            Fail("only an entry of a regular menu that starts a match can wait for a saved career.");
         switch (entry.Kind)
         {
             case MenuContentEntryKinds.Menu when entry.Menu is null || !keys.Contains(entry.Menu):

@@ -18,4 +18,7 @@ public sealed record MenuEntryContent
 
     /// <summary>Shown only while a match runs (the in-game menu's Resume and Leave the match).</summary>
     [JsonPropertyName("matchOnly")] public bool MatchOnly { get; init; }
+
+    /// <summary>Shown only while a saved career exists (Continue the career).</summary>
+    [JsonPropertyName("onlyWithSave")] public bool OnlyWithSave { get; init; }
 }
