@@ -14,7 +14,7 @@ public sealed class HighScore
     private string? decipheredFrom;
     private int deciphered;
 
-    /// <summary>The score; 0 (logged once) for a stored text that does not decipher to a whole number.</summary>
+    /// <summary>The score; 0 (logged) for a stored text that does not decipher to a whole number from 0 up.</summary>
     [JsonIgnore]
     public int highestScore
     {
@@ -22,7 +22,8 @@ public sealed class HighScore
         {
             if (decipheredFrom != _encryptedScore)
             {
-                deciphered = Decipher(_encryptedScore);
+                if (!TryDecipher(_encryptedScore, out deciphered))
+                    Log.Warn("The stored best score does not decipher to a whole number from 0 up; it counts as 0.");
                 decipheredFrom = _encryptedScore;
             }
             return deciphered;
@@ -30,21 +31,25 @@ public sealed class HighScore
         set => _encryptedScore = CryptoUtility.Encrypt(value.ToString(CultureInfo.InvariantCulture), ScorePassphrase.Value);
     }
 
-    private static int Decipher(string? encrypted)
+    /// <summary>
+    /// The score held by <paramref name="encrypted"/>: 0 for an empty text. The cipher does not authenticate, so a
+    /// damaged or forged value is caught only here: it must decipher to decimal digits alone, 0 to int.MaxValue.
+    /// </summary>
+    /// <returns>False (and 0) when it does not.</returns>
+    public static bool TryDecipher(string? encrypted, out int score)
     {
+        score = 0;
         if (string.IsNullOrEmpty(encrypted))
-            return 0;
+            return true;
         try
         {
             var text = CryptoUtility.Decrypt(encrypted, ScorePassphrase.Value);
-            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
-                return score;
-            Log.Warn("The stored best score is not a whole number; it counts as 0.");
+            return text.Length > 0 && text.All(char.IsAsciiDigit)
+                && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out score);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException)
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            Log.Warn($"The stored best score does not decipher ({e.Message}); it counts as 0.");
+            return false;
         }
-        return 0;
     }
 }

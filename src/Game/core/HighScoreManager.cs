@@ -37,20 +37,24 @@ public sealed class HighScoreManager : SingleInstance<HighScoreManager>
         }
     }
 
+    /// <summary>Reads the file; one that does not read, or whose score does not decipher, is set aside and the best score stays 0.</summary>
     public void LoadScore()
     {
-        if (ScorePath() is not { } path || !File.Exists(path))
+        if (ScorePath() is not { } path || !Path.Exists(path))
             return;
         try
         {
-            var read = JsonSerializer.Deserialize<HighScore>(File.ReadAllText(path), JsonFiles.Options)
+            var read = JsonSerializer.Deserialize<HighScore>(RegularFile.ReadAllText(path, JsonFiles.MaxBytes), JsonFiles.Options)
                 ?? throw new JsonException("The score file holds null.");
-            highscore._encryptedScore = read._encryptedScore ?? "";
+            var encrypted = read._encryptedScore ?? "";
+            if (!HighScore.TryDecipher(encrypted, out _))
+                throw new InvalidDataException("its score does not decipher to a whole number from 0 up");
+            highscore._encryptedScore = encrypted;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Error($"Could not read the best score from {path}", e);
-            AtomicFile.SetAside(path);
+            Log.Error($"Could not read the best score from {path}: {e.Message}");
+            UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         }
     }
 
