@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Files;
 /// Writes log lines to pellworth.log in the state folder, flushed at once so a crash keeps them. The previous log
 /// is kept as pellworth.log.1, and so is this one once it passes <see cref="MaxBytes"/>. It never throws: a log
 /// that cannot be opened or written (a read-only folder, a folder in its place, a full disk) is said once on
-/// stderr, and from then on only warnings and errors go there.
+/// stderr, and from then on the lines go there.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class FileLogSink : IDisposable
     private long written;
     private bool disposed;
 
-    /// <param name="fallback">Where a failure and the later warnings go; stderr when null.</param>
+    /// <param name="fallback">Where a failure and the lines after it go; stderr when null.</param>
     public FileLogSink(string folder, long maxBytes = DefaultMaxBytes, TextWriter? fallback = null)
     {
         Path = System.IO.Path.Combine(folder, FileName);
@@ -61,8 +61,7 @@ public sealed class FileLogSink : IDisposable
                     Fail(e);
                 }
             }
-            if (level != LogLevel.Info)
-                Say(line);
+            Say(line);
         }
     }
 
@@ -105,7 +104,7 @@ public sealed class FileLogSink : IDisposable
     private void Fail(Exception e)
     {
         Close();
-        Say($"pellworth: the log {Path} cannot be written ({e.Message}); the game goes on, warnings and errors go here.");
+        Say($"pellworth: the log {Path} cannot be written ({e.Message}); the game goes on and logs here.");
     }
 
     private void Say(string line)

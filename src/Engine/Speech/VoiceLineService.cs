@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,12 +8,14 @@ namespace Pellworth.Engine;
 /// Authored lines rendered into clips at the speech service's voice and rate, kept in memory and in the cache folder
 /// (one file per voice, rate and text, named by a hash of the three; see <see cref="VoiceCache"/>). A change of voice
 /// or rate renders lines anew.
-/// Loading and rendering run off the tick thread; the clips are handed over through the dispatcher.
+/// Loading and rendering run off the tick thread; the clips are handed over through the dispatcher, before the
+/// rendered ones are written to disk, so no line waits on the disk.
 /// </summary>
 public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechService speech, string cacheFolder, MainThreadDispatcher dispatcher)
 {
     private readonly Dictionary<string, VoiceLine> lines = new();
     private readonly Dictionary<VoiceLine, Task<AudioClip>> loading = new();
+    private readonly ConcurrentDictionary<string, Task> writing = new();
 
     /// <summary>The rendered lines on disk.</summary>
     public VoiceCache Cache { get; } = new(Path.Combine(cacheFolder, "voice-lines"));
@@ -37,7 +40,7 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
         return line;
     }
 
-    /// <summary>Makes the lines ready before returning: for start-up, never during play.</summary>
+    /// <summary>Makes the lines ready, and the rendered ones kept on disk, before returning: for start-up, never during play.</summary>
     public void WarmUp(IEnumerable<string> texts)
     {
         var pending = texts.Select(Get).Where(l => !l.IsReady).ToList();
@@ -49,6 +52,7 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
                 Arrived(line, task);
             }
         }
+        Task.WhenAll(writing.Values).Wait();
     }
 
     private void Arrived(VoiceLine line, Task<AudioClip> task)
@@ -71,7 +75,13 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
         if (Cache.Read(path, text) is { } cached)
             return cached;
         var clip = await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false);
-        Cache.Write(path, clip);
+        var write = new Task(() =>
+        {
+            Cache.Write(path, clip);
+            writing.TryRemove(path, out _);
+        });
+        writing[path] = write;
+        write.Start(TaskScheduler.Default);
         return clip;
     }
 
