@@ -17,9 +17,11 @@ public sealed class SmallFileSystem : IDisposable
 
     public string Path { get; }
 
-    public static SmallFileSystem Mount(int kilobytes = 256)
+    /// <param name="at">The folder to mount on, made if missing and removed on dispose; a fresh one when null.</param>
+    public static SmallFileSystem Mount(int kilobytes = 256, string? at = null)
     {
-        var folder = Directory.CreateTempSubdirectory("pellworth-fs-").FullName;
+        var folder = at ?? Directory.CreateTempSubdirectory("pellworth-fs-").FullName;
+        Directory.CreateDirectory(folder);
         if (!Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k,mode=0755", "pellworth-test", folder))
         {
             Directory.Delete(folder);

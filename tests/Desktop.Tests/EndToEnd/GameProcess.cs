@@ -27,9 +27,10 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    /// <param name="dataDir">The data folder to use, removed on dispose; a fresh one when null.</param>
+    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? dataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -64,6 +65,22 @@ internal sealed class GameProcess : IDisposable
             Thread.Sleep(50);
         }
         throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+    }
+
+    /// <summary>Waits until stdout or stderr holds a line containing <paramref name="text"/>; returns that line.</summary>
+    public string WaitForOutput(string text, double timeoutSeconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            var line = Output.Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            if (line is not null)
+                return line;
+            if (process.HasExited)
+                break;
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"No output line with '{text}'. Output:\n{Output}");
     }
 
     public int WaitForExit(double timeoutSeconds = 30)
