@@ -2,12 +2,15 @@ using Pellworth.Testing;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-/// <summary>The game on an unlucky machine: its state folder on a full file system, a killed write's leftovers in its data folder.</summary>
+/// <summary>
+/// The game on an unlucky machine: its state folder on a full file system, a killed write's leftovers in its data
+/// folder. It plays on, removes the leftovers at start and, this being the first run, saves its settings on leaving.
+/// </summary>
 [Collection(RealGameCollection.Name)]
 public class FullStateFolderTests
 {
     [MountFact]
-    public void WithTheLogOnAFullFileSystemPracticePlaysToTheFirstBallAndStaleTemporaryFilesAreRemoved()
+    public void WithTheStateFolderOnAFullFileSystemPracticeReachesTheFirstBallAndAStartCleansUpAndAnExitSaves()
     {
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         try
@@ -35,6 +38,7 @@ public class FullStateFolderTests
             keys.Tap("Escape");
             Assert.Equal(0, game.WaitForExit(30));
             capture.Finish();
+            Assert.Contains("\"voiceVolume\": 1", File.ReadAllText(Path.Combine(dataDir, "data", "Settings.json")));
         }
         finally
         {
