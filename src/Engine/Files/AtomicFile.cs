@@ -33,7 +33,7 @@ public static partial class AtomicFile
         }
         catch
         {
-            TryDelete(temporary);
+            FileRemoval.TryDelete(temporary);
             throw;
         }
     }
@@ -50,7 +50,7 @@ public static partial class AtomicFile
         {
             foreach (var file in new DirectoryInfo(folder).EnumerateFiles(".*.tmp"))
             {
-                if (TemporaryName().IsMatch(file.Name) && file.LastWriteTimeUtc < nowUtc - StaleAfter && TryDelete(file.FullName))
+                if (TemporaryName().IsMatch(file.Name) && file.LastWriteTimeUtc < nowUtc - StaleAfter && FileRemoval.TryDelete(file.FullName))
                     removed++;
             }
         }
@@ -61,20 +61,6 @@ public static partial class AtomicFile
         if (removed > 0)
             Log.Info($"Removed {removed} stale temporary file(s) from {folder}");
         return removed;
-    }
-
-    private static bool TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Could not remove the temporary file {path}: {e.Message}");
-            return false;
-        }
     }
 
     [GeneratedRegex(@"^\..+\.[0-9a-f]{32}\.tmp$")]

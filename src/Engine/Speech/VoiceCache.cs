@@ -72,7 +72,7 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
             {
                 if (file.LastWriteTimeUtc >= nowUtc - MaxAge && kept + file.Length <= maxBytes)
                     kept += file.Length;
-                else if (Delete(file.FullName))
+                else if (FileRemoval.TryDelete(file.FullName))
                     removed++;
             }
             if (removed > 0)
@@ -107,20 +107,6 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
     private static void Discard(string path)
     {
         if (!Directory.Exists(path))
-            Delete(path);
-    }
-
-    private static bool Delete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Voice line cache file {path} could not be removed: {e.Message}");
-            return false;
-        }
+            FileRemoval.TryDelete(path);
     }
 }

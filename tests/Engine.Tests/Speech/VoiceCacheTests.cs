@@ -59,7 +59,7 @@ public sealed class VoiceCacheTests : IDisposable
 
         Assert.Equal(1, synthesizer.Renders);
         Assert.Equal(FakeSynthesizer.Tone(Line, 0.5).Samples, lines.Get(Line).Clip!.Samples);
-        Assert.Contains(log.Lines, l => l.Contains("could not be removed"));
+        Assert.Contains(log.Lines, l => l.Contains("Could not remove") && l.Contains(Path.GetFileName(file)));
         Assert.DoesNotContain(log.Lines, l => l.Contains(Line) && l.Contains("could not be rendered"));
     }
 
