@@ -10,7 +10,7 @@ namespace Pellworth.Game.Core;
 /// This is obfuscation, not protection: the pass phrase ships with the game, one MD5 round derives the key, the
 /// vector is fixed by the pass phrase and nothing authenticates the cipher text, so anyone can read, forge or
 /// alter a value. The format is kept because stored files depend on it; a reader must check what it deciphers
-/// (see <see cref="HighScore.TryDecipher"/>).
+/// (see <see cref="CipheredNumber.TryDecipher"/>).
 /// </summary>
 public static class CryptoUtility
 {

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json.Serialization;
-using Pellworth.Engine;
 
 namespace Pellworth.Game.Core;
 
@@ -14,7 +11,7 @@ public sealed class HighScore
     private string? decipheredFrom;
     private int deciphered;
 
-    /// <summary>The score; 0 (logged) for a stored text that does not decipher to a whole number from 0 up.</summary>
+    /// <summary>The score; 0 (logged once) for a stored text that does not decipher to a whole number.</summary>
     [JsonIgnore]
     public int highestScore
     {
@@ -22,34 +19,11 @@ public sealed class HighScore
         {
             if (decipheredFrom != _encryptedScore)
             {
-                if (!TryDecipher(_encryptedScore, out deciphered))
-                    Log.Warn("The stored best score does not decipher to a whole number from 0 up; it counts as 0.");
+                deciphered = CipheredNumber.Decipher(_encryptedScore, "best score");
                 decipheredFrom = _encryptedScore;
             }
             return deciphered;
         }
-        set => _encryptedScore = CryptoUtility.Encrypt(value.ToString(CultureInfo.InvariantCulture), ScorePassphrase.Value);
-    }
-
-    /// <summary>
-    /// The score held by <paramref name="encrypted"/>: 0 for an empty text. The cipher does not authenticate, so a
-    /// damaged or forged value is caught only here: it must decipher to decimal digits alone, 0 to int.MaxValue.
-    /// </summary>
-    /// <returns>False (and 0) when it does not.</returns>
-    public static bool TryDecipher(string? encrypted, out int score)
-    {
-        score = 0;
-        if (string.IsNullOrEmpty(encrypted))
-            return true;
-        try
-        {
-            var text = CryptoUtility.Decrypt(encrypted, ScorePassphrase.Value);
-            return text.Length > 0 && text.All(char.IsAsciiDigit)
-                && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out score);
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
-        {
-            return false;
-        }
+        set => _encryptedScore = CipheredNumber.Encipher(value);
     }
 }

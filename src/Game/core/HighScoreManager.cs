@@ -27,14 +27,7 @@ public sealed class HighScoreManager : SingleInstance<HighScoreManager>
     {
         if (Instance?.ScorePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the best score to {path}", e);
-        }
+        JsonFiles.Save(path, record, "the best score");
     }
 
     /// <summary>Reads the file; one that does not read, or whose score does not decipher, is set aside and the best score stays 0.</summary>
@@ -47,7 +40,8 @@ public sealed class HighScoreManager : SingleInstance<HighScoreManager>
             var read = JsonSerializer.Deserialize<HighScore>(RegularFile.ReadAllText(path, JsonFiles.MaxBytes), JsonFiles.Options)
                 ?? throw new JsonException("The score file holds null.");
             var encrypted = read._encryptedScore ?? "";
-            if (!HighScore.TryDecipher(encrypted, out _))
+            // The cipher does not authenticate: a damaged or forged value is caught only by what it deciphers to.
+            if (!CipheredNumber.TryDecipher(encrypted, out var score) || score < 0)
                 throw new InvalidDataException("its score does not decipher to a whole number from 0 up");
             highscore._encryptedScore = encrypted;
         }

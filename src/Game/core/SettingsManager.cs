@@ -22,14 +22,7 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
     {
         if (Instance?.SavePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the settings to {path}", e);
-        }
+        JsonFiles.Save(path, new SerializedSettings(), "the settings");
     }
 
     /// <summary>
@@ -47,10 +40,8 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
         }
         try
         {
-            using var file = JsonDocument.Parse(RegularFile.ReadAllText(path, JsonFiles.MaxBytes));
-            if (file.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("The settings file does not hold a JSON object.");
-            if (!SettingsKeys.Overwrite(settings, file.RootElement))
+            settings = JsonFiles.Overwrite(settings, RegularFile.ReadAllText(path, JsonFiles.MaxBytes), "Settings", out var clean);
+            if (!clean)
                 UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -77,7 +77,7 @@ public sealed class HighScoreTests : IDisposable
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false)]
     [InlineData("twelve", true)]
     [InlineData("-5", true)]
-    [InlineData("+7", true)]
+    [InlineData("7.5", true)]
     [InlineData(" 7", true)]
     [InlineData("99999999999", true)]
     public void AStoredValueThatIsNotAWholeNumberFromZeroUpIsRefusedAndTheFileKeptAside(string stored, bool encipher)
