@@ -61,7 +61,7 @@ public static class CricketScene
         var bat = batObject.AddComponent<CricketBat>();
         bat.sfx = sfx;
         BatModel.Build(runtime, batObject);
-        bat.Reset();
+        bat.Rest();
         return bat;
     }
 
