@@ -153,7 +153,7 @@ public sealed class MenuNavigationTests
         Assert.False(curtain.ActiveSelf);
         Assert.Equal(["Blind mode: the screen is covered."], rig.Press(Key.G));
         Assert.True(curtain.ActiveInHierarchy);
-        Assert.Equal(["Three D look."], rig.Press(Key.G));
+        Assert.Equal(["Three dee look."], rig.Press(Key.G));
         Assert.Equal(GraphicOption.ThreeD, Settings.graphicOption);
         Assert.False(curtain.ActiveSelf);
     }
