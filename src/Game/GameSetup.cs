@@ -19,5 +19,6 @@ public static class GameSetup
         runtime.RegisterScene(SceneNames.Title, TitleScene.Build);
         runtime.RegisterScene(SceneNames.Menu, MenuScene.Build);
         runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        runtime.RegisterScene(SceneNames.Tutorial, TutorialScene.Build);
     }
 }

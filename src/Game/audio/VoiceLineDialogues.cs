@@ -10,10 +10,13 @@ namespace Pellworth.Game.Audio;
 /// </summary>
 public static class VoiceLineDialogues
 {
-    /// <summary>A <see cref="RandomDialogue"/> per set, each on a child of <paramref name="parent"/> named after its set.</summary>
-    public static Dictionary<string, RandomDialogue> AddSets(SceneObject parent, VoiceLineLibrary library, VoiceLineService lines)
+    /// <summary>
+    /// A <see cref="RandomDialogue"/> per set, each on a child of <paramref name="parent"/> named after its set; without
+    /// a voice-line service the lines have texts only.
+    /// </summary>
+    public static Dictionary<string, RandomDialogue> AddSets(SceneObject parent, VoiceLineLibrary library, VoiceLineService? lines)
     {
-        lines.WarmUp(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v));
+        lines?.WarmUp(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v));
         var dialogues = new Dictionary<string, RandomDialogue>(StringComparer.Ordinal);
         foreach (var set in library.Sets)
         {
@@ -35,6 +38,6 @@ public static class VoiceLineDialogues
         reader.minus = Clips(numbers[NumberWordSets.Minus].Variant(0), lines)[0];
     }
 
-    private static List<AudioClip?> Clips(IEnumerable<string> texts, VoiceLineService lines) =>
-        texts.Select(t => lines.Get(t).Clip).ToList();
+    private static List<AudioClip?> Clips(IEnumerable<string> texts, VoiceLineService? lines) =>
+        texts.Select(t => lines?.Get(t).Clip).ToList();
 }

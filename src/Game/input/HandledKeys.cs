@@ -21,6 +21,8 @@ public static class HandledKeys
         [Key.Escape] = "close the spoken help; back: to the previous menu, out of the game menu, out of the match",
         [Key.S] = "the game menu; in a match it pauses",
         [Key.G] = "the next look of the screen",
+        [Key.A] = "in the menu tutorial, leave the tutorial for the menus",
+        [Key.Q] = "in the menu tutorial, skip the step",
         [Key.F] = "the next text size",
         [Key.PageUp] = "in the menus, the previous page",
         [Key.PageDown] = "in the menus, the next page",

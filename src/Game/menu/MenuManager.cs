@@ -4,6 +4,7 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Scenes;
+using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -147,7 +148,14 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         manager.LoadMenu(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
     }
 
-    public void OnBackButtonClick() => Back();
+    /// <summary>Back as asked by the player; in the menu tutorial the tutorial decides what it means.</summary>
+    public void OnBackButtonClick()
+    {
+        if (isGame && Runtime.ActiveScene == SceneNames.Tutorial)
+            TutorialEventManager.TriggerEvent(TutorialEventNames.OnBack);
+        else
+            Back();
+    }
 
     /// <summary>Opens the settings and in-game menu (global id 0) and pauses what plays.</summary>
     public static void GameMenu()
@@ -271,13 +279,17 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             ActivateMenuPool(false);
             return;
         }
-        // The first-run path leads to the guided tutorial once it exists; until then to the start menu.
-        if (Settings.firstTimePlaying)
+        if (!Settings.firstTimePlaying)
         {
-            Settings.firstTimePlaying = false;
-            SettingsManager.SaveSettings();
+            LoadMenu(SelectionManager.CurMenuId, true, false);
+            return;
         }
-        LoadMenu(SelectionManager.CurMenuId, true, false);
+        // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
+        ActivateMenuPool(false);
+        LoadScene(SceneNames.Tutorial);
+        Push(0, 0);
+        Settings.firstTimePlaying = false;
+        SettingsManager.SaveSettings();
     }
 
     protected override void Update()

@@ -18,7 +18,8 @@ public static class MatchPreparation
         {
             foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts)
                 lines.Get(text);
-            foreach (var library in new[] { VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
+            // The menu tutorial follows the menus: a first run starts with it.
+            foreach (var library in new[] { VoiceContent.LoadMenuTutorial(), VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
             {
                 foreach (var text in library.Sets.SelectMany(s => s.Variants).SelectMany(v => v))
                     lines.Get(text);

@@ -34,6 +34,7 @@ public static class MenuTreeBuilder
             menu.settingsButtonActive = content.SettingsButton;
 
             var matchOnly = new List<int>();
+            var matchSceneOnly = new List<int>();
             var onlyWithSave = new List<int>();
             for (var i = 0; i < content.Entries.Count; i++)
             {
@@ -44,14 +45,17 @@ public static class MenuTreeBuilder
                     element.audioClips.Add(clip);
                 if (entry.MatchOnly)
                     matchOnly.Add(i);
+                if (entry.Kind == MenuContentEntryKinds.LeaveMatch)
+                    matchSceneOnly.Add(i);
                 if (entry.OnlyWithSave)
                     onlyWithSave.Add(i);
             }
-            if (matchOnly.Count > 0)
+            if (matchOnly.Count + matchSceneOnly.Count > 0)
             {
                 var filter = holder.AddComponent<InGameEntryFilter>();
                 filter.menu = menu;
                 filter.matchOnly = matchOnly;
+                filter.matchSceneOnly = matchSceneOnly;
                 menu.onLoad += filter.CheckInGame;
             }
             if (onlyWithSave.Count > 0)

@@ -10,12 +10,15 @@ public static class VoiceContent
 {
     public const string NumbersFile = "numbers.json";
     public const string CricketFile = "cricket.json";
+    public const string MenuTutorialFile = "menu_tutorial.json";
 
     private const string ResourcePrefix = "Pellworth.Game.Content.Voice.";
 
     public static VoiceLineLibrary LoadNumbers() => LoadEmbedded(NumbersFile, NumberWordSets.Required);
 
     public static VoiceLineLibrary LoadCricket() => LoadEmbedded(CricketFile, CricketDialogueSets.Required);
+
+    public static VoiceLineLibrary LoadMenuTutorial() => LoadEmbedded(MenuTutorialFile, MenuTutorialSets.Required);
 
     public static VoiceLineLibrary LoadEmbedded(string fileName, IEnumerable<VoiceSetRequirement> required) =>
         VoiceContentParser.Parse(fileName, ReadEmbedded(fileName), required);

@@ -1,0 +1,307 @@
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+using Pellworth.Game.MenuSystem;
+
+namespace Pellworth.Game.Tutorial;
+
+/// <summary>
+/// The guided walk through the menus: the narrator explains, and between its lines the player practises on real
+/// menus in the shared pool: selecting the third entry, turning a page, going back, then hearing the shortcuts.
+/// Driven by the narrator's end of speech and the back action (both on the tutorial bus), the selection state and
+/// the keys; the game menu pauses it and its closing restarts the step it interrupted. A leaves the tutorial, Q skips
+/// the step. When it ends, the menus come back at the menu and entry it was started from. Times in seconds.
+/// </summary>
+public sealed class TutorialManager : Behaviour
+{
+    public const string HeaderText = "Tutorial";
+
+    /// <summary>Entry the selection step asks for: the third.</summary>
+    public const int TargetEntry = 2;
+
+    public Menu? menu;
+    public Menu? pageMenu;
+    public MenuPool? menuPool;
+    public readonly Action speechListener;
+    public readonly Action backListener;
+    public readonly Action pauseListener;
+    public readonly Action unPauseListener;
+    public TutorialState currentState;
+    public TutorialState savedState;
+    public TutorialDialogue? dialogue;
+    public TutorialVoiceManager? narrator;
+
+    /// <summary>Shown while the pool is hidden.</summary>
+    public SceneObject? background;
+
+    // The selection when the tutorial began: given back on leaving, so the menus return to where it was started.
+    private int startMenuId;
+    private int startButtonIndex;
+
+    public TutorialManager()
+    {
+        speechListener = OnFinishSpeech;
+        backListener = OnBack;
+        pauseListener = OnPause;
+        unPauseListener = OnUnPause;
+    }
+
+    protected override void Awake()
+    {
+        menuPool ??= MenuManager.Pool;
+        (startMenuId, startButtonIndex) = (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+    }
+
+    protected override void Start()
+    {
+        MenuHeader.UpdateHeader(HeaderText);
+        TutorialEventManager.StartListening(TutorialEventNames.OnBack, backListener);
+        EventManager.StartListening(GlobalEventNames.Pause, pauseListener);
+        EventManager.StartListening(GlobalEventNames.UnPause, unPauseListener);
+        Enter(TutorialState.Intro);
+        Intro();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.StopListening(GlobalEventNames.Pause, pauseListener);
+        EventManager.StopListening(GlobalEventNames.UnPause, unPauseListener);
+    }
+
+    protected override void Update()
+    {
+        if (MenuManager.Instance is { isLoading: true } || currentState == TutorialState.Paused)
+            return;
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.A))
+        {
+            Log.Info("Menu tutorial left on A.");
+            narrator?.Stop();
+            Leave();
+            return;
+        }
+        if (input.GetKeyDown(Key.Q))
+        {
+            Log.Info($"Menu tutorial: step {currentState} skipped on Q.");
+            narrator?.Stop();
+            NextStep();
+            return;
+        }
+        switch (currentState)
+        {
+            case TutorialState.SwipeWaitAction when ActivatedTarget(input):
+                MenuSFXManager.Instance?.PlayImmediately(MenuManager.Instance?.forwardNav);
+                narrator?.AddPause(0.5f);
+                narrator?.ReadDialogue(dialogue?.well_Done);
+                NextStep();
+                break;
+            case TutorialState.PageWaitAction when SelectionManager.Page >= 1:
+                NextStep();
+                break;
+        }
+    }
+
+    /// <summary>Moves on from the current step to the next one.</summary>
+    public void NextStep()
+    {
+        // A step skipped while it waited for the narrator must not be moved on again when the narrator ends.
+        TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, speechListener);
+        switch (currentState)
+        {
+            case TutorialState.Intro:
+                Enter(TutorialState.Swipe);
+                SelectionStep();
+                break;
+            case TutorialState.Swipe:
+                Enter(TutorialState.SwipeWaitAction);
+                break;
+            case TutorialState.SwipeWaitAction:
+                Enter(TutorialState.Page);
+                PageStep();
+                break;
+            case TutorialState.Page:
+                if (menuPool is not null)
+                    menuPool.IsActive = true;
+                Enter(TutorialState.PageWaitAction);
+                break;
+            case TutorialState.PageWaitAction:
+                Enter(TutorialState.Back);
+                BackStep();
+                break;
+            case TutorialState.Back:
+                Enter(TutorialState.ShortCuts);
+                ShortcutsStep();
+                break;
+            case TutorialState.ShortCuts:
+                Log.Info("Going back.");
+                Leave();
+                break;
+        }
+    }
+
+    private void Intro()
+    {
+        ShowPool(false);
+        VoiceManager.Instance?.Stop();
+        Read(dialogue?.welcome);
+        narrator?.AddPause(1);
+        Read(dialogue?.menu_1);
+        narrator?.AddPause(1);
+        Read(dialogue?.menu_2);
+        ListenForSpeech();
+    }
+
+    private void SelectionStep()
+    {
+        ShowPool(true);
+        if (menu is not null)
+            menuPool?.LoadMenu(menu, 0);
+        // The narrator introduces the menu instead of the menu's own speech.
+        VoiceManager.Instance?.Stop();
+        Read(dialogue?.menu_3);
+        NextStep();
+    }
+
+    private void PageStep()
+    {
+        ShowPool(true);
+        if (pageMenu is not null)
+            menuPool?.LoadMenu(pageMenu, 0);
+        VoiceManager.Instance?.Stop();
+        // The player waits for the explanation before turning the page.
+        if (menuPool is not null)
+            menuPool.IsActive = false;
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_7);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_8);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_9);
+        ListenForSpeech();
+    }
+
+    /// <summary>Waits for the back action, not for the narrator; the pause lets the new page's announcement be heard first.</summary>
+    private void BackStep()
+    {
+        ShowPool(false);
+        MenuFooter.UpdateFooter("");
+        narrator?.Stop();
+        narrator?.AddPause(4);
+        Read(dialogue?.menu_14);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_15);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_16);
+    }
+
+    private void ShortcutsStep()
+    {
+        ShowPool(false);
+        MenuFooter.UpdateFooter("");
+        narrator?.Stop();
+        Read(dialogue?.menu_19);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_20);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_22);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_23);
+        narrator?.AddPause(0.5f);
+        Read(dialogue?.menu_50);
+        ListenForSpeech();
+    }
+
+    private void OnFinishSpeech()
+    {
+        TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, speechListener);
+        NextStep();
+    }
+
+    /// <summary>The back action in the back step is the lesson; anywhere else it leaves the tutorial as from a match.</summary>
+    private void OnBack()
+    {
+        if (currentState != TutorialState.Back)
+        {
+            // Paused, the back action closes the game menu and the tutorial goes on.
+            if (currentState != TutorialState.Paused)
+                RestoreSelection();
+            MenuManager.Back();
+            return;
+        }
+        Log.Info("Can't go back.");
+        MenuSFXManager.Instance?.PlayImmediately(MenuManager.Instance?.backwardNav);
+        NextStep();
+    }
+
+    private void OnPause()
+    {
+        if (currentState == TutorialState.Paused)
+            return;
+        narrator?.Stop();
+        TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, speechListener);
+        savedState = currentState;
+        Enter(TutorialState.Paused);
+    }
+
+    /// <summary>Restarts the interrupted step from its first line.</summary>
+    private void OnUnPause()
+    {
+        if (currentState != TutorialState.Paused)
+            return;
+        Enter(savedState);
+        MenuHeader.UpdateHeader(HeaderText);
+        MenuFooter.UpdateFooter("");
+        switch (savedState)
+        {
+            case TutorialState.Intro:
+                Intro();
+                break;
+            case TutorialState.Swipe or TutorialState.SwipeWaitAction:
+                Enter(TutorialState.Swipe);
+                SelectionStep();
+                break;
+            case TutorialState.Page or TutorialState.PageWaitAction:
+                Enter(TutorialState.Page);
+                PageStep();
+                break;
+            case TutorialState.Back:
+                BackStep();
+                break;
+            case TutorialState.ShortCuts:
+                ShortcutsStep();
+                break;
+        }
+    }
+
+    /// <summary>The third entry activated as the pool activates it: a double click, or Enter or Space let go.</summary>
+    private static bool ActivatedTarget(InputState input) =>
+        SelectionManager.CurButtonIndex == TargetEntry
+        && SelectionManager.ButtonPosition == ButtonLocation.Middle
+        && (InputManager.CurrentInput == InputAction.DoubleClick || input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space));
+
+    private void Enter(TutorialState state)
+    {
+        currentState = state;
+        Log.Info($"Menu tutorial: {state}.");
+    }
+
+    private void Leave()
+    {
+        RestoreSelection();
+        MenuManager.BackToMenu();
+    }
+
+    private void RestoreSelection() =>
+        (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = (startMenuId, startButtonIndex);
+
+    private void ListenForSpeech() => TutorialEventManager.StartListening(TutorialEventNames.OnFinishSpeech, speechListener);
+
+    private void Read(RandomDialogue? line) => narrator?.ReadDialogue(line);
+
+    private void ShowPool(bool shown)
+    {
+        MenuManager.Instance?.ActivateMenuPool(shown);
+        background?.SetActive(!shown);
+    }
+}
