@@ -7,11 +7,12 @@ public class ShippedVoiceContentTests
 {
     private static readonly VoiceLineLibrary Cricket = VoiceContent.LoadCricket();
     private static readonly VoiceLineLibrary Numbers = VoiceContent.LoadNumbers();
+    private static readonly VoiceLineLibrary MenuTutorial = VoiceContent.LoadMenuTutorial();
 
     // Letters, spaces and the punctuation espeak turns into pauses; a digit, symbol or abbreviation dot would be read out oddly.
     private static readonly Regex Speakable = new(@"^[A-Za-z ,.!?':;\-]+$");
 
-    private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets);
+    private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
     public void CricketFileHoldsExactlyTheHundredSetsOfTheMatch()
@@ -20,6 +21,21 @@ public class ShippedVoiceContentTests
 
         Assert.Equal(100, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
+    }
+
+    // The narrator's sets are the tutorial's dialogue fields, in their order; the practice menus follow.
+    [Fact]
+    public void MenuTutorialFileHoldsTheNarratorsLinesAndPracticeMenusThatFitTheSteps()
+    {
+        var narrator = Game.Tutorial.TutorialDialogue.SetFields.Select(f => f.Name);
+        Assert.Equal(narrator.Concat([MenuTutorialSets.PracticeMenu, MenuTutorialSets.PracticePageMenu]), MenuTutorial.Sets.Select(s => s.Name));
+
+        var menu = MenuTutorial[MenuTutorialSets.PracticeMenu].Variant(0);
+        var pages = MenuTutorial[MenuTutorialSets.PracticePageMenu].Variant(0);
+        Assert.True(menu.Count - 1 > Game.Tutorial.TutorialManager.TargetEntry);
+        Assert.True(pages.Count - 1 > Game.Core.Settings.numLinesPerPage);
+        // The selection step names the entry it asks for.
+        Assert.Contains(menu[1 + Game.Tutorial.TutorialManager.TargetEntry], string.Join(" ", MenuTutorial["menu_3"].Variant(0)));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public class SpokenKeyTests
     public void EveryKeyAShippedLineNamesIsHandled()
     {
         var faults =
-            from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadNumbers().Sets).Concat([MenuLines])
+            from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadNumbers().Sets).Concat(VoiceContent.LoadMenuTutorial().Sets).Concat([MenuLines])
             from variant in set.Variants.Select((lines, index) => (lines, index))
             from line in variant.lines
             let unhandled = KeysNamedIn(line).Where(k => k.Keys is null || !k.Keys.All(HandledKeys.All.ContainsKey)).Select(k => k.Name).ToList()

@@ -109,13 +109,13 @@ public sealed class InGameMenuTests
         using var rig = new MenuRig();
         rig.Settle();
         rig.Press(Key.Return);
-        Assert.Equal(["Practice", "New career"], rig.Entries);
+        Assert.Equal(["Practice", "New career", "Menu tutorial"], rig.Entries);
         rig.Press(Key.Escape);
 
         File.WriteAllText(rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName), "{}");
         rig.Press(Key.Return);
 
-        Assert.Equal(["Practice", "New career", "Continue the career"], rig.Entries);
+        Assert.Equal(["Practice", "New career", "Continue the career", "Menu tutorial"], rig.Entries);
     }
 
     private static MenuRig StartPractice()

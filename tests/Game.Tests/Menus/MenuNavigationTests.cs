@@ -130,17 +130,6 @@ public sealed class MenuNavigationTests
     }
 
     [Fact]
-    public void TheFirstRunGoesToTheStartMenuAndIsRecordedInTheSettingsFile()
-    {
-        using var rig = new MenuRig(firstRun: true);
-        rig.StepUntilQuiet();
-
-        Assert.Equal(["Main menu", MainMessage, "Play"], rig.Spoken);
-        Assert.False(Settings.firstTimePlaying);
-        Assert.True(File.Exists(rig.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
-    }
-
-    [Fact]
     public void GStepsThroughTheFourLooksSpeakingEachAndCoversTheScreenInTheBlindOne()
     {
         using var rig = new MenuRig();

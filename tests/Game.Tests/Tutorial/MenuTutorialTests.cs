@@ -1,0 +1,181 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Tutorial;
+
+namespace Pellworth.Game.Tests.Tutorial;
+
+public sealed class MenuTutorialTests
+{
+    private static string[] Said(params string[] sets) => sets.SelectMany(TutorialRig.Lines).ToArray();
+
+    [Fact]
+    public void AFirstRunWalksThroughEveryStepByKeysAndEndsAtTheStartMenu()
+    {
+        using var rig = new TutorialRig();
+        Assert.False(Settings.firstTimePlaying);
+        Assert.True(File.Exists(rig.Menus.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
+
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        Assert.Equal(["Bat", "Ball", "Stumps", "Pads", "Gloves"], rig.Menus.Entries);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(Said("welcome", "menu_1", "menu_2", "menu_3"), rig.Narrated);
+        // The narrator introduces the practice menu; the menu's own speech is cut before it begins.
+        Assert.Empty(rig.Menus.Spoken);
+
+        rig.Tap(Key.Down);
+        Assert.Equal(["Ball"], rig.Menus.Spoken);
+        rig.Tap(Key.Down);
+        rig.Tap(Key.Return);
+        Assert.Equal(TutorialState.Page, rig.State);
+        Assert.Equal(SoundLibrary.ForwardNav, Assert.Single(rig.Menus.Played).Name);
+
+        rig.StepUntilState(TutorialState.PageWaitAction);
+        Assert.Contains(rig.Narrated[0], TutorialRig.Lines("well_Done"));
+        Assert.Equal(Said("menu_7", "menu_8", "menu_9"), rig.Narrated.Skip(1));
+        rig.Tap(Key.PageDown);
+        Assert.Equal(TutorialState.Back, rig.State);
+        Assert.False(rig.Menus.Pool.SceneObject.ActiveSelf);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(["Page", "two", "of", "two", "July"], rig.Menus.Spoken);
+        Assert.Equal(Said("menu_14", "menu_15", "menu_16"), rig.Narrated);
+
+        rig.Tap(Key.Escape);
+        Assert.Equal(TutorialState.ShortCuts, rig.State);
+        Assert.Equal(SoundLibrary.BackwardNav, Assert.Single(rig.Menus.Played).Name);
+        Assert.Contains("Can't go back.", rig.Menus.Core.LogLines);
+        Assert.Equal(SceneNames.Tutorial, rig.Menus.Runtime.ActiveScene);
+
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+        Assert.Equal(Said("menu_19", "menu_20", "menu_22", "menu_23", "menu_50"), rig.Narrated);
+        rig.Menus.Spoken.Clear();
+        rig.Menus.StepUntilQuiet();
+        Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Menus.Spoken);
+        // The start menu with one entry of history under it, as on any other start: back does nothing.
+        Assert.Empty(rig.Menus.Press(Key.Escape));
+        Assert.Equal(0, SelectionManager.CurMenuId);
+    }
+
+    [Fact]
+    public void QSkipsEachStepAndASkippedStepIsNotMovedOnAgainWhenTheNarratorEnds()
+    {
+        using var rig = new TutorialRig();
+        rig.Menus.StepSeconds(0.5);
+
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+        rig.StepUntilNarratorQuiet();
+        // The rest of the intro is not said: the selection line comes at once.
+        Assert.Equal(Said("menu_3"), rig.Narrated);
+        Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.Page, rig.State);
+        Assert.False(rig.Menus.Pool.IsActive);
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.PageWaitAction, rig.State);
+        Assert.True(rig.Menus.Pool.IsActive);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(TutorialState.PageWaitAction, rig.State);
+
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.Back, rig.State);
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.ShortCuts, rig.State);
+        rig.Tap(Key.Q);
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+        rig.Menus.StepUntilQuiet();
+        Assert.Equal("Play", rig.Menus.Selected);
+    }
+
+    [Fact]
+    public void OnlyTheThirdEntryActivatedMovesOnAndWellDoneFollowsHalfASecondLater()
+    {
+        using var rig = new TutorialRig();
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        rig.StepUntilNarratorQuiet();
+        var activated = 0;
+        rig.Menus.Pool.elements![1].triggerEvent += () => activated++;
+
+        rig.Tap(Key.Down);
+        rig.Tap(Key.Return);
+        Assert.Equal(1, activated);
+        Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+
+        rig.Tap(Key.Down);
+        rig.Tap(Key.Space);
+        Assert.Equal(TutorialState.Page, rig.State);
+        rig.Menus.StepSeconds(0.45);
+        Assert.Empty(rig.Narrated);
+        rig.Menus.StepSeconds(0.1);
+        Assert.Contains(Assert.Single(rig.Narrated), TutorialRig.Lines("well_Done"));
+    }
+
+    [Fact]
+    public void ThePageKeysDoNothingUntilThePageStepIsExplained()
+    {
+        using var rig = new TutorialRig();
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        rig.Tap(Key.Q);
+        rig.Menus.StepSeconds(1);
+
+        rig.Tap(Key.PageDown);
+        Assert.Equal(0, SelectionManager.Page);
+        Assert.Equal(TutorialState.Page, rig.State);
+
+        rig.StepUntilState(TutorialState.PageWaitAction);
+        rig.Tap(Key.End);
+        Assert.Equal(TutorialState.Back, rig.State);
+    }
+
+    [Theory]
+    [InlineData(Key.A, TutorialState.Intro)]
+    [InlineData(Key.Escape, TutorialState.SwipeWaitAction)]
+    [InlineData(Key.Backspace, TutorialState.PageWaitAction)]
+    public void LeavingBeforeTheEndReturnsToTheEntryTheTutorialWasStartedFrom(Key key, TutorialState during)
+    {
+        using var rig = new TutorialRig(firstRun: false);
+        while (rig.State != during)
+            rig.Tap(Key.Q);
+        if (during == TutorialState.PageWaitAction)
+            rig.Tap(Key.Down);
+
+        rig.Tap(key);
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+        rig.Menus.StepUntilQuiet();
+
+        Assert.Equal(["Practice", "New career", "Menu tutorial"], rig.Menus.Entries);
+        Assert.Equal("Menu tutorial", rig.Menus.Selected);
+        Assert.Equal("Main menu", rig.Menus.Press(Key.Escape)[0]);
+        Assert.Equal("Play", rig.Menus.Selected);
+    }
+
+    [Fact]
+    public void TheGameMenuPausesThePageStepAndItsClosingRestartsItFromItsFirstLine()
+    {
+        using var rig = new TutorialRig();
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        rig.Tap(Key.Q);
+        rig.Menus.StepSeconds(1.5);
+
+        rig.Tap(Key.S);
+        Assert.Equal(TutorialState.Paused, rig.State);
+        Assert.True(Settings.isPaused);
+        // In the tutorial there is no match to leave.
+        Assert.Equal(["Resume", "Instructions", "Quit the game"], rig.Menus.Entries);
+        rig.Menus.StepSeconds(5);
+        Assert.Empty(rig.Narrated);
+        rig.Tap(Key.Q);
+        Assert.Equal(TutorialState.Paused, rig.State);
+
+        rig.Tap(Key.Escape);
+        Assert.Equal(TutorialState.Page, rig.State);
+        Assert.False(Settings.isPaused);
+        Assert.Equal("January", rig.Menus.Selected);
+        Assert.False(rig.Menus.Pool.IsActive);
+        rig.StepUntilState(TutorialState.PageWaitAction);
+        Assert.Equal(Said("menu_7", "menu_8", "menu_9"), rig.Narrated);
+    }
+}
