@@ -35,11 +35,20 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    /// <summary>Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null)
+    /// <summary>
+    /// Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place. With
+    /// <paramref name="playedBefore"/> the folder holds a settings file, as after a first run, so the menus start at
+    /// once instead of the menu tutorial.
+    /// </summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, bool playedBefore = false)
     {
         var ownsDataDir = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        if (playedBefore)
+        {
+            Directory.CreateDirectory(Path.Combine(dataDir, "data"));
+            File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), "{}");
+        }
         var soundFolder = Directory.CreateTempSubdirectory("pellworth-e2e-sound-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {

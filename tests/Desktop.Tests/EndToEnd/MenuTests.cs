@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game as a newcomer starts it: from the logo to the spoken main menu, Play, Practice, a ball, the game menu
+/// The game as a returning player starts it: from the logo to the spoken main menu, Play, Practice, a ball, the game menu
 /// on S, Escape back to the match, Escape again back to the play menu at Practice, and Quit. Real key events
 /// through xdotool; the sound device captured, and speech heard after every menu key.
 /// </summary>
@@ -23,7 +23,7 @@ public class MenuTests(ITestOutputHelper output)
         using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
         var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
+        using var game = GameProcess.Start([], environment, playedBefore: true);
         var keys = new KeyboardDriver(display.Display);
 
         var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));

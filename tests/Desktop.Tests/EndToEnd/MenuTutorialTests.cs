@@ -1,0 +1,133 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// A newcomer's first run on an empty data folder: the logo, then the menu tutorial, walked through by real keys
+/// alone (the third entry, a page, back), and then the main menu; the narrator and the menus heard in the captured
+/// sound after every key. A second run on the same folder starts at the main menu.
+/// </summary>
+[Collection(RealGameCollection.Name)]
+public class MenuTutorialTests(ITestOutputHelper output)
+{
+    /// <summary>The first run renders every voice line and synthesises every sound before anything is said.</summary>
+    private const double FirstSpeechTimeout = 240;
+
+    /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
+    private const double CaptureLag = 0.25;
+
+    private const string NarratorDone = "Triggering OnFinishSpeech";
+
+    [Fact]
+    public void AFirstRunWalksThroughTheMenuTutorialByKeysToTheMainMenuAndASecondRunStartsThere()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        try
+        {
+            FirstRun(dataDir);
+            Assert.True(File.Exists(Path.Combine(dataDir, "data", "Settings.json")));
+            // The second run's log starts afresh; no line of the first may answer for it.
+            File.Delete(Path.Combine(dataDir, "state", "pellworth.log"));
+            SecondRun(dataDir);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private void FirstRun(string dataDir)
+    {
+        using var display = XvfbDisplay.Start();
+        using var capture = AlsaCapture.Start();
+        using var game = GameProcess.Start([], Environment(capture, display), dataDir);
+        var keys = new KeyboardDriver(display.Display);
+        var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
+        double Seconds(DateTime when) => (when - deviceOpened).TotalSeconds;
+        keys.Focus("Pellworth Cricket");
+
+        var intro = Seconds(GameLog.TimeOf(game.WaitForLog("Menu tutorial: Intro.", FirstSpeechTimeout)));
+        var heard = new List<(string What, double At)> { ("the welcome", intro) };
+        Assert.DoesNotContain("Menu 'Main menu' shown", game.ReadLog());
+
+        double Press(string key)
+        {
+            var at = Seconds(DateTime.UtcNow);
+            keys.Tap(key);
+            heard.Add((key, at));
+            return at;
+        }
+
+        // The selection step: wait for its explanation, then the third entry.
+        GameLog.WaitForLine(game, NarratorDone, 2, 120);
+        Press("Down");
+        GameLog.WaitForLine(game, "Input action: SwipeDown", 1, 10);
+        Thread.Sleep(1500);
+        Press("Down");
+        GameLog.WaitForLine(game, "Input action: SwipeDown", 2, 10);
+        Thread.Sleep(1500);
+        Press("Return");
+        game.WaitForLog("Menu tutorial: Page.", 10);
+
+        // The page step: the page keys work once it is explained.
+        game.WaitForLog("Menu tutorial: PageWaitAction.", 120);
+        Press("Page_Down");
+        game.WaitForLog("Menu tutorial: Back.", 10);
+
+        // The back step: back is the lesson here, and the tutorial stays.
+        GameLog.WaitForLine(game, NarratorDone, 4, 120);
+        Press("Escape");
+        game.WaitForLog("Can't go back.", 10);
+        game.WaitForLog("Menu tutorial: ShortCuts.", 10);
+
+        game.WaitForLog("Going back.", 120);
+        var mainMenu = Seconds(GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 30)));
+        heard.Add(("the main menu", mainMenu));
+        Thread.Sleep(3000);
+        keys.Tap("End");
+        Thread.Sleep(1000);
+        keys.Tap("Return");
+        Assert.Equal(0, game.WaitForExit(30));
+
+        AssertHeard(capture.Finish(), heard);
+    }
+
+    private void SecondRun(string dataDir)
+    {
+        using var display = XvfbDisplay.Start();
+        using var capture = AlsaCapture.Start();
+        using var game = GameProcess.Start([], Environment(capture, display), dataDir);
+        var keys = new KeyboardDriver(display.Display);
+        var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
+        keys.Focus("Pellworth Cricket");
+
+        var mainMenu = GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 120));
+        Thread.Sleep(3000);
+        keys.Tap("End");
+        Thread.Sleep(1000);
+        keys.Tap("Return");
+        Assert.Equal(0, game.WaitForExit(30));
+
+        var log = game.ReadLog();
+        Assert.DoesNotContain("Scene change to 'Tutorial'", log);
+        Assert.DoesNotContain("Menu tutorial:", log);
+        AssertHeard(capture.Finish(), [("the main menu", (mainMenu - deviceOpened).TotalSeconds)]);
+    }
+
+    private void AssertHeard(CapturedSound sound, IEnumerable<(string What, double At)> moments)
+    {
+        foreach (var (what, at) in moments)
+        {
+            // Speech is centred and goes on after the navigation sound of a key (60 ms, played as the key is let go).
+            var from = at + CaptureLag + 0.15;
+            var left = sound.Rms(sound.Left, from, from + 1.2);
+            var right = sound.Rms(sound.Right, from, from + 1.2);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after {what} at {at:0.00} s: rms {left:0.000} left, {right:0.000} right"));
+            Assert.True(left > 0.01 && right > 0.01, $"nothing heard after {what} at {at:0.00} s of the capture");
+        }
+    }
+
+    private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>
+        new(capture.Environment) { ["DISPLAY"] = display.Display };
+}
