@@ -11,11 +11,7 @@ namespace Pellworth.Game.Match;
 public sealed class CricketDialogues : Behaviour
 {
     /// <summary>The set fields, in declaration order.</summary>
-    public static readonly IReadOnlyList<FieldInfo> SetFields = typeof(CricketDialogues)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(f => f.FieldType == typeof(RandomDialogue))
-        .OrderBy(f => f.MetadataToken)
-        .ToArray();
+    public static readonly IReadOnlyList<FieldInfo> SetFields = DialogueSetFields.Of(typeof(CricketDialogues));
 
     // School level
     public RandomDialogue schoolGreeting = null!;
@@ -140,16 +136,7 @@ public sealed class CricketDialogues : Behaviour
     public static CricketDialogues? instance { get; private set; }
 
     /// <summary>Puts each set in the field of its name; a field without a set is logged and stays empty.</summary>
-    public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets)
-    {
-        foreach (var field in SetFields)
-        {
-            if (sets.TryGetValue(field.Name, out var set))
-                field.SetValue(this, set);
-            else
-                Log.Error($"No voice-line set named '{field.Name}' for the match.");
-        }
-    }
+    public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets) => DialogueSetFields.Fill(this, SetFields, sets, "the match");
 
     protected override void Awake() => instance = this;
 

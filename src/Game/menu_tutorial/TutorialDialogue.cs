@@ -11,11 +11,7 @@ namespace Pellworth.Game.Tutorial;
 public sealed class TutorialDialogue : Behaviour
 {
     /// <summary>The set fields, in declaration order.</summary>
-    public static readonly IReadOnlyList<FieldInfo> SetFields = typeof(TutorialDialogue)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(f => f.FieldType == typeof(RandomDialogue))
-        .OrderBy(f => f.MetadataToken)
-        .ToArray();
+    public static readonly IReadOnlyList<FieldInfo> SetFields = DialogueSetFields.Of(typeof(TutorialDialogue));
 
     // Intro
     public RandomDialogue? welcome;
@@ -43,14 +39,5 @@ public sealed class TutorialDialogue : Behaviour
     public RandomDialogue? menu_23;
     public RandomDialogue? menu_50;
 
-    public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets)
-    {
-        foreach (var field in SetFields)
-        {
-            if (sets.TryGetValue(field.Name, out var set))
-                field.SetValue(this, set);
-            else
-                Log.Error($"No voice-line set named '{field.Name}' for the menu tutorial.");
-        }
-    }
+    public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets) => DialogueSetFields.Fill(this, SetFields, sets, "the menu tutorial");
 }

@@ -11,7 +11,8 @@ namespace Pellworth.Game.Tutorial;
 /// menus in the shared pool: selecting the third entry, turning a page, going back, then hearing the shortcuts.
 /// Driven by the narrator's end of speech and the back action (both on the tutorial bus), the selection state and
 /// the keys; the game menu pauses it and its closing restarts the step it interrupted. A leaves the tutorial, Q skips
-/// the step. When it ends, the menus come back at the menu and entry it was started from. Times in seconds.
+/// the step; the spoken help holds the narrator while it speaks. When it ends, the menus come back at the menu and
+/// entry it was started from. Times in seconds.
 /// </summary>
 public sealed class TutorialManager : Behaviour
 {
@@ -71,6 +72,7 @@ public sealed class TutorialManager : Behaviour
 
     protected override void Update()
     {
+        HoldNarratorForHelp();
         if (MenuManager.Instance is { isLoading: true } || currentState == TutorialState.Paused)
             return;
         var input = Runtime.Input;
@@ -279,6 +281,18 @@ public sealed class TutorialManager : Behaviour
         SelectionManager.CurButtonIndex == TargetEntry
         && SelectionManager.ButtonPosition == ButtonLocation.Middle
         && (InputManager.CurrentInput == InputAction.DoubleClick || input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space));
+
+    /// <summary>The spoken help holds the narrator, so that the two never speak at once; it goes on when the help closes.</summary>
+    private void HoldNarratorForHelp()
+    {
+        var helpOpen = InfoManager.Instance is { isActive: true };
+        if (narrator is null || helpOpen == narrator.isPaused)
+            return;
+        if (helpOpen)
+            narrator.Pause();
+        else
+            narrator.UnPause();
+    }
 
     private void Enter(TutorialState state)
     {

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
@@ -150,6 +151,24 @@ public sealed class MenuTutorialTests
         Assert.Equal("Menu tutorial", rig.Menus.Selected);
         Assert.Equal("Main menu", rig.Menus.Press(Key.Escape)[0]);
         Assert.Equal("Play", rig.Menus.Selected);
+    }
+
+    [Fact]
+    public void TheSpokenHelpHoldsTheNarratorUntilItEnds()
+    {
+        using var rig = new TutorialRig();
+        // The help opens in the last moments of the gap after the welcome, before the narrator would go on.
+        rig.Host.StepUntil(() => rig.Narrator.pauseTime is > 0 and < 0.01f);
+
+        rig.Tap(Key.I);
+        Assert.NotEmpty(rig.Menus.Spoken);
+        Assert.Equal(TutorialState.Intro, rig.State);
+        rig.Host.StepUntil(() => InfoManager.Instance is { isActive: false }, 10);
+        Assert.Empty(rig.Narrated);
+
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(Said("menu_1", "menu_2", "menu_3"), rig.Narrated);
     }
 
     [Fact]
