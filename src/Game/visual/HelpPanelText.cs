@@ -3,7 +3,7 @@ using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Visual;
 
-/// <summary>Writes the menu controls on the help panel in the menu scene and the match controls elsewhere, each time it is shown.</summary>
+/// <summary>Writes the menu controls on the help panel in the menus and the menu tutorial and the match controls elsewhere, each time it is shown.</summary>
 public sealed class HelpPanelText : Behaviour
 {
     /// <summary>Letter height of the match controls in pixels; the menu controls take a share of the screen's height.</summary>
@@ -15,7 +15,7 @@ public sealed class HelpPanelText : Behaviour
     {
         if (text is null)
             return;
-        var inMenus = Runtime.ActiveScene == SceneNames.Menu;
+        var inMenus = Runtime.ActiveScene is SceneNames.Menu or SceneNames.Tutorial;
         text.Text = inMenus ? HelpPanel.MenuControls : HelpPanel.Controls;
         text.FontSize = inMenus ? Runtime.Screen.Height * MenuFontShare : MatchFontSize;
     }

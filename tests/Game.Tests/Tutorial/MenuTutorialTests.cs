@@ -5,6 +5,7 @@ using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Tutorial;
 
@@ -162,6 +163,7 @@ public sealed class MenuTutorialTests
 
         rig.Tap(Key.I);
         Assert.NotEmpty(rig.Menus.Spoken);
+        Assert.Contains(rig.Menus.Runtime.FindObjectsOfType<UiText>(), t => t.Text == HelpPanel.MenuControls);
         Assert.Equal(TutorialState.Intro, rig.State);
         rig.Host.StepUntil(() => InfoManager.Instance is { isActive: false }, 10);
         Assert.Empty(rig.Narrated);
