@@ -1,5 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Core;
@@ -19,6 +20,8 @@ internal sealed class PracticeRig : IDisposable
         CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
+        // A stadium left by an earlier rig belongs to a runtime that no longer ticks: the scene builds its own.
+        CricketAmbienceManager._Instance = null;
         Core.Create<EventManager>("EventManager");
         Voice = Core.Create<VoiceManager>("VoiceManager");
         Core.Create<MenuSFXManager>("MenuSFXManager");
