@@ -1,3 +1,4 @@
+using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 
 namespace Pellworth.Game.Tests.Match;
@@ -52,6 +53,48 @@ public sealed class ScoringTests
         Assert.Equal(FailReason.MissTiming, CricketManager.FailReason);
         Assert.Equal(tooFast, rig.Controller.TooFast);
         Assert.DoesNotContain(rig.Events, e => e.Name == CricketEventNames.HitSwing);
+    }
+
+    [Theory]
+    [InlineData(30, 1.53, 6)]
+    [InlineData(0, 1.53, 4)]
+    [InlineData(30, 1.50, 4)]
+    [InlineData(-30, 1.47, 6)]
+    [InlineData(200, 1.70, 6)]
+    [InlineData(-200, 1.30, 6)]
+    public void The_output_latency_offset_judges_a_stroke_that_many_milliseconds_earlier(int offsetMs, double secondsAfterDelivery, int runs)
+    {
+        var rig = new MatchRig();
+        Settings.outputLatencyMs = offsetMs;
+        rig.Spawner.timer = (float)secondsAfterDelivery;
+
+        Assert.Equal(runs, rig.Controller.CalculateScore());
+    }
+
+    [Fact]
+    public void A_stroke_thirty_milliseconds_late_with_a_thirty_millisecond_offset_hits_for_six()
+    {
+        var rig = new MatchRig();
+        Settings.outputLatencyMs = 30;
+        rig.Deliver(SpawnPosition.Right);
+        rig.StepToAfterDelivery(1.53);
+
+        rig.Bat.Swing(SpawnPosition.Right);
+
+        Assert.Equal(FailReason.Success, CricketManager.FailReason);
+        Assert.Contains(rig.Events, e => e.Name == CricketEventNames.HitSwing);
+        Assert.Equal(6, rig.Controller.CalculateScore());
+    }
+
+    [Theory]
+    [InlineData(1f, 1.5)]
+    [InlineData(0.7f, 1.5 / 0.7)]
+    public void The_arrival_is_the_centre_of_the_six_run_band(float speedFactor, double arrival)
+    {
+        var rig = new MatchRig();
+        CricketSettings.ballSpeedFactor = speedFactor;
+
+        Assert.Equal(arrival, rig.Controller.ArrivalTime, 4);
     }
 
     [Fact]
