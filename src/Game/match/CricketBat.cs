@@ -33,6 +33,9 @@ public sealed class CricketBat : Behaviour
 
     public CricketSFX? sfx;
     public bool isActive;
+
+    /// <summary>Seconds after the delivery the last stroke was judged at (<see cref="CricketManager.JudgedTime"/>).</summary>
+    public float strokeTime;
     public Random random = Random.Shared;
 
     public SpawnPosition BatLocation => batLocation;
@@ -56,6 +59,7 @@ public sealed class CricketBat : Behaviour
         batLocation = direction;
         isSwinging = true;
         isBlock = false;
+        strokeTime = CricketManager.JudgedTime;
         switch (direction)
         {
             case SpawnPosition.Left:
