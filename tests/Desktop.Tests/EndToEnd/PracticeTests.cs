@@ -13,13 +13,13 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 [Collection(RealGameCollection.Name)]
 public partial class PracticeTests(ITestOutputHelper output)
 {
-    private const string Ready = "Practice: waiting for the one-second hold.";
+    internal const string Ready = "Practice: waiting for the one-second hold.";
 
     /// <summary>A side delivery struck for runs is looked for in this many deliveries (a middle ball or a missed aim takes another).</summary>
     private const int MaxDeliveries = 6;
 
     /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
-    private const double FirstPromptTimeout = 240;
+    internal const double FirstPromptTimeout = 240;
 
     private const double TapSeconds = 0.06;
 
@@ -81,9 +81,9 @@ public partial class PracticeTests(ITestOutputHelper output)
     }
 
     /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
-    private const double CaptureLag = 0.25;
+    internal const double CaptureLag = 0.25;
 
-    private static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
+    internal static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (true)
@@ -113,12 +113,12 @@ public partial class PracticeTests(ITestOutputHelper output)
     }
 
     [GeneratedRegex(@"Delivery from (\w+)")]
-    private static partial Regex DeliveryLine();
+    internal static partial Regex DeliveryLine();
 
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
     private static partial Regex StrokeLine();
 
-    private static DateTime TimeOf(string logLine) =>
+    internal static DateTime TimeOf(string logLine) =>
         DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
 
     private static void SleepUntil(DateTime when)
@@ -144,7 +144,7 @@ public partial class PracticeTests(ITestOutputHelper output)
     }
 
     /// <summary>Waits for the <paramref name="nth"/> log line holding <paramref name="text"/> (and <paramref name="also"/>, if given); returns it.</summary>
-    private static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds, string? also = null)
+    internal static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds, string? also = null)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (true)
