@@ -1,5 +1,6 @@
 using Pellworth.Game.Sounds;
 using Xunit.Abstractions;
+using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
@@ -23,24 +24,24 @@ public class MixTests(ITestOutputHelper output)
         using var game = GameProcess.Start([], environment);
         var keys = new KeyboardDriver(display.Display);
 
-        var deviceOpened = PracticeTests.TimeOf(game.WaitForLog("Sound device open", 60));
+        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
-        PracticeTests.WaitForLine(game, PracticeTests.Ready, 1, PracticeTests.FirstPromptTimeout);
+        WaitForLine(game, PracticeTests.Ready, 1, PracticeTests.FirstPromptTimeout);
 
         var library = new SoundLibrary();
         var measured = new Dictionary<string, double>();
         for (var delivery = 1; delivery <= MaxDeliveries && measured.Count < 2; delivery++)
         {
-            PracticeTests.WaitForLine(game, PracticeTests.Ready, delivery, 60);
+            WaitForLine(game, PracticeTests.Ready, delivery, 60);
             // No stroke: the ball goes by, and the hold for the next one cuts the explanation short.
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = PracticeTests.WaitForLine(game, "Delivery from", delivery, 15);
+            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
             var side = PracticeTests.DeliveryLine().Match(bowled).Groups[1].Value;
             if (side == "Middle" || measured.ContainsKey(side))
                 continue;
 
             var left = side == "Left";
-            var at = (PracticeTests.TimeOf(bowled) - deviceOpened).TotalSeconds;
+            var at = (TimeOf(bowled) - deviceOpened).TotalSeconds;
             var sound = PracticeTests.CaptureSoFar(capture, at + PracticeTests.CaptureLag + 2.5);
             var clip = library.Get(left ? SoundLibrary.ApproachLeft : SoundLibrary.ApproachRight);
             var heard = SoundMatch.Find(sound, clip, left, at - 0.2, at + PracticeTests.CaptureLag + 0.5);
