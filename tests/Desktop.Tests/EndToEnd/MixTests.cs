@@ -18,21 +18,14 @@ public class MixTests(ITestOutputHelper output)
     [Fact]
     public void ABallFromEitherSideIsSixDecibelsAboveTheCentredSoundAtTheEarOfItsSide()
     {
-        using var display = XvfbDisplay.Start();
-        using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
-        var keys = new KeyboardDriver(display.Display);
-
-        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
-        keys.Focus("Pellworth Cricket");
-        WaitForLine(game, PracticeTests.Ready, 1, PracticeTests.FirstPromptTimeout);
+        using var practice = CapturedPractice.Start();
+        var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
 
         var library = new SoundLibrary();
         var measured = new Dictionary<string, double>();
         for (var delivery = 1; delivery <= MaxDeliveries && measured.Count < 2; delivery++)
         {
-            WaitForLine(game, PracticeTests.Ready, delivery, 60);
+            WaitForLine(game, CapturedPractice.Ready, delivery, 60);
             // No stroke: the ball goes by, and the hold for the next one cuts the explanation short.
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
             var bowled = WaitForLine(game, "Delivery from", delivery, 15);
@@ -41,7 +34,7 @@ public class MixTests(ITestOutputHelper output)
                 continue;
 
             var left = side == "Left";
-            var at = (TimeOf(bowled) - deviceOpened).TotalSeconds;
+            var at = practice.CaptureTimeOf(bowled);
             var sound = PracticeTests.CaptureSoFar(capture, at + PracticeTests.CaptureLag + 2.5);
             var clip = library.Get(left ? SoundLibrary.ApproachLeft : SoundLibrary.ApproachRight);
             var heard = SoundMatch.Find(sound, clip, left, at - 0.2, at + PracticeTests.CaptureLag + 0.5);

@@ -14,28 +14,18 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 [Collection(RealGameCollection.Name)]
 public partial class PracticeTests(ITestOutputHelper output)
 {
-    internal const string Ready = "Practice: waiting for the one-second hold.";
+    private const string Ready = CapturedPractice.Ready;
 
     /// <summary>A side delivery struck for runs is looked for in this many deliveries (a middle ball or a missed aim takes another).</summary>
     private const int MaxDeliveries = 6;
-
-    /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
-    internal const double FirstPromptTimeout = 240;
 
     private const double TapSeconds = 0.06;
 
     [Fact]
     public void AHoldOfSpaceBowlsABallThatTheArrowKeyOfItsSideStrikesForRunsHeardOnThatSide()
     {
-        using var display = XvfbDisplay.Start();
-        using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
-        var keys = new KeyboardDriver(display.Display);
-
-        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
-        keys.Focus("Pellworth Cricket");
-        WaitForLine(game, Ready, 1, FirstPromptTimeout);
+        using var practice = CapturedPractice.Start();
+        var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
 
         // xdotool takes about 10-20 ms to deliver a key; each stroke's own timer value corrects the aim of the next.
         var lead = 0.015;
@@ -69,7 +59,7 @@ public partial class PracticeTests(ITestOutputHelper output)
                 continue;
 
             Assert.Contains($"Practice result: {runs} runs", WaitForLine(game, "Practice result: ", results, 10));
-            var at = (TimeOf(strokeLine) - deviceOpened).TotalSeconds;
+            var at = practice.CaptureTimeOf(strokeLine);
             var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
             if (heard.Correlation > 0.8 && heard.NearGain > 0.2 && heard.FarGain < 0.1 * heard.NearGain)

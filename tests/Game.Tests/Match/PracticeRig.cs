@@ -72,6 +72,22 @@ internal sealed class PracticeRig : IDisposable
         Step();
     }
 
+    /// <summary>Presses and lets go of <paramref name="key"/> within two ticks: a tap.</summary>
+    public void Tap(Key key)
+    {
+        Core.Host.Input.Hold(key);
+        Step();
+        Core.Host.Input.Release(key);
+        Step();
+    }
+
+    /// <summary>A tap of <paramref name="key"/> that the recogniser reports at <paramref name="time"/> (game seconds).</summary>
+    public void TapAt(Key key, double time)
+    {
+        StepUntil(() => Now >= time - 0.0015);
+        Tap(key);
+    }
+
     /// <summary>Calls for a ball from <paramref name="side"/> and steps to the tick it is bowled; returns that time.</summary>
     public double BowlFrom(SpawnPosition side)
     {

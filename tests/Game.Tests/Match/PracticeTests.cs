@@ -32,7 +32,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Right);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.5);
+        rig.TapAt(Key.Left, bowled + 1.5);
         rig.StepUntilWaiting();
 
         Assert.Equal(FailReason.MissDirection, CricketManager.FailReason);
@@ -62,7 +62,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Left);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.0);
+        rig.TapAt(Key.Left, bowled + 1.0);
         rig.StepUntilWaiting();
 
         SpokenLines.AssertInOrder(rig.MatchLines, Lines.tutorial_37, Lines.tutorial_30, Lines.askReadySingleplayer);
@@ -75,7 +75,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Left);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.5);
+        rig.TapAt(Key.Left, bowled + 1.5);
         rig.StepUntilWaiting();
 
         Assert.Equal(6, Practice.hitScore);
@@ -163,14 +163,5 @@ public sealed class PracticeTests : IDisposable
         Assert.True(tone.IsPlaying);
         Assert.Equal(1.2f, tone.Pitch);
         Assert.Equal(0.3f, tone.Volume);
-    }
-
-    private void TapAt(Key key, double time)
-    {
-        rig.StepUntil(() => rig.Now >= time - 0.0015);
-        rig.Core.Host.Input.Hold(key);
-        rig.Step();
-        rig.Core.Host.Input.Release(key);
-        rig.Step();
     }
 }

@@ -36,7 +36,7 @@ public sealed class PracticeTimingTests : IDisposable
         Assert.Equal(late, Practice.offeredOffsetMs);
 
         rig.MatchLines.Clear();
-        TapT();
+        rig.Tap(Key.T);
         Assert.Equal(late, Settings.outputLatencyMs);
         Assert.Contains($"\"outputLatencyMs\": {late}", File.ReadAllText(rig.Core.Folders.DataFile("Settings.json")));
         rig.StepUntilWaiting();
@@ -61,7 +61,7 @@ public sealed class PracticeTimingTests : IDisposable
         AssertReadAround(Lines.timingOffer, Words(early));
 
         var bowled = rig.BowlFrom(SpawnPosition.Left);
-        TapT();
+        rig.Tap(Key.T);
 
         Assert.Null(Practice.offeredOffsetMs);
         Assert.Equal(0, Settings.outputLatencyMs);
@@ -77,7 +77,7 @@ public sealed class PracticeTimingTests : IDisposable
 
         Assert.Contains(Lines.timingOnTime.dialogues, d => rig.MatchLines.Contains(d.text[0]));
         Assert.Null(Practice.offeredOffsetMs);
-        TapT();
+        rig.Tap(Key.T);
         Assert.Equal(0, Settings.outputLatencyMs);
     }
 
@@ -87,11 +87,7 @@ public sealed class PracticeTimingTests : IDisposable
         for (var i = 0; i < balls; i++)
         {
             var bowled = rig.BowlFrom(SpawnPosition.Left);
-            rig.StepUntil(() => rig.Now >= bowled + 1.5 + lateBy - 0.0015);
-            rig.Core.Host.Input.Hold(Key.Left);
-            rig.Step();
-            rig.Core.Host.Input.Release(Key.Left);
-            rig.Step();
+            rig.TapAt(Key.Left, bowled + 1.5 + lateBy);
             judgedLatenessMs.Add((int)Math.Round((rig.Controller.bat!.strokeTime - 1.5) * 1000));
             rig.StepUntilWaiting();
         }
@@ -99,14 +95,6 @@ public sealed class PracticeTimingTests : IDisposable
 
     /// <summary>The words the number reader speaks for <paramref name="number"/>.</summary>
     private string[] Words(int number) => rig.Controller.numberReader!.GetNumberAudio(number)!.Select(c => c!.Name).ToArray();
-
-    private void TapT()
-    {
-        rig.Core.Host.Input.Hold(Key.T);
-        rig.Step();
-        rig.Core.Host.Input.Release(Key.T);
-        rig.Step();
-    }
 
     /// <summary>Some variant of the set was said with the number's words between its first line and the right one after.</summary>
     private void AssertReadAround(RandomDialogue set, params string[] number)
