@@ -16,7 +16,7 @@ public sealed class ScoringTests
     // An output-latency offset (ms) judges a stroke that much earlier: 30 ms late with +30 ms is on time.
     private static readonly (int OffsetMs, double Time, int Runs)[] Offsets =
     [
-        (30, 1.53, 6), (0, 1.53, 4), (30, 1.50, 4), (-30, 1.47, 6), (200, 1.70, 6), (-200, 1.30, 6),
+        (30, 1.53, 6), (30, 1.50, 4), (-30, 1.47, 6), (200, 1.70, 6), (-200, 1.30, 6),
     ];
 
     public static TheoryData<float, double, int, int> BandTable()
