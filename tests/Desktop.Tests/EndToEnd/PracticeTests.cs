@@ -31,7 +31,6 @@ public partial class PracticeTests(ITestOutputHelper output)
         var lead = 0.015;
         var batHit = new SoundLibrary().Get(SoundLibrary.BatHitGround);
         int? heardRuns = null;
-        var results = 0;
         for (var delivery = 1; delivery <= MaxDeliveries && heardRuns is null; delivery++)
         {
             WaitForLine(game, Ready, delivery, 60);
@@ -51,14 +50,13 @@ public partial class PracticeTests(ITestOutputHelper output)
             var runs = int.Parse(stroke.Groups[3].Value, CultureInfo.InvariantCulture);
             lead += (timerMs - 1500) / 1000;
             output.WriteLine($"Delivery {delivery} from {side}: {stroke.Value}");
-            // Every stroke for runs is read out, a middle one too: results are counted whatever their runs.
-            if (runs > 0)
-                results++;
             // A middle ball's hit sounds in the centre, where it cannot be told apart from the other centred sounds.
             if (runs == 0 || side == "Middle")
                 continue;
 
-            Assert.Contains($"Practice result: {runs} runs", WaitForLine(game, "Practice result: ", results, 10));
+            // Earlier deliveries may have scored the same runs: count their results, which come before this ball.
+            var earlier = game.ReadLog().Split('\n').TakeWhile(l => l != bowled).Count(l => l.Contains($"Practice result: {runs} runs", StringComparison.Ordinal));
+            WaitForLine(game, $"Practice result: {runs} runs", earlier + 1, 10);
             var at = practice.CaptureTimeOf(strokeLine);
             var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
