@@ -14,8 +14,10 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class PracticeRig : IDisposable
 {
-    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC)
+    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, IMotionSensor? motion = null)
     {
+        if (motion is not null)
+            Runtime.Services.Set(motion);
         CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
