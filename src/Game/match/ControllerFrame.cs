@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellworth.Engine;
 
 namespace Pellworth.Game.Match;
 
@@ -35,23 +36,7 @@ public static class ControllerFrame
     {
         var q = game * HandleOnForward;
         var pointing = Vector3.Transform(Vector3.UnitZ, q);
-        var twist = Quaternion.Inverse(ShortestArc(Vector3.UnitZ, pointing)) * q;
+        var twist = Quaternion.Inverse(Rotation.ShortestArc(Vector3.UnitZ, pointing)) * q;
         return EulerAngles.Of(Quaternion.Normalize(twist)).Z;
-    }
-
-    /// <summary>The shortest rotation taking unit vector <paramref name="from"/> to unit vector <paramref name="to"/>.</summary>
-    public static Quaternion ShortestArc(Vector3 from, Vector3 to)
-    {
-        var dot = Vector3.Dot(from, to);
-        if (dot < -0.999999f)
-        {
-            // Opposite: any axis across them serves.
-            var axis = Vector3.Cross(Vector3.UnitX, from);
-            if (axis.LengthSquared() < 1e-6f)
-                axis = Vector3.Cross(Vector3.UnitY, from);
-            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
-        }
-        var cross = Vector3.Cross(from, to);
-        return Quaternion.Normalize(new Quaternion(cross, 1 + dot));
     }
 }
