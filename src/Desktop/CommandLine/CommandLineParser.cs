@@ -21,7 +21,8 @@ public static class CommandLineParser
               --fullscreen         play full screen
               --data-dir=DIR       keep settings, logs and rendered voice under DIR
               --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
-              --mode=MODE          practice (default), tutorial, career or challenge
+              --mode=MODE          practice (default), tutorial, career, continue (the
+                                   saved career) or challenge
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
           -h, --help               print this help and exit
           -V, --version            print the version and licence and exit
@@ -136,7 +137,8 @@ public static class CommandLineParser
         "tutorial" => "Tutorial",
         "career" => "Career",
         "challenge" => "Challenge",
-        _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
+        "continue" => "Continue",
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
 
     private static int TickRate(string value)

@@ -13,7 +13,7 @@ public sealed class InfoManagerTests
     [Fact]
     public void InTheMatchTheHelpSilencesTheMatchVoiceAndSpeaksTheControlsOfTheInputMethod()
     {
-        using var rig = new PracticeRig(input: InputMethod.Swing, motion: new FakeMotionSensor());
+        using var rig = new PracticeRig(input: InputMethod.Swing, beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new FakeMotionSensor()));
         rig.Step(3);
         Assert.True(rig.MatchVoice.isPlaying);
 

@@ -14,10 +14,8 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class PracticeRig : IDisposable
 {
-    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, IMotionSensor? motion = null)
+    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, Action<CoreHost>? beforeStart = null)
     {
-        if (motion is not null)
-            Runtime.Services.Set(motion);
         CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
@@ -26,13 +24,17 @@ internal sealed class PracticeRig : IDisposable
         Core.Create<MenuSFXManager>("MenuSFXManager");
         Runtime.Services.Set(ShortVoiceLines.Service);
         Runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        beforeStart?.Invoke(Core);
         Runtime.LoadScene(SceneNames.Cricket);
         Core.Host.Step();
         Voice.OnAudioStart += (clip, _) => GlobalLines.Add(clip?.Name ?? "");
         MatchVoice.OnAudioStart += (clip, _) => MatchLines.Add(clip?.Name ?? "");
         Spawner.random = Random;
-        if (Practice is { } practice)
-            practice.random = Random;
+        foreach (var gameMode in new[] { Controller.practice, Controller.career })
+        {
+            if (gameMode is not null)
+                gameMode.random = Random;
+        }
     }
 
     public CoreHost Core { get; } = new();
