@@ -98,25 +98,31 @@ public sealed class GyroManager : Behaviour
             return;
 
         var x = blockTracker.Transform.Position.X;
-        var moving = !IsIdle();
-        if (moving)
-        {
-            if (euler.Y < 15 || euler.Y > 345)
-                bat.Swing(SpawnPosition.Middle);
-            if (x > -5.1f && x < -3.4f)
-                bat.Swing(SpawnPosition.Left);
-            if (x > 3.4f && x < 5.1f)
-                bat.Swing(SpawnPosition.Right);
-        }
+        // A block's zones are narrower than a stroke's: 10 degrees against 15 for the middle, x from 4.0 against 3.4 to a side.
+        if (IsIdle())
+            InZones(bat, strike: false, x, middleDegrees: 10, sideFrom: 4.0f);
         else
-        {
-            if (euler.Y < 10 || euler.Y > 350)
-                bat.Block(SpawnPosition.Middle);
-            if (x > -5.1f && x < -4.0f)
-                bat.Block(SpawnPosition.Left);
-            if (x > 4.0f && x < 5.1f)
-                bat.Block(SpawnPosition.Right);
-        }
+            InZones(bat, strike: true, x, middleDegrees: 15, sideFrom: 3.4f);
+    }
+
+    // Middle, then left, then right: of several strokes in one tick the bat takes the first, a block renews each tick.
+    private void InZones(CricketBat bat, bool strike, float x, float middleDegrees, float sideFrom)
+    {
+        const float sideTo = 5.1f;
+        if (euler.Y < middleDegrees || euler.Y > 360 - middleDegrees)
+            Act(bat, strike, SpawnPosition.Middle);
+        if (x > -sideTo && x < -sideFrom)
+            Act(bat, strike, SpawnPosition.Left);
+        if (x > sideFrom && x < sideTo)
+            Act(bat, strike, SpawnPosition.Right);
+    }
+
+    private static void Act(CricketBat bat, bool strike, SpawnPosition side)
+    {
+        if (strike)
+            bat.Swing(side);
+        else
+            bat.Block(side);
     }
 
     private void SwitchOnWhenChosen()
