@@ -85,7 +85,7 @@ internal sealed class DesktopMotionSensor(string folder = MotionDeviceFinder.Def
             reading = false;
             state.Clear();
             if (!stopping.IsSet)
-                Report($"Motion controller {device.Name} ({device.Path}) stopped: {why ?? "end of its events"}.");
+                Report($"Motion controller {device.Name} ({device.Path}) stopped: {why?.TrimEnd('.') ?? "end of its events"}.");
         }
     }
 

@@ -20,7 +20,7 @@ internal sealed class MotionDeviceFinder(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, $"{folder} cannot be read: {e.Message}");
+            return (null, $"{folder} cannot be read: {e.Message.TrimEnd('.')}");
         }
         var refused = 0;
         foreach (var path in candidates.OrderBy(EventNumber))
