@@ -18,6 +18,15 @@ public static class Settings
     public static bool locationSound;
     public static bool vibration;
 
+    /// <summary>
+    /// Milliseconds the player's speakers or headphones add before a sound is heard (-200..200); strokes are judged
+    /// this much earlier, so a stroke on the arrival as heard scores as on time.
+    /// </summary>
+    public static int outputLatencyMs;
+
+    /// <summary>The range of <see cref="outputLatencyMs"/>: Bluetooth adds 100 to 200 ms.</summary>
+    public const int MaxOutputLatencyMs = 200;
+
     public static GraphicOption graphicOption;
     public static GameScale scaleEnum;
 
@@ -74,6 +83,7 @@ public static class Settings
         ballVolume = 1.0f;
         locationSound = true;
         vibration = true;
+        outputLatencyMs = 0;
 
         graphicOption = GraphicOption.ThreeD;
         scaleEnum = GameScale.Normal;
