@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellworth.Desktop.GamesService;
 
 namespace Pellworth.Desktop.CommandLine;
 
@@ -17,6 +18,8 @@ public static class CommandLineParser
           --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
           --mode MODE         practice (default), tutorial, career or challenge
           --export-sounds DIR write every sound of the game to DIR as WAV and exit
+          --games-service URL share achievements and leaderboards through the
+                              PostgreSQL database at URL (postgresql://...)
           --version           print the version and exit
           --help              print this help and exit
         """;
@@ -41,6 +44,7 @@ public static class CommandLineParser
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--flat-view" => options with { FlatView = true },
                 "--say-number" => options with { SayNumber = Number("--say-number", Value(args, ref i)) },
+                "--games-service" => options with { GamesService = GamesService(Value(args, ref i)) },
                 "--export-sounds" => options with { ExportSoundsDir = Folder("--export-sounds", Value(args, ref i)) },
                 _ => throw new CommandLineError($"unknown option '{arg}'"),
             };
@@ -85,6 +89,20 @@ public static class CommandLineParser
         "challenge" => "Challenge",
         _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
     };
+
+    /// <summary>Checks the address without repeating it: it may hold a password.</summary>
+    private static string GamesService(string value)
+    {
+        try
+        {
+            PostgresAddress.Parse(value);
+            return value;
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineError($"--games-service: {e.Message}");
+        }
+    }
 
     private static int TickRate(string value)
     {
