@@ -21,6 +21,9 @@ public abstract class GamesServiceContract : IDisposable
     /// <summary>Opens the database under test; each test starts with an empty one.</summary>
     internal abstract GamesStore OpenStore();
 
+    /// <summary>Skips the test when its database server cannot be had.</summary>
+    internal virtual void RequireDatabase() { }
+
     /// <summary>Runs <paramref name="sql"/> as an administrator would, outside the game.</summary>
     internal abstract void Administer(string sql);
 
@@ -32,6 +35,7 @@ public abstract class GamesServiceContract : IDisposable
 
     internal DatabaseGamesService Service(string login = "ada@desk", string name = "ada")
     {
+        RequireDatabase();
         var service = new DatabaseGamesService(OpenStore, Pump.Runtime.Dispatcher, login, name, Time);
         services.Add(service);
         return service;
@@ -44,7 +48,7 @@ public abstract class GamesServiceContract : IDisposable
         return service;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Signing_in_makes_a_profile_once_and_a_rename_is_plain_text_of_at_most_32_characters()
     {
         var first = SignedIn(name: "ada");
@@ -61,7 +65,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal(stored[0], first.LocalUser);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Unlocking_holds_and_a_second_unlock_changes_nothing()
     {
         var service = SignedIn();
@@ -80,7 +84,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Single(all, a => a.Completed);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Increments_count_up_to_the_step_total_unlock_there_and_stay_there_past_it()
     {
         var service = SignedIn();
@@ -97,7 +101,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal(5000, Achievement(service, PWSID.achievement_dremmick_award).CurrentSteps);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Views_count_each_holders_best_score_from_local_midnight_and_from_monday()
     {
         Post("late@sun", 900, new DateTimeOffset(2026, 12, 20, 23, 59, 59, 999, TimeSpan.Zero));
@@ -114,7 +118,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal([("late@sun", 900L), ("early@mon", 800L), ("late@tue", 700L), ("early@wed", 600L)], Names(viewer, LeaderboardTimeScope.AllTime));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_players_own_entry_is_found_below_the_page_and_equal_scores_share_a_rank()
     {
         Post("first@a", 500, Noon);
@@ -136,7 +140,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal([3, 4], centred.Scores.Select(s => s.Rank));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Signed_out_nothing_is_read_or_written()
     {
         var service = SignedIn();
@@ -149,7 +153,7 @@ public abstract class GamesServiceContract : IDisposable
         Assert.True(Pump.Await<SignInResult>(done => service.SignIn(true, done)).Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_donations_board_takes_no_posts_but_shows_what_an_administrator_put_in_even_if_absurd()
     {
         var service = SignedIn();
@@ -167,10 +171,11 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal([long.MaxValue, -5], scores.Scores.Select(s => s.Value));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Two_processes_writing_at_once_lose_no_score_and_no_step()
     {
         const int each = 150;
+        RequireDatabase();
         var writers = new[] { "one@a", "two@b" }.Select(login => WriterProcess.Start(WriterData, login, each, WriterAddress)).ToArray();
         foreach (var writer in writers)
             writer.AssertSucceeded();
