@@ -43,8 +43,10 @@ internal sealed class PostgresAddress
         }
         if (rest.Length > 0)
         {
+            // An IPv6 host is written in brackets: [::1]:5432.
+            var hostEnd = rest.StartsWith('[') ? rest.IndexOf(']') + 1 : 0;
             var host = rest;
-            if (!rest.StartsWith('[') && rest.LastIndexOf(':') is var colon and >= 0)
+            if (rest.IndexOf(':', hostEnd) is var colon and >= 0)
                 (host, builder.Port) = (rest[..colon], Port(rest[(colon + 1)..]));
             builder.Host = Decode(host.Trim('[', ']'));
         }
@@ -71,7 +73,7 @@ internal sealed class PostgresAddress
         var user = string.IsNullOrEmpty(builder.Username) ? "" : Uri.EscapeDataString(builder.Username) + (string.IsNullOrEmpty(builder.Password) ? "@" : ":***@");
         var host = builder.Host ?? "";
         var hostPart = host.StartsWith('/') ? $"?host={Uri.EscapeDataString(host)}" : "";
-        var shownHost = host.StartsWith('/') ? "" : host;
+        var shownHost = host.StartsWith('/') ? "" : host.Contains(':') ? $"[{host}]" : host;
         return $"postgresql://{user}{shownHost}:{builder.Port}/{Uri.EscapeDataString(builder.Database ?? "")}{hostPart}";
     }
 
