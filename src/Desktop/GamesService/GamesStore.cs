@@ -11,6 +11,8 @@ namespace Pellworth.Desktop.GamesService;
 /// </summary>
 internal abstract class GamesStore
 {
+    private const int UsersPerQuery = 100;
+
     /// <summary>The newest schema this game reads and writes.</summary>
     public int SchemaVersion => Migrations.Count;
 
@@ -63,6 +65,7 @@ internal abstract class GamesStore
         ("achievement_progress", "user_id, achievement_id, steps, unlocked_ms"),
         ("leaderboards", "leaderboard_id, title, players_post"),
         ("scores", "score_id, leaderboard_id, user_id, score, set_ms"),
+        ("best_scores", "leaderboard_id, user_id, score, set_ms"),
     ];
 
     /// <summary>
@@ -154,67 +157,123 @@ internal abstract class GamesStore
             ("user", userId), ("score", score), ("date", dateMs), ("board", leaderboardId)) == 1;
 
     /// <summary>
-    /// Each holder's best score since <paramref name="sinceMs"/>, ranked (equal scores share a rank); the rows of
-    /// the page asked for, and the own row of <paramref name="userId"/> wherever it is.
+    /// Each holder's best score since <paramref name="sinceMs"/>, ranked (equal scores share a rank; the earlier
+    /// one is listed first); the rows of the page asked for, and the own row of <paramref name="userId"/> wherever it is.
     /// </summary>
     public LeaderboardScores LoadScores(string leaderboardId, string userId, LeaderboardQuery query, long sinceMs)
     {
         using var connection = Open();
-        var first = 1L;
-        if (query.Start == LeaderboardStart.PlayerCentered)
-        {
-            var own = Ranked(connection, leaderboardId, userId, sinceMs, 1, 0).PlayerScore;
-            first = own is null ? 1 : Math.Max(1, own.Rank - query.RowCount / 2);
-        }
-        return Ranked(connection, leaderboardId, userId, sinceMs, first, Math.Max(0, query.RowCount));
+        var rows = Math.Max(0, query.RowCount);
+        return sinceMs == long.MinValue
+            ? AllTime(connection, leaderboardId, userId, query.Start, rows)
+            : Period(connection, leaderboardId, userId, query.Start, rows, sinceMs);
     }
 
+    /// <summary>The profiles of a page looked up by identifier; for a long list every profile is read once instead.</summary>
     public IReadOnlyList<GamesServiceUser> LoadUsers(IReadOnlyList<string> userIds)
     {
-        var users = new List<GamesServiceUser>();
+        var wanted = userIds.ToHashSet();
         using var connection = Open();
-        foreach (var id in userIds.Distinct())
+        var ids = wanted.ToArray();
+        using var command = ids.Length > UsersPerQuery
+            ? Command(connection, null, "SELECT user_id, name FROM profiles")
+            : Command(connection, null,
+                $"SELECT user_id, name FROM profiles WHERE user_id IN ({string.Join(", ", ids.Select((_, i) => $"@id{i}"))})",
+                ids.Select((id, i) => ($"id{i}", (object)id)).ToArray());
+        using var reader = command.ExecuteReader();
+        var users = new List<GamesServiceUser>();
+        while (reader.Read())
         {
-            using var reader = Command(connection, null, "SELECT user_id, name FROM profiles WHERE user_id = @id", ("id", id)).ExecuteReader();
-            if (reader.Read())
-                users.Add(new GamesServiceUser(reader.GetString(0), reader.IsDBNull(1) ? reader.GetString(0) : reader.GetString(1)));
+            var id = reader.GetString(0);
+            if (wanted.Contains(id))
+                users.Add(new GamesServiceUser(id, reader.IsDBNull(1) ? id : reader.GetString(1)));
         }
         return users;
     }
 
-    private LeaderboardScores Ranked(DbConnection connection, string leaderboardId, string userId, long sinceMs, long first, int rows)
+    /// <summary>A page of the bests in rank order, read from the index; only the first row's rank is counted.</summary>
+    private LeaderboardScores AllTime(DbConnection connection, string leaderboardId, string userId, LeaderboardStart start, int rows)
     {
-        using var reader = Command(connection, null,
-            """
-            WITH best AS (
-                SELECT user_id, score, set_ms,
-                       ROW_NUMBER() OVER (PARTITION BY user_id ORDER BY score DESC, set_ms ASC) AS n
-                FROM scores WHERE leaderboard_id = @board AND set_ms >= @since
-            ), ranked AS (
-                SELECT user_id, score, set_ms,
-                       RANK() OVER (ORDER BY score DESC) AS score_rank,
-                       ROW_NUMBER() OVER (ORDER BY score DESC, set_ms ASC, user_id ASC) AS place
-                FROM best WHERE n = 1
-            )
-            SELECT score_rank, place, user_id, score, set_ms FROM ranked
-            WHERE (place >= @first AND place < @last) OR user_id = @user
-            ORDER BY place
-            """,
-            ("board", leaderboardId), ("since", sinceMs), ("first", first), ("last", first + rows), ("user", userId)).ExecuteReader();
-        var scores = new List<LeaderboardScore>();
-        LeaderboardScore? own = null;
-        while (reader.Read())
+        var own = Scores(Command(connection, null,
+            "SELECT user_id, score, set_ms FROM best_scores WHERE leaderboard_id = @board AND user_id = @user",
+            ("board", leaderboardId), ("user", userId))).SingleOrDefault();
+        if (own is not null)
+            own = own with { Rank = RankOf(connection, leaderboardId, own.Value) };
+        var skip = start == LeaderboardStart.PlayerCentered && own is not null ? Math.Max(0, own.Rank - 1 - rows / 2) : 0;
+        var page = Scores(Command(connection, null,
+            "SELECT user_id, score, set_ms FROM best_scores WHERE leaderboard_id = @board ORDER BY score DESC, set_ms, user_id LIMIT @rows OFFSET @skip",
+            ("board", leaderboardId), ("rows", rows), ("skip", skip)));
+        if (page.Count > 0)
+            Rank(page, RankOf(connection, leaderboardId, page[0].Value), skip);
+        return new LeaderboardScores(page, own is null ? null : page.Find(s => s.UserId == userId) ?? own);
+    }
+
+    /// <summary>The bests of a time span, worked out here from the span's scores, which the date index finds.</summary>
+    private LeaderboardScores Period(DbConnection connection, string leaderboardId, string userId, LeaderboardStart start, int rows, long sinceMs)
+    {
+        var bests = new Dictionary<string, (long Score, long Ms)>();
+        using (var command = Command(connection, null,
+            "SELECT user_id, score, set_ms FROM scores WHERE leaderboard_id = @board AND set_ms >= @since",
+            ("board", leaderboardId), ("since", sinceMs)))
+        using (var reader = command.ExecuteReader())
         {
-            var position = reader.GetInt64(1);
-            var value = reader.GetInt64(3);
-            var score = new LeaderboardScore((int)reader.GetInt64(0), reader.GetString(2), value,
-                value.ToString(CultureInfo.InvariantCulture), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
-            if (score.UserId == userId)
-                own = score;
-            if (position >= first && position < first + rows)
-                scores.Add(score);
+            while (reader.Read())
+            {
+                var (user, score, ms) = (reader.GetString(0), reader.GetInt64(1), reader.GetInt64(2));
+                if (!bests.TryGetValue(user, out var best) || score > best.Score || (score == best.Score && ms < best.Ms))
+                    bests[user] = (score, ms);
+            }
         }
-        return new LeaderboardScores(scores, own);
+        var ordered = bests.Select(pair => (User: pair.Key, pair.Value.Score, pair.Value.Ms)).ToArray();
+        Array.Sort(ordered, (x, y) => x.Score != y.Score ? y.Score.CompareTo(x.Score)
+            : x.Ms != y.Ms ? x.Ms.CompareTo(y.Ms) : string.CompareOrdinal(x.User, y.User));
+
+        // Equal scores share the rank of the first of them.
+        LeaderboardScore At(int place)
+        {
+            var first = place;
+            while (first > 0 && ordered[first - 1].Score == ordered[place].Score)
+                first--;
+            var (user, score, ms) = ordered[place];
+            return new LeaderboardScore(first + 1, user, score, score.ToString(CultureInfo.InvariantCulture), DateTimeOffset.FromUnixTimeMilliseconds(ms));
+        }
+
+        var ownPlace = Array.FindIndex(ordered, s => s.User == userId);
+        var skip = start == LeaderboardStart.PlayerCentered && ownPlace >= 0 ? Math.Max(0, ownPlace - rows / 2) : 0;
+        var page = Enumerable.Range(skip, Math.Max(0, Math.Min(rows, ordered.Length - skip))).Select(At).ToList();
+        return new LeaderboardScores(page, ownPlace >= 0 ? At(ownPlace) : null);
+    }
+
+    /// <summary>One more than the number of bests above <paramref name="score"/>.</summary>
+    private static int RankOf(DbConnection connection, string leaderboardId, long score) =>
+        1 + Convert.ToInt32(Scalar(connection, null, "SELECT COUNT(*) FROM best_scores WHERE leaderboard_id = @board AND score > @score",
+            ("board", leaderboardId), ("score", score)), CultureInfo.InvariantCulture);
+
+    /// <summary>Ranks rows in rank order that begin at place <paramref name="skip"/> + 1 with rank <paramref name="firstRank"/>: equal scores share one.</summary>
+    private static void Rank(List<LeaderboardScore> rows, int firstRank, int skip)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var rank = i == 0 ? firstRank : rows[i].Value == rows[i - 1].Value ? rows[i - 1].Rank : skip + i + 1;
+            rows[i] = rows[i] with { Rank = rank };
+        }
+    }
+
+    /// <summary>Rows of (holder, score, date), unranked.</summary>
+    private static List<LeaderboardScore> Scores(DbCommand command)
+    {
+        using (command)
+        using (var reader = command.ExecuteReader())
+        {
+            var scores = new List<LeaderboardScore>();
+            while (reader.Read())
+            {
+                var value = reader.GetInt64(1);
+                scores.Add(new LeaderboardScore(0, reader.GetString(0), value,
+                    value.ToString(CultureInfo.InvariantCulture), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(2))));
+            }
+            return scores;
+        }
     }
 
     /// <summary>

@@ -17,8 +17,11 @@ internal sealed class PostgresGamesStore : GamesStore, IDisposable
 
     private PostgresGamesStore(PostgresAddress address) => source = NpgsqlDataSource.Create(address.ConnectionString);
 
-    protected override IReadOnlyList<string[]> Migrations { get; } =
-        GamesSchema.Migrations("BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY");
+    protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY",
+    [
+        $"CREATE FUNCTION pellworth_keep_best() RETURNS trigger LANGUAGE plpgsql AS $body$ BEGIN {GamesSchema.KeepBest}; RETURN NEW; END $body$",
+        "CREATE TRIGGER scores_keep_best AFTER INSERT ON scores FOR EACH ROW EXECUTE FUNCTION pellworth_keep_best()",
+    ]);
 
     /// <exception cref="GamesStoreException">The server cannot be reached or its games database cannot be read.</exception>
     public static PostgresGamesStore Open(PostgresAddress address)

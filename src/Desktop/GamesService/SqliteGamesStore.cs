@@ -34,7 +34,8 @@ internal sealed class SqliteGamesStore : GamesStore
         }.ToString();
     }
 
-    protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("INTEGER PRIMARY KEY");
+    protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("INTEGER PRIMARY KEY",
+        [$"CREATE TRIGGER scores_keep_best AFTER INSERT ON scores BEGIN {GamesSchema.KeepBest}; END"]);
 
     /// <exception cref="GamesStoreException">The file cannot be used even when made anew.</exception>
     public static SqliteGamesStore Open(string path)
