@@ -8,6 +8,8 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pellworth-games-").FullName;
 
+    private static string Board => Game.GamesService.PWSID.leaderboard_top_pellworth_players;
+
     private string DatabasePath => Path.Combine(folder, SqliteGamesStore.FileName);
 
     internal override GamesStore OpenStore() => SqliteGamesStore.Open(DatabasePath);
@@ -68,7 +70,7 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
     {
         SignedIn();
         SignedIn();
-        Assert.Equal(1L, Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"));
+        Assert.Equal([1L, 2L], [Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"), Scalar("SELECT COUNT(*) FROM schema_version")]);
 
         SqliteConnection.ClearAllPools();
         Administer("INSERT INTO schema_version (version, applied_ms) VALUES (99, 0)");
@@ -79,6 +81,25 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
         Assert.Contains("newer version", answer.Message);
         Assert.False(refused.IsAuthenticated);
         Assert.False(File.Exists(DatabasePath + ".bad"));
+    }
+
+    [Fact]
+    public void A_first_version_database_is_migrated_forward_keeping_its_scores()
+    {
+        foreach (var statement in GamesSchema.Migrations("INTEGER PRIMARY KEY", [])[0])
+            Administer(statement);
+        Administer("CREATE TABLE schema_version (version INTEGER PRIMARY KEY, applied_ms BIGINT NOT NULL)");
+        Administer("INSERT INTO schema_version VALUES (1, 0)");
+        Administer($"INSERT INTO leaderboards VALUES ('{Board}', 'scores', 1)");
+        Administer("INSERT INTO profiles VALUES ('old-1', 'old@desk', 'Old Timer', 0)");
+        Administer($"INSERT INTO scores (leaderboard_id, user_id, score, set_ms) VALUES ('{Board}', 'old-1', 70, 0), ('{Board}', 'old-1', 90, 5)");
+        SqliteConnection.ClearAllPools();
+
+        var service = SignedIn();
+
+        Assert.Equal(2L, Scalar("SELECT MAX(version) FROM schema_version"));
+        var page = Pump.Await<LeaderboardScores?>(done => service.LoadScores(Board, new(LeaderboardTimeScope.AllTime), done))!;
+        Assert.Equal([("old-1", 90L, 1)], page.Scores.Select(s => (s.UserId, s.Value, s.Rank)));
     }
 
     [Fact]
