@@ -10,11 +10,20 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     public readonly List<(string Board, long Score)> Scores = new();
     public bool ProgressSucceeds = true;
 
+    /// <summary>The answers to the sign-ins asked for, in order; when it runs out a sign-in answers as <see cref="IsAuthenticated"/> stands.</summary>
+    public readonly Queue<bool> SignInAnswers = new();
+
     public bool IsAuthenticated { get; set; } = true;
     public GamesServiceUser? LocalUser => IsAuthenticated ? new GamesServiceUser("u1", "Ada") : null;
 
-    public void SignIn(bool interactive, Action<SignInResult> onDone) =>
-        Answer(() => onDone(new SignInResult(IsAuthenticated, IsAuthenticated ? "" : "Signed out")));
+    public void SignIn(bool interactive, Action<SignInResult> onDone)
+    {
+        Requests.Add(interactive ? "sign in asked" : "sign in silently");
+        if (SignInAnswers.TryDequeue(out var success))
+            IsAuthenticated = success;
+        var signedIn = IsAuthenticated;
+        Answer(() => onDone(new SignInResult(signedIn, signedIn ? "" : "The games database could not be opened.")));
+    }
 
     public void SignOut() => IsAuthenticated = false;
 
