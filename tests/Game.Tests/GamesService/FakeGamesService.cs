@@ -9,6 +9,8 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     public readonly Dictionary<string, bool> Completed = new();
     public readonly List<(string Board, long Score)> Scores = new();
     public bool ProgressSucceeds = true;
+    public LeaderboardScores? Board;
+    public List<GamesServiceUser> Users = new();
 
     /// <summary>The answers to the sign-ins asked for, in order; when it runs out a sign-in answers as <see cref="IsAuthenticated"/> stands.</summary>
     public readonly Queue<bool> SignInAnswers = new();
@@ -58,11 +60,18 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
         Answer(() => onDone?.Invoke(true));
     }
 
-    public void LoadScores(string leaderboardId, LeaderboardQuery query, Action<LeaderboardScores?> onDone) =>
-        Answer(() => onDone(null));
+    public void LoadScores(string leaderboardId, LeaderboardQuery query, Action<LeaderboardScores?> onDone)
+    {
+        Requests.Add($"scores {leaderboardId} {query.TimeScope} {query.RowCount}");
+        var board = IsAuthenticated ? Board : null;
+        Answer(() => onDone(board));
+    }
 
-    public void LoadUsers(IReadOnlyList<string> userIds, Action<IReadOnlyList<GamesServiceUser>> onDone) =>
-        Answer(() => onDone([]));
+    public void LoadUsers(IReadOnlyList<string> userIds, Action<IReadOnlyList<GamesServiceUser>> onDone)
+    {
+        var users = Users.Where(u => userIds.Contains(u.Id)).ToList();
+        Answer(() => onDone(users));
+    }
 
     private void Answer(Action answer) => runtime.Dispatcher.Post(answer);
 }
