@@ -21,14 +21,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
     public int Run()
     {
-        if (!GameSetup.PlayableModes.Contains(options.Mode))
-        {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
-            return 2;
-        }
-
         var clock = new StopwatchClock();
         var device = new DesktopDevice();
+        using var signals = new QuitSignals(device.Quit);
         var runtime = new Runtime(clock, new RaylibInputSource());
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
@@ -56,13 +51,6 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 SpokenNumberCheck.AddTo(runtime, number);
         }
 
-        if (!HasDisplay())
-        {
-            Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
-            Log.Error("No display.");
-            return 1;
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.Fullscreen)
@@ -81,7 +69,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())
-        using (DesktopAudioOutput.Open(runtime.Audio))
+        using (OpenSound(runtime.Audio))
         {
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
@@ -91,7 +79,12 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         return 0;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    private static DesktopAudioOutput? OpenSound(AudioMixer mixer)
+    {
+        AlsaErrors.Silence();
+        var sound = DesktopAudioOutput.Open(mixer);
+        if (sound is null)
+            Console.Error.WriteLine("pellworth: no sound device: the game runs silent");
+        return sound;
+    }
 }

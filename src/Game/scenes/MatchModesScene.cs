@@ -58,6 +58,8 @@ public static class MatchModesScene
         tone.Volume = 0.5f * Settings.locationSoundVolume;
 
         var effects = runtime.CreateObject("Practice effects", holder).AddComponent<AudioManager>();
+        effects.volumeType = VolumeType.SFX;
+        effects.ApplyVolume();
         var practice = holder.AddComponent<CricketPractise>();
         practice.sfxManager = effects;
         practice.ding = sounds.Get(SoundLibrary.Ding);

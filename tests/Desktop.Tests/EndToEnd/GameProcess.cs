@@ -3,16 +3,22 @@ using System.Text;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-/// <summary>The real game run as its own process with a private data folder; its log is read as it grows.</summary>
+/// <summary>
+/// The real game run as its own process with a private data folder and a sound device that never opens (unless the
+/// caller's environment names another, as a capture does); its log is read as it grows.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    private GameProcess(Process process, string dataDir)
+    private readonly string soundFolder;
+
+    private GameProcess(Process process, string dataDir, string soundFolder)
     {
         this.process = process;
         DataDir = dataDir;
+        this.soundFolder = soundFolder;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.BeginOutputReadLine();
@@ -27,9 +33,10 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var soundFolder = Directory.CreateTempSubdirectory("pellworth-e2e-sound-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -41,10 +48,14 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(dataDir);
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        var sound = PrivateSound.Environment(soundFolder, PrivateSound.NoDevice);
+        foreach (var (key, value) in sound.Concat(environment ?? new Dictionary<string, string?>()))
             start.Environment[key] = value;
-        return new GameProcess(Process.Start(start)!, dataDir);
+        return new GameProcess(Process.Start(start)!, dataDir, soundFolder);
     }
+
+    /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>
+    public void Signal(int signal) => PosixSignals.Send(process.Id, signal);
 
     public string ReadLog() => File.Exists(LogPath)
         ? new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
@@ -82,12 +93,15 @@ internal sealed class GameProcess : IDisposable
             process.WaitForExit(5000);
         }
         process.Dispose();
-        try
+        foreach (var folder in new[] { DataDir, soundFolder })
         {
-            Directory.Delete(DataDir, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 }
