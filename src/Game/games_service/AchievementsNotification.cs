@@ -47,6 +47,9 @@ public sealed class AchievementsNotification : SingleInstance<AchievementsNotifi
 
     public LinkedVoice? GetVoice(string id) => voices.For(id);
 
-    private void ChooseAudioManager() =>
-        audioManager = customAudioManager ?? CricketVoiceManager.GetManager() ?? VoiceManager.Instance;
+    private void ChooseAudioManager() => audioManager = customAudioManager ?? RunningMatchVoice() ?? VoiceManager.Instance;
+
+    /// <summary>The match voice while a match of this run is on.</summary>
+    private AudioManager? RunningMatchVoice() =>
+        CricketVoiceManager.GetManager() is { IsDestroyed: false } voice && voice.Runtime == Runtime ? voice : null;
 }

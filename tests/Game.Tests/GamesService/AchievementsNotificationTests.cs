@@ -1,5 +1,6 @@
 using Pellworth.Game.Audio;
 using Pellworth.Game.GamesService;
+using Pellworth.Game.Match;
 using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.GamesService;
@@ -28,5 +29,19 @@ public sealed class AchievementsNotificationTests : IDisposable
         GooglePlayAchievements.OnAchievementUnlocked.Invoke("grp.pw.gc.achievements.unknown");
         var queued = VoiceManager.Instance!.queue.Where(item => item.Gap == 0).Select(item => item.Text ?? item.Clip!.Name);
         Assert.Equal([SoundLibrary.Achievement, "Achievement unlocked: ", "Six Machine"], queued);
+    }
+
+    [Fact]
+    public void During_a_match_the_announcement_goes_on_the_match_voice()
+    {
+        var match = rig.Core.Runtime.CreateObject("CricketVoiceManager");
+        var matchVoice = match.AddComponent<AudioManager>();
+        match.AddComponent<CricketVoiceManager>();
+        rig.Answer();
+
+        GooglePlayAchievements.OnAchievementUnlocked.Invoke(PWSID.achievement_centurion);
+
+        Assert.Contains(matchVoice.queue, item => item.Text == "Centurion!");
+        Assert.Empty(VoiceManager.Instance!.queue);
     }
 }
