@@ -1,4 +1,3 @@
-using Pellworth.Engine;
 using Pellworth.Game.Audio;
 
 namespace Pellworth.Game.GamesService;
@@ -32,11 +31,10 @@ public static class AchievementContent
         Sound("Dremmick Award", PWSID.achievement_dremmick_award, GCSID.achievement_dremmick_award, 1000),
     ];
 
-    /// <summary>The jingle, then the words that lead to the achievement's name.</summary>
-    public static LinkedVoice MessageBeforeName(AudioClip? jingle)
+    /// <summary>The words that lead to the achievement's name.</summary>
+    public static LinkedVoice MessageBeforeName()
     {
         var message = new LinkedVoice();
-        message.Add(jingle);
         message.Add("Achievement unlocked: ", showText: true, readText: true);
         return message;
     }

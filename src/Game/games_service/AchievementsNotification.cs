@@ -6,13 +6,16 @@ using Pellworth.Game.Sounds;
 namespace Pellworth.Game.GamesService;
 
 /// <summary>
-/// Announces an achievement when the game unlocks it: <see cref="messageBeforeName"/>, its name,
+/// Announces an achievement when the game unlocks it: a jingle, <see cref="messageBeforeName"/>, its name,
 /// <see cref="messageAfterName"/>. It lives for the whole run, so the queue is chosen again for each announcement:
 /// the custom one, else the match voice during a match, else the menu voice.
 /// </summary>
 public sealed class AchievementsNotification : SingleInstance<AchievementsNotification>
 {
-    public LinkedVoice messageBeforeName = AchievementContent.MessageBeforeName(SharedSounds.Library.Get(SoundLibrary.Achievement));
+    public LinkedVoice messageBeforeName = AchievementContent.MessageBeforeName();
+
+    /// <summary>The sound that opens the announcement; taken from the sound library only when first needed, after the start-up warm-up made it.</summary>
+    public string soundName = SoundLibrary.Achievement;
     public LinkedVoice messageAfterName = new();
     public AudioManager? customAudioManager;
     public AudioManager? audioManager;
@@ -40,6 +43,7 @@ public sealed class AchievementsNotification : SingleInstance<AchievementsNotifi
         ChooseAudioManager();
         if (GetVoice(id) is not { } voice || audioManager is null)
             return;
+        audioManager.EnqueueAudio(SharedSounds.Library.Get(soundName));
         messageBeforeName.Read(false, audioManager);
         voice.Read(false, audioManager);
         messageAfterName.Read(false, audioManager);
