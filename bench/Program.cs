@@ -9,6 +9,7 @@ IBenchmark[] all =
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
+    new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();

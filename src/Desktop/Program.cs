@@ -37,7 +37,7 @@ public static class Program
             return SoundExport.Run(soundsDir, Console.Out, Console.Error);
         if (!GameSetup.PlayableModes.Contains(options.Mode))
         {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
+            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
             return 2;
         }
 

@@ -63,6 +63,7 @@ public class CommandLineParserTests
     [InlineData("tutorial", "Tutorial")]
     [InlineData("career", "Career")]
     [InlineData("challenge", "Challenge")]
+    [InlineData("continue", "Continue")]
     public void TheModeIsNamedByItsModeText(string option, string mode)
     {
         Assert.Equal(mode, CommandLineParser.Parse(["--mode", option]).Mode);

@@ -22,7 +22,8 @@ public static class CommandLineParser
               --fullscreen         play full screen
               --data-dir=DIR       keep settings, logs and rendered voice under DIR
               --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
-              --mode=MODE          practice (default), tutorial, career or challenge
+              --mode=MODE          practice (default), tutorial, career, continue (the
+                                   saved career) or challenge
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
               --games-service=URL  share achievements and leaderboards through the
                                    PostgreSQL database at URL (postgresql://...)
@@ -140,7 +141,8 @@ public static class CommandLineParser
         "tutorial" => "Tutorial",
         "career" => "Career",
         "challenge" => "Challenge",
-        _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
+        "continue" => "Continue",
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
 
     /// <summary>Checks the address without repeating it: it may hold a password.</summary>

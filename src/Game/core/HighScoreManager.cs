@@ -27,14 +27,7 @@ public sealed class HighScoreManager : SingleInstance<HighScoreManager>
     {
         if (Instance?.ScorePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the best score to {path}", e);
-        }
+        JsonFiles.Save(path, record, "the best score");
     }
 
     public void LoadScore()

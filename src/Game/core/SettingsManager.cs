@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Pellworth.Engine;
 
 namespace Pellworth.Game.Core;
@@ -23,14 +22,7 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
     {
         if (Instance?.SavePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the settings to {path}", e);
-        }
+        JsonFiles.Save(path, new SerializedSettings(), "the settings");
     }
 
     public static void LoadSettings()
@@ -44,7 +36,7 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
         }
         try
         {
-            settings = Overwrite(settings, File.ReadAllText(path));
+            settings = JsonFiles.Overwrite(settings, File.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -53,21 +45,6 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
             return;
         }
         settings.Apply();
-    }
-
-    /// <summary>The record with the keys of <paramref name="json"/> written over it; keys it does not have are ignored.</summary>
-    private static SerializedSettings Overwrite(SerializedSettings record, string json)
-    {
-        if (JsonNode.Parse(json) is not JsonObject file)
-            throw new JsonException("The settings file does not hold a JSON object.");
-        var merged = JsonSerializer.SerializeToNode(record, JsonFiles.Options)!.AsObject();
-        foreach (var (key, value) in file)
-        {
-            if (merged.ContainsKey(key))
-                merged[key] = value?.DeepClone();
-        }
-        return merged.Deserialize<SerializedSettings>(JsonFiles.Options)
-            ?? throw new JsonException("The settings file holds null.");
     }
 
     private string? SavePath()

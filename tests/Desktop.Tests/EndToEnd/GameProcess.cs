@@ -13,9 +13,11 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder output = new();
 
     private readonly string soundFolder;
+    private readonly bool ownsDataDir;
 
-    private GameProcess(Process process, string dataDir, string soundFolder)
+    private GameProcess(Process process, string dataDir, string soundFolder, bool ownsDataDir)
     {
+        this.ownsDataDir = ownsDataDir;
         this.process = process;
         DataDir = dataDir;
         this.soundFolder = soundFolder;
@@ -33,9 +35,11 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place.</summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var ownsDataDir = dataDir is null;
+        dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         var soundFolder = Directory.CreateTempSubdirectory("pellworth-e2e-sound-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
@@ -51,7 +55,7 @@ internal sealed class GameProcess : IDisposable
         var sound = PrivateSound.Environment(soundFolder, PrivateSound.NoDevice);
         foreach (var (key, value) in sound.Concat(environment ?? new Dictionary<string, string?>()))
             start.Environment[key] = value;
-        return new GameProcess(Process.Start(start)!, dataDir, soundFolder);
+        return new GameProcess(Process.Start(start)!, dataDir, soundFolder, ownsDataDir);
     }
 
     /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>
@@ -93,7 +97,7 @@ internal sealed class GameProcess : IDisposable
             process.WaitForExit(5000);
         }
         process.Dispose();
-        foreach (var folder in new[] { DataDir, soundFolder })
+        foreach (var folder in ownsDataDir ? new[] { DataDir, soundFolder } : [soundFolder])
         {
             try
             {
