@@ -69,6 +69,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0.8f, Settings.locationSoundVolume);
         Assert.Equal(1.0f, Settings.ballVolume);
         Assert.Equal(1, Settings.facebookGameCheck);
+        Assert.Equal("", Settings.gamesService);
     }
 
     [Fact]
@@ -85,6 +86,7 @@ public sealed class SettingsFileTests : IDisposable
         Settings.reviewGamePlayLeft = -1;
         Settings.lastUpdateDay = "12/22/2026";
         Settings.facebookGameCheck = 0;
+        Settings.gamesService = "postgresql://club.example/games";
         SettingsManager.SaveSettings();
         var saved = JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options);
 
