@@ -32,7 +32,8 @@ internal sealed class PostgresAddress
         if (rest.IndexOf('/') is var slash and >= 0)
             (rest, database) = (rest[..slash], Decode(rest[(slash + 1)..]));
 
-        var builder = new NpgsqlConnectionStringBuilder { ApplicationName = "pellworth", Timeout = 10 };
+        // Seconds to wait for a server; start-up waits for it twice (a silent sign-in and one more) before playing on signed out.
+        var builder = new NpgsqlConnectionStringBuilder { ApplicationName = "pellworth", Timeout = 4 };
         if (rest.LastIndexOf('@') is var at and >= 0)
         {
             var user = rest[..at];
