@@ -224,24 +224,57 @@ internal abstract class GamesStore
                     bests[user] = (score, ms);
             }
         }
-        var ordered = bests.Select(pair => (User: pair.Key, pair.Value.Score, pair.Value.Ms)).ToArray();
-        Array.Sort(ordered, (x, y) => x.Score != y.Score ? y.Score.CompareTo(x.Score)
-            : x.Ms != y.Ms ? x.Ms.CompareTo(y.Ms) : string.CompareOrdinal(x.User, y.User));
-
-        // Equal scores share the rank of the first of them.
-        LeaderboardScore At(int place)
+        var all = bests.Select(pair => new Best(pair.Key, pair.Value.Score, pair.Value.Ms)).ToList();
+        var own = bests.TryGetValue(userId, out var mine) ? new Best(userId, mine.Score, mine.Ms) : (Best?)null;
+        List<Best> page;
+        var skip = 0;
+        if (start == LeaderboardStart.PlayerCentered && own is { } centre)
         {
-            var first = place;
-            while (first > 0 && ordered[first - 1].Score == ordered[place].Score)
-                first--;
-            var (user, score, ms) = ordered[place];
-            return new LeaderboardScore(first + 1, user, score, score.ToString(CultureInfo.InvariantCulture), DateTimeOffset.FromUnixTimeMilliseconds(ms));
+            all.Sort(Best.InRankOrder);
+            skip = Math.Max(0, all.FindIndex(b => b.User == centre.User) - rows / 2);
+            page = all.Skip(skip).Take(rows).ToList();
         }
+        else
+        {
+            page = Top(all, rows);
+        }
+        var scores = page.Select(b => b.ToScore(0)).ToList();
+        if (scores.Count > 0)
+            Rank(scores, 1 + all.Count(b => b.Score > page[0].Score), skip);
+        var ownScore = own is { } o ? scores.Find(s => s.UserId == userId) ?? o.ToScore(1 + all.Count(b => b.Score > o.Score)) : null;
+        return new LeaderboardScores(scores, ownScore);
+    }
 
-        var ownPlace = Array.FindIndex(ordered, s => s.User == userId);
-        var skip = start == LeaderboardStart.PlayerCentered && ownPlace >= 0 ? Math.Max(0, ownPlace - rows / 2) : 0;
-        var page = Enumerable.Range(skip, Math.Max(0, Math.Min(rows, ordered.Length - skip))).Select(At).ToList();
-        return new LeaderboardScores(page, ownPlace >= 0 ? At(ownPlace) : null);
+    /// <summary>The first <paramref name="count"/> in rank order, without sorting the rest.</summary>
+    private static List<Best> Top(List<Best> all, int count)
+    {
+        if (count <= 0)
+            return [];
+        // A heap of the best so far whose root is the worst of them.
+        var heap = new PriorityQueue<Best, Best>(Comparer<Best>.Create((x, y) => Best.InRankOrder(y, x)));
+        foreach (var best in all)
+        {
+            if (heap.Count < count)
+                heap.Enqueue(best, best);
+            else if (Best.InRankOrder(best, heap.Peek()) < 0)
+                heap.EnqueueDequeue(best, best);
+        }
+        var top = new List<Best>(heap.Count);
+        while (heap.Count > 0)
+            top.Add(heap.Dequeue());
+        top.Reverse();
+        return top;
+    }
+
+    /// <summary>A holder's best score in a time span and when it was set (Unix milliseconds).</summary>
+    private readonly record struct Best(string User, long Score, long Ms)
+    {
+        /// <summary>Higher scores first; of equal ones the earlier, then by holder.</summary>
+        public static int InRankOrder(Best x, Best y) =>
+            x.Score != y.Score ? y.Score.CompareTo(x.Score) : x.Ms != y.Ms ? x.Ms.CompareTo(y.Ms) : string.CompareOrdinal(x.User, y.User);
+
+        public LeaderboardScore ToScore(int rank) =>
+            new(rank, User, Score, Score.ToString(CultureInfo.InvariantCulture), DateTimeOffset.FromUnixTimeMilliseconds(Ms));
     }
 
     /// <summary>One more than the number of bests above <paramref name="score"/>.</summary>
