@@ -62,6 +62,7 @@ public static class Program
         using var logFile = new FileLogSink(folders.StateFolder);
         Log.AddSink(logFile.Write);
         Log.Info($"Pellworth Cricket {Version}; data {folders.DataFolder}; tick rate {options.TickRate} Hz");
+        folders.RemoveStaleTemporaryFiles(DateTime.UtcNow);
         try
         {
             return new DesktopApp(options, folders).Run();

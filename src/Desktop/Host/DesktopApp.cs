@@ -74,6 +74,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
         }
+        // A clean exit is a save moment: settings changed since the last one are kept.
+        Pellworth.Game.Core.SettingsManager.SaveSettings();
         Raylib.CloseWindow();
         Log.Info("Window closed; exiting.");
         return 0;

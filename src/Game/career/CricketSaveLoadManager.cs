@@ -65,14 +65,14 @@ public sealed class CricketSaveLoadManager : Behaviour
     /// <summary>The file's members written over a copy of <paramref name="record"/>; null when there is no usable save.</summary>
     private static CricketSaveFile? TryRead(string path, CricketSaveFile record)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return null;
         string? problem;
         CricketSaveFile? read = null;
         try
         {
-            read = JsonFiles.Overwrite(record, File.ReadAllText(path));
-            problem = CricketSaveCheck.FindProblem(read);
+            read = JsonFiles.Overwrite(record, RegularFile.ReadAllText(path, JsonFiles.MaxBytes), "Career save", out var clean);
+            problem = clean ? CricketSaveCheck.FindProblem(read) : "some of its values do not read.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
@@ -81,7 +81,7 @@ public sealed class CricketSaveLoadManager : Behaviour
         if (problem is null)
             return read;
         Log.Error($"The career save {path} cannot be continued: {problem}");
-        AtomicFile.SetAside(path);
+        UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         try
         {
             File.Delete(path);

@@ -25,23 +25,29 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
         JsonFiles.Save(path, new SerializedSettings(), "the settings");
     }
 
+    /// <summary>
+    /// Reads the file into <see cref="Settings"/>. Every key that reads is applied; a key that does not keeps its
+    /// default and is logged, and the file is then kept as <c>Settings.json.bad</c>, as is a file that does not read.
+    /// </summary>
     public static void LoadSettings()
     {
         if (Instance?.SavePath() is not { } path)
             return;
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             Settings.firstTimePlaying = true;
             return;
         }
         try
         {
-            settings = JsonFiles.Overwrite(settings, File.ReadAllText(path));
+            settings = JsonFiles.Overwrite(settings, RegularFile.ReadAllText(path, JsonFiles.MaxBytes), "Settings", out var clean);
+            if (!clean)
+                UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Error($"Could not read the settings from {path}; the defaults apply", e);
-            AtomicFile.SetAside(path);
+            Log.Error($"Could not read the settings from {path}; the defaults apply: {e.Message}");
+            UnusableFile.SetAside(path, JsonFiles.MaxBytes);
             return;
         }
         settings.Apply();

@@ -54,9 +54,10 @@ public static class MatchModesScene
     private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
     {
         var holder = runtime.CreateObject("CricketPractise");
-        var tone = holder.AddComponent<AudioSource>();
+        var tone = PlayerFollowers.Follow(holder.AddComponent<AudioSource>(), VolumeType.Location);
         tone.Clip = sounds.Get(SoundLibrary.GuideTone);
         tone.Loop = true;
+        // Outside the hitting window the tone plays at half the location volume; practice sets it as the ball comes.
         tone.Volume = 0.5f * Settings.locationSoundVolume;
 
         var effects = runtime.CreateObject("Practice effects", holder).AddComponent<AudioManager>();

@@ -66,19 +66,26 @@ internal sealed class GameProcess : IDisposable
         : "";
 
     /// <summary>Waits until the log holds a line containing <paramref name="text"/>; returns that line.</summary>
-    public string WaitForLog(string text, double timeoutSeconds = 30)
+    public string WaitForLog(string text, double timeoutSeconds = 30) =>
+        WaitForLine(ReadLog, text, timeoutSeconds) ?? throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+
+    /// <summary>Waits until stdout or stderr holds a line containing <paramref name="text"/>; returns that line.</summary>
+    public string WaitForOutput(string text, double timeoutSeconds = 30) =>
+        WaitForLine(() => Output, text, timeoutSeconds) ?? throw new TimeoutException($"No output line with '{text}'. Output:\n{Output}");
+
+    private string? WaitForLine(Func<string> read, string text, double timeoutSeconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
-            var line = ReadLog().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            var line = read().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
             if (line is not null)
                 return line;
             if (process.HasExited)
                 break;
             Thread.Sleep(50);
         }
-        throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+        return null;
     }
 
     public int WaitForExit(double timeoutSeconds = 30)

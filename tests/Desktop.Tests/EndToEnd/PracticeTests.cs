@@ -64,7 +64,9 @@ public partial class PracticeTests(ITestOutputHelper output)
             if (runs == 0 || side == "Middle")
                 continue;
 
-            WaitForLine(game, $"Practice result: {runs} runs", delivery, 10);
+            // Earlier deliveries may have scored the same runs: count their results, which come before this ball.
+            var earlier = game.ReadLog().Split('\n').TakeWhile(l => l != bowled).Count(l => l.Contains($"Practice result: {runs} runs", StringComparison.Ordinal));
+            WaitForLine(game, $"Practice result: {runs} runs", earlier + 1, 10);
             var at = (TimeOf(strokeLine) - deviceOpened).TotalSeconds;
             var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");

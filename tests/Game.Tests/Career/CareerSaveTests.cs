@@ -98,6 +98,8 @@ public sealed class CareerSaveTests : IDisposable
     public static TheoryData<string, string> UnusableSaves => new()
     {
         { "not a JSON object", "{ this is not json" },
+        { "a key given twice", "{ \"numOut\": 0, \"numOut\": 1 }" },
+        { "a value of the wrong kind", "{ \"numOut\": \"none\" }" },
         { "negative runs", Save(s => s._encryMatchScore = CipheredNumber.Encipher(-5)) },
         { "a level that does not exist", Save(s => s.curCareer = 3) },
         { "more wickets than the limit", Save(s => s.numOut = 3) },

@@ -1,5 +1,7 @@
+using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
+using Pellworth.Game.Match;
 
 namespace Pellworth.Game.Tests.Match;
 
@@ -25,6 +27,37 @@ public sealed class MatchVolumeTests : IDisposable
 
         Assert.Equal(Expected(followed), player.Volume);
     }
+
+    [Theory]
+    [InlineData("approach", VolumeType.Ball)]
+    [InlineData("bat", VolumeType.SFX)]
+    [InlineData("wicket", VolumeType.Ball)]
+    [InlineData("guide tone", VolumeType.Location)]
+    public void EachMatchPlayerFollowsItsVolumeAndHoldsThroughAPause(string name, VolumeType followed)
+    {
+        var players = Players(name);
+        SetEveryVolumeApart();
+        EventManager.TriggerEvent(GlobalEventNames.ChangeVolume);
+        Assert.All(players, p => Assert.Equal(Expected(followed), p.Volume));
+
+        foreach (var player in players)
+        {
+            player.Clip = new AudioClip(name, new float[10_000], 1000, 1);
+            player.Play();
+        }
+        EventManager.TriggerEvent(GlobalEventNames.Pause);
+        Assert.All(players, p => Assert.True(p.IsPaused));
+        EventManager.TriggerEvent(GlobalEventNames.UnPause);
+        Assert.All(players, p => Assert.True(p.IsPlaying));
+    }
+
+    private AudioSource[] Players(string name) => name switch
+    {
+        "approach" => [rig.Spawner.audioSource!],
+        "bat" => rig.Controller.bat!.SceneObject.Components.OfType<AudioSource>().ToArray(),
+        "wicket" => [rig.Runtime.FindObjectOfType<Wicket>()!.ballSource!],
+        _ => [rig.Practice!.SceneObject.GetComponent<AudioSource>()!],
+    };
 
     private static void SetEveryVolumeApart()
     {
