@@ -3,6 +3,7 @@ using Pellworth.Desktop.CommandLine;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.GamesService;
 using Pellworth.Desktop.Platform;
+using Pellworth.Desktop.Platform.Motion;
 using Pellworth.Desktop.Rendering;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
@@ -29,6 +30,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         runtime.Services.Set<IFileLocations>(folders);
         using var games = DesktopGamesService.Create(options.GamesService, folders, runtime.Dispatcher);
         runtime.Services.Set<IGamesService>(games);
+        using var motion = new DesktopMotionSensor();
+        runtime.Services.Set<IMotionSensor>(motion);
         DesktopSpeech.Register(runtime, folders);
         if (options.TestSound)
         {

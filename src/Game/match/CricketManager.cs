@@ -94,7 +94,7 @@ public sealed class CricketManager : Behaviour
         if (Input.GetPointerDown())
             startTime = Now;
 
-        if (Settings.inputMethod == InputMethod.Swing)
+        if (GyroManager.DrivesTheBat)
             return;
 
         switch (gesture)
@@ -161,7 +161,7 @@ public sealed class CricketManager : Behaviour
         CricketVoiceManager.GetManager()?.Stop();
         if (CricketDialogues.instance is not { } lines)
             return;
-        var help = Settings.inputMethod switch
+        var help = GyroManager.InputMethodInUse switch
         {
             InputMethod.PC => lines.info_PC,
             InputMethod.Swipe => lines.info_Swipe,
