@@ -69,10 +69,13 @@ public static class Settings
     public static int numButtonFooter;
     public static bool isGrid;
 
+    /// <summary>The shared games database as a postgresql:// address; empty keeps the games service on this computer.</summary>
+    public static string gamesService;
+
     static Settings() => ResetToDefaults();
 
     /// <summary>Puts every field back to the value it has when the program starts.</summary>
-    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay))]
+    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService))]
     public static void ResetToDefaults()
     {
         ambienceVolume = 0.8f;
@@ -117,6 +120,7 @@ public static class Settings
         numButtonHeader = 2;
         numButtonFooter = 0;
         isGrid = false;
+        gamesService = "";
     }
 
     /// <summary>The volume a <see cref="VolumeType"/> selects; false for a value outside the enumeration.</summary>

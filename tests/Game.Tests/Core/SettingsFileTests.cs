@@ -10,7 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService",
     ];
 
     private readonly CoreHost core = new();
@@ -71,6 +71,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0.8f, Settings.locationSoundVolume);
         Assert.Equal(1.0f, Settings.ballVolume);
         Assert.Equal(1, Settings.facebookGameCheck);
+        Assert.Equal("", Settings.gamesService);
     }
 
     [Fact]
@@ -88,6 +89,7 @@ public sealed class SettingsFileTests : IDisposable
         Settings.lastUpdateDay = "12/22/2026";
         Settings.facebookGameCheck = 0;
         Settings.outputLatencyMs = -35;
+        Settings.gamesService = "postgresql://club.example/games";
         SettingsManager.SaveSettings();
         var saved = JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options);
 
