@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
@@ -13,9 +12,6 @@ public class MenuTests(ITestOutputHelper output)
 {
     /// <summary>The first run renders every voice line and synthesises every sound before the menu speaks.</summary>
     private const double FirstMenuTimeout = 240;
-
-    /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
-    private const double CaptureLag = 0.25;
 
     [Fact]
     public void TheMenusSpeakAfterEveryKeyAndLeadIntoPracticeAndBack()
@@ -63,15 +59,7 @@ public class MenuTests(ITestOutputHelper output)
         Assert.Equal(0, game.WaitForExit(30));
         game.WaitForLog("Quit chosen in the menu.", 1);
 
-        var sound = capture.Finish();
-        foreach (var (key, at) in spokenAfter)
-        {
-            // Speech is centred and goes on after the short navigation sound of the key.
-            var from = at + CaptureLag + 0.3;
-            var left = sound.Rms(sound.Left, from, from + 1.2);
-            var right = sound.Rms(sound.Right, from, from + 1.2);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after {key} at {at:0.00} s: rms {left:0.000} left, {right:0.000} right"));
-            Assert.True(left > 0.01 && right > 0.01, $"nothing heard after {key} at {at:0.00} s of the capture");
-        }
+        // Speech goes on after the short navigation sound of the key.
+        SpeechHeard.After(capture.Finish(), spokenAfter, 0.3, output);
     }
 }

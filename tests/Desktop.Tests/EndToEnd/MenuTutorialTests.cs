@@ -1,4 +1,3 @@
-using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
@@ -13,9 +12,6 @@ public class MenuTutorialTests(ITestOutputHelper output)
 {
     /// <summary>The first run renders every voice line and synthesises every sound before anything is said.</summary>
     private const double FirstSpeechTimeout = 240;
-
-    /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
-    private const double CaptureLag = 0.25;
 
     private const string NarratorDone = "Triggering OnFinishSpeech";
 
@@ -90,7 +86,8 @@ public class MenuTutorialTests(ITestOutputHelper output)
         keys.Tap("Return");
         Assert.Equal(0, game.WaitForExit(30));
 
-        AssertHeard(capture.Finish(), heard);
+        // Speech goes on after the navigation sound of a key (60 ms, played as the key is let go).
+        SpeechHeard.After(capture.Finish(), heard, 0.15, output);
     }
 
     private void SecondRun(string dataDir)
@@ -112,20 +109,7 @@ public class MenuTutorialTests(ITestOutputHelper output)
         var log = game.ReadLog();
         Assert.DoesNotContain("Scene change to 'Tutorial'", log);
         Assert.DoesNotContain("Menu tutorial:", log);
-        AssertHeard(capture.Finish(), [("the main menu", (mainMenu - deviceOpened).TotalSeconds)]);
-    }
-
-    private void AssertHeard(CapturedSound sound, IEnumerable<(string What, double At)> moments)
-    {
-        foreach (var (what, at) in moments)
-        {
-            // Speech is centred and goes on after the navigation sound of a key (60 ms, played as the key is let go).
-            var from = at + CaptureLag + 0.15;
-            var left = sound.Rms(sound.Left, from, from + 1.2);
-            var right = sound.Rms(sound.Right, from, from + 1.2);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after {what} at {at:0.00} s: rms {left:0.000} left, {right:0.000} right"));
-            Assert.True(left > 0.01 && right > 0.01, $"nothing heard after {what} at {at:0.00} s of the capture");
-        }
+        SpeechHeard.After(capture.Finish(), [("the main menu", (mainMenu - deviceOpened).TotalSeconds)], 0.15, output);
     }
 
     private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>

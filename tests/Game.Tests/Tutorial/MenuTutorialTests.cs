@@ -119,8 +119,7 @@ public sealed class MenuTutorialTests
     public void ThePageKeysDoNothingUntilThePageStepIsExplained()
     {
         using var rig = new TutorialRig();
-        rig.StepUntilState(TutorialState.SwipeWaitAction);
-        rig.Tap(Key.Q);
+        rig.SkipTo(TutorialState.Page);
         rig.Menus.StepSeconds(1);
 
         rig.Tap(Key.PageDown);
@@ -139,8 +138,7 @@ public sealed class MenuTutorialTests
     public void LeavingBeforeTheEndReturnsToTheEntryTheTutorialWasStartedFrom(Key key, TutorialState during)
     {
         using var rig = new TutorialRig(firstRun: false);
-        while (rig.State != during)
-            rig.Tap(Key.Q);
+        rig.SkipTo(during);
         if (during == TutorialState.PageWaitAction)
             rig.Tap(Key.Down);
 
@@ -177,8 +175,7 @@ public sealed class MenuTutorialTests
     public void TheGameMenuPausesThePageStepAndItsClosingRestartsItFromItsFirstLine()
     {
         using var rig = new TutorialRig();
-        rig.StepUntilState(TutorialState.SwipeWaitAction);
-        rig.Tap(Key.Q);
+        rig.SkipTo(TutorialState.Page);
         rig.Menus.StepSeconds(1.5);
 
         rig.Tap(Key.S);

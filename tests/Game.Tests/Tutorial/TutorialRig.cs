@@ -45,6 +45,13 @@ internal sealed class TutorialRig : IDisposable
 
     public void StepUntilState(TutorialState state, double timeoutSeconds = 60) => Host.StepUntil(() => State == state, timeoutSeconds);
 
+    /// <summary>Skips steps with Q until the tutorial is in <paramref name="state"/>.</summary>
+    public void SkipTo(TutorialState state)
+    {
+        while (State != state)
+            Tap(Key.Q);
+    }
+
     public void StepUntilNarratorQuiet() => Host.StepUntil(() => !Narrator.isPlaying && Narrator.queue.Count == 0, 60);
 
     /// <summary>Taps a key and lets the tick that reads it and the next few run; clears what was heard before.</summary>
