@@ -1,3 +1,5 @@
+using Pellworth.Game.Core;
+
 namespace Pellworth.Desktop.CommandLine;
 
 /// <summary>What the command line asked for.</summary>
@@ -16,6 +18,9 @@ public sealed record CommandLineOptions
     public bool TestSound { get; init; }
 
     public string? ExportSoundsDir { get; init; }
+
+    /// <summary>Who speaks for this run, over the setting in Settings.json; null keeps the setting.</summary>
+    public SpeechOutput? Speech { get; init; }
 
     /// <summary>Hidden, for developers: the scene to start in instead of the first one.</summary>
     public string? Scene { get; init; }

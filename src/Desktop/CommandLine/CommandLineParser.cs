@@ -1,3 +1,4 @@
+using Pellworth.Game.Core;
 using System.Globalization;
 
 namespace Pellworth.Desktop.CommandLine;
@@ -23,6 +24,9 @@ public static class CommandLineParser
               --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
               --mode=MODE          practice (default), tutorial, career, continue (the
                                    saved career) or challenge
+              --speech=WHO         game-voice (the game's own voice) or screen-reader (your
+                                   speech-dispatcher) for this run; the default is the
+                                   setting, the game's own voice at first
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
           -h, --help               print this help and exit
           -V, --version            print the version and licence and exit
@@ -51,6 +55,7 @@ public static class CommandLineParser
         ["--scene"] = (o, v) => o with { Scene = v },
         ["--say-number"] = (o, v) => o with { SayNumber = Number("--say-number", v) },
         ["--export-sounds"] = (o, v) => o with { ExportSoundsDir = Folder("--export-sounds", v) },
+        ["--speech"] = (o, v) => o with { Speech = Speech(v) },
     };
 
     /// <exception cref="CommandLineError">An unknown option, a bad value or an argument.</exception>
@@ -139,6 +144,13 @@ public static class CommandLineParser
         "challenge" => "Challenge",
         "continue" => "Continue",
         _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
+    };
+
+    private static SpeechOutput Speech(string value) => value switch
+    {
+        "game-voice" => SpeechOutput.GameVoice,
+        "screen-reader" => SpeechOutput.ScreenReader,
+        _ => throw new CommandLineError($"--speech must be game-voice or screen-reader, not '{value}'"),
     };
 
     private static int TickRate(string value)

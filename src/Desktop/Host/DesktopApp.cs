@@ -26,7 +26,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var runtime = new Runtime(clock, new RaylibInputSource());
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
-        DesktopSpeech.Register(runtime, folders);
+        DesktopSpeech.Register(runtime, folders, options);
         if (options.TestSound)
         {
             TestSound.AddTo(runtime);

@@ -23,6 +23,8 @@ public sealed class SerializedSettings
     public int reviewGamePlayLeft;
     public string lastUpdateDay;
     public int facebookGamePlayLeft;
+    public int speechOutput;
+    public bool captions;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -41,6 +43,8 @@ public sealed class SerializedSettings
         reviewGamePlayLeft = Settings.reviewGamePlayLeft;
         lastUpdateDay = Settings.lastUpdateDay;
         facebookGamePlayLeft = Settings.facebookGameCheck;
+        speechOutput = (int)Settings.speechOutput;
+        captions = Settings.captions;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -60,6 +64,8 @@ public sealed class SerializedSettings
         Settings.reviewGamePlayLeft = reviewGamePlayLeft;
         Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
         Settings.facebookGameCheck = facebookGamePlayLeft;
+        Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
+        Settings.captions = captions;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>
