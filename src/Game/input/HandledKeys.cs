@@ -19,6 +19,8 @@ public static class HandledKeys
         [Key.I] = "the spoken help",
         [Key.Backspace] = "close the spoken help",
         [Key.Escape] = "close the spoken help, or leave the game",
+        [Key.R] = "say the last message again (not while a ball is bowled)",
+        [Key.Control] = "stop the speech at once (not while a ball is bowled)",
         [Key.Digit2] = "held with the mouse button, two fingers",
         [Key.Digit3] = "held with the mouse button, three fingers",
         [Key.Digit4] = "held with the mouse button, four fingers",
