@@ -14,6 +14,7 @@ public static class HelpPanel
         "Left or Right arrow, tapped as the ball arrives: strike to that side\n" +
         "Up or Down arrow, tapped: strike a ball from the middle\n" +
         "Hold an arrow: block on that side\n" +
+        "Between balls, R: say the last message again    Control: stop the speech\n" +
         "I: this help    Escape: leave the game";
 
     /// <summary>Creates the help once for the whole run; later calls keep the first.</summary>

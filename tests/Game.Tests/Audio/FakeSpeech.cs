@@ -10,6 +10,9 @@ internal sealed class FakeSpeech(Func<double> now) : ISpeechService
     public SpeechVoice Voice { get; set; } = new("fake", "Fake", ["en"]);
     public int WordsPerMinute { get; set; } = SpeechRate.Default;
 
+    /// <summary>Stands for the screen reader: voice lines come as texts.</summary>
+    public bool SpeaksVoiceLines { get; set; }
+
     public SpeechVoice ChooseVoice(string culture) => Voice;
 
     public void Speak(string text, AudioSource output, Action? onCompleted = null) => Spoken.Add((text, now(), onCompleted));
