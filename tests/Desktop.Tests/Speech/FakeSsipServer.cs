@@ -86,7 +86,7 @@ internal sealed class FakeSsipServer : IDisposable
         if (line.StartsWith("SET SELF CLIENT_NAME ", StringComparison.Ordinal))
             Write("208 OK CLIENT NAME SET\r\n");
         else if (line == "SET SELF NOTIFICATION ALL on")
-            Write("218 OK NOTIFICATION SET\r\n");
+            Write("220 OK NOTIFICATION SET\r\n");
         else if (line == "SPEAK" && RefuseSpeak)
             Write("401 ERR NOT ALLOWED\r\n");
         else if (line == "SPEAK")
