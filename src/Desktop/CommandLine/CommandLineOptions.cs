@@ -19,6 +19,9 @@ public sealed record CommandLineOptions
 
     public string? ExportSoundsDir { get; init; }
 
+    /// <summary>The shared games database as a postgresql:// address, for this run only; it may hold a password.</summary>
+    public string? GamesService { get; init; }
+
     /// <summary>Who speaks for this run, over the setting in Settings.json; null keeps the setting.</summary>
     public SpeechOutput? Speech { get; init; }
 

@@ -1,5 +1,6 @@
 using Pellworth.Game.Core;
 using System.Globalization;
+using Pellworth.Desktop.GamesService;
 
 namespace Pellworth.Desktop.CommandLine;
 
@@ -28,6 +29,8 @@ public static class CommandLineParser
                                    speech-dispatcher) for this run; the default is the
                                    setting, the game's own voice at first
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
+              --games-service=URL  share achievements and leaderboards through the
+                                   PostgreSQL database at URL (postgresql://...)
           -h, --help               print this help and exit
           -V, --version            print the version and licence and exit
 
@@ -55,6 +58,7 @@ public static class CommandLineParser
         ["--scene"] = (o, v) => o with { Scene = v },
         ["--say-number"] = (o, v) => o with { SayNumber = Number("--say-number", v) },
         ["--export-sounds"] = (o, v) => o with { ExportSoundsDir = Folder("--export-sounds", v) },
+        ["--games-service"] = (o, v) => o with { GamesService = GamesService(v) },
         ["--speech"] = (o, v) => o with { Speech = Speech(v) },
     };
 
@@ -145,6 +149,20 @@ public static class CommandLineParser
         "continue" => "Continue",
         _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
+
+    /// <summary>Checks the address without repeating it: it may hold a password.</summary>
+    private static string GamesService(string value)
+    {
+        try
+        {
+            PostgresAddress.Parse(value);
+            return value;
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineError($"--games-service: {e.Message}");
+        }
+    }
 
     private static SpeechOutput Speech(string value) => value switch
     {

@@ -23,6 +23,11 @@ public sealed class SerializedSettings
     public int reviewGamePlayLeft;
     public string lastUpdateDay;
     public int facebookGamePlayLeft;
+    public int outputLatencyMs;
+
+    /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
+    public string gamesService;
+
     public int speechOutput;
     public bool captions;
 
@@ -43,6 +48,8 @@ public sealed class SerializedSettings
         reviewGamePlayLeft = Settings.reviewGamePlayLeft;
         lastUpdateDay = Settings.lastUpdateDay;
         facebookGamePlayLeft = Settings.facebookGameCheck;
+        outputLatencyMs = Settings.outputLatencyMs;
+        gamesService = Settings.gamesService;
         speechOutput = (int)Settings.speechOutput;
         captions = Settings.captions;
     }
@@ -64,6 +71,8 @@ public sealed class SerializedSettings
         Settings.reviewGamePlayLeft = reviewGamePlayLeft;
         Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
         Settings.facebookGameCheck = facebookGamePlayLeft;
+        Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
+        Settings.gamesService = gamesService ?? "";
         Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
         Settings.captions = captions;
     }
