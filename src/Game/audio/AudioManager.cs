@@ -137,6 +137,7 @@ public class AudioManager : Behaviour
             OnAudioEnd?.Invoke(Player.Clip, Player);
         else if (pauseTime > 0)
             OnDelayEnd?.Invoke();
+        StopSpeech();
         Player.Stop();
         queue.Clear();
         pauseTime = 0;
@@ -205,7 +206,12 @@ public class AudioManager : Behaviour
         EventManager.StartListening(GlobalEventNames.ChangeVolume, ApplyVolume);
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+        // Speech outside the game's players (the screen reader's) would go on after the queue is gone.
+        StopSpeech();
+    }
 
     protected override void Update() => Step();
 
@@ -275,6 +281,12 @@ public class AudioManager : Behaviour
         }
         message.AddSpoken(item, words);
         Captions.Show(message.CurrentLine, Time.Time);
+    }
+
+    private void StopSpeech()
+    {
+        if (textToSpeechSpeaking)
+            Runtime.Services.Find<ISpeechService>()?.Stop(Player);
     }
 
     private void EndMessage()

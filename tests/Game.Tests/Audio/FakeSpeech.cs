@@ -17,7 +17,10 @@ internal sealed class FakeSpeech(Func<double> now) : ISpeechService
 
     public void Speak(string text, AudioSource output, Action? onCompleted = null) => Spoken.Add((text, now(), onCompleted));
 
-    public void Stop(AudioSource output) { }
+    /// <summary>How many times a player's speech was stopped.</summary>
+    public int Stops { get; private set; }
+
+    public void Stop(AudioSource output) => Stops++;
 
     public bool IsSpeaking(AudioSource output) => false;
 

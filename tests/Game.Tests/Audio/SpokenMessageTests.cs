@@ -42,6 +42,20 @@ public sealed class SpokenMessageTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_the_queue_stops_the_text_being_spoken_and_only_then()
+    {
+        audio.Speech.SpeaksVoiceLines = true;
+        audio.Voice.EnqueueAudio(Line("Welcome to the ground."));
+        audio.StepSeconds(0.1);
+        Assert.Single(audio.Speech.Spoken);
+
+        audio.Voice.Stop();
+        Assert.Equal(1, audio.Speech.Stops);
+        audio.Voice.Stop();
+        Assert.Equal(1, audio.Speech.Stops);
+    }
+
+    [Fact]
     public void A_spoken_sequence_is_captioned_sentence_by_sentence_and_kept_whole_in_the_history()
     {
         var captions = new List<string>();
