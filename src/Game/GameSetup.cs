@@ -17,6 +17,7 @@ public static class GameSetup
         GameRuntime.Use(runtime);
         runtime.RegisterScene(SceneNames.Startup, CaptionScene.Over(StartupScene.Build));
         runtime.RegisterScene(SceneNames.Title, CaptionScene.Over(TitleScene.Build));
+        runtime.RegisterScene(SceneNames.Menu, CaptionScene.Over(MenuScene.Build));
         runtime.RegisterScene(SceneNames.Cricket, CaptionScene.Over(CricketScene.Build));
     }
 }

@@ -23,8 +23,9 @@ public static class CommandLineParser
               --fullscreen         play full screen
               --data-dir=DIR       keep settings, logs and rendered voice under DIR
               --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
-              --mode=MODE          practice (default), tutorial, career, continue (the
-                                   saved career) or challenge
+              --mode=MODE          start straight in a match instead of the menus:
+                                   practice, tutorial, career, continue (the saved
+                                   career) or challenge
               --speech=WHO         game-voice (the game's own voice) or screen-reader (your
                                    speech-dispatcher) for this run; the default is the
                                    setting, the game's own voice at first

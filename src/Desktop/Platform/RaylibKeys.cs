@@ -21,6 +21,7 @@ internal static class RaylibKeys
             (Key.Space, KeyboardKey.Space), (Key.Return, KeyboardKey.Enter),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Escape, KeyboardKey.Escape),
             (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
             (Key.Control, KeyboardKey.LeftControl),
         };
         for (var i = 0; i < 26; i++)

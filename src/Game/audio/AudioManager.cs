@@ -139,6 +139,7 @@ public class AudioManager : Behaviour
             OnDelayEnd?.Invoke();
         StopSpeech();
         Player.Stop();
+        KeepUnsaid();
         queue.Clear();
         pauseTime = 0;
         eventFlag = true;
@@ -287,6 +288,20 @@ public class AudioManager : Behaviour
     {
         if (textToSpeechSpeaking)
             Runtime.Services.Find<ISpeechService>()?.Stop(Player);
+    }
+
+    /// <summary>A message cut off keeps what it was still to say, so that R says it whole.</summary>
+    private void KeepUnsaid()
+    {
+        if (message is null || replaying)
+            return;
+        foreach (var item in queue)
+        {
+            if ((item.Clip?.SpokenText ?? item.Text) is { } words)
+                message.AddSpoken(item, words);
+            else if (item.Clip is null)
+                message.AddGap(item);
+        }
     }
 
     private void EndMessage()
