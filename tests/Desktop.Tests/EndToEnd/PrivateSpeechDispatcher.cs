@@ -42,7 +42,7 @@ internal sealed class PrivateSpeechDispatcher : IDisposable
 
             """);
         File.WriteAllText(Path.Combine(config, "modules", "espeak-ng.conf"), "");
-        var sound = PrivateSound.Environment(folder, $$"""{ type file; slave.pcm { type null }; file "{{Path.Combine(folder, "speech.raw")}}"; format "raw" }""");
+        var sound = PrivateSound.Environment(folder, $$"""{ type file; slave.pcm { type null }; file "{{Path.Combine(folder, "speech.raw")}}"; format "raw"; truncate false }""");
 
         var start = new ProcessStartInfo("speech-dispatcher")
         {

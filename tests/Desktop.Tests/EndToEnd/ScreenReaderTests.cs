@@ -33,4 +33,29 @@ public class ScreenReaderTests
         Assert.NotEmpty(heard);
         Assert.InRange(heard[^1].End - heard[0].Start, 0.3, 3.0);
     }
+
+    [Fact]
+    public void The_main_menu_is_heard_through_the_dispatcher()
+    {
+        using var display = XvfbDisplay.Start();
+        using var speechd = PrivateSpeechDispatcher.Start();
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Display,
+            ["SPEECHD_ADDRESS"] = speechd.Address,
+        };
+        using var game = GameProcess.Start(["--speech=screen-reader"], environment);
+
+        // The first run renders every voice line before the menu speaks.
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 240);
+        game.WaitForLog("Speech goes to speech-dispatcher", 10);
+        // "Main menu", its message and "Play": about 4 s of speech, more than half of it above 2 % of full scale.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (speechd.SecondsHeard() < 1.5 && DateTime.UtcNow < deadline)
+            Thread.Sleep(200);
+        game.Signal(PosixSignals.SigTerm);
+
+        Assert.Equal(0, game.WaitForExit(30));
+        Assert.InRange(speechd.SecondsHeard(), 1.5, 30);
+    }
 }
