@@ -28,17 +28,25 @@ public sealed class SpokenMessage
     public void AddSpoken(AudioQueueItem item, string words)
     {
         items.Add(item);
-        var endedSentence = CurrentLine.Length == 0 || CurrentLine.TrimEnd().EndsWith('.') || CurrentLine.TrimEnd().EndsWith('!') || CurrentLine.TrimEnd().EndsWith('?');
+        var newSentence = CurrentLine.Length == 0 || CurrentLine[^1] is '.' or '!' or '?' || Unpunctuated(CurrentLine, words);
         text = Joined(text, words);
-        CurrentLine = endedSentence ? words.Trim() : Joined(CurrentLine, words);
+        CurrentLine = newSentence ? words.Trim() : Joined(CurrentLine, words);
     }
 
-    /// <summary>Authored fragments carry their own spaces ("You have ", "twelve", " runs."); a space goes in only where neither side has one.</summary>
+    /// <summary>
+    /// Authored fragments carry their own spaces ("You have ", "twelve", " runs."): a space goes in only where neither
+    /// side has one, and a full stop where a line without one meets a new sentence ("Main menu", "Up and Down ...").
+    /// </summary>
     private static string Joined(string before, string words)
     {
         if (before.Length == 0)
             return words.Trim();
-        var gap = char.IsWhiteSpace(before[^1]) || words.Length == 0 || char.IsWhiteSpace(words[0]) || char.IsPunctuation(words[0]) ? "" : " ";
+        var gap = Unpunctuated(before, words) ? ". "
+            : char.IsWhiteSpace(before[^1]) || words.Length == 0 || char.IsWhiteSpace(words[0]) || char.IsPunctuation(words[0]) ? ""
+            : " ";
         return (before + gap + words).TrimEnd();
     }
+
+    private static bool Unpunctuated(string before, string words) =>
+        before.Length > 0 && char.IsLetterOrDigit(before[^1]) && words.Length > 0 && char.IsUpper(words[0]);
 }

@@ -21,6 +21,17 @@ public sealed class CaptionLine : Behaviour
     public UiText? text;
     public UiRect? panel;
 
+    /// <summary>The caption line of the current scene.</summary>
+    public static CaptionLine? instance { get; private set; }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void LateUpdate()
     {
         if (text is null || panel is null)

@@ -59,7 +59,7 @@ public sealed class SpokenMessageTests : IDisposable
     public void A_spoken_sequence_is_captioned_sentence_by_sentence_and_kept_whole_in_the_history()
     {
         var captions = new List<string>();
-        audio.Voice.EnqueueAudio(Line("Keyboard controls."));
+        audio.Voice.EnqueueAudio(Line("Keyboard controls"));
         audio.Voice.EnqueueAudio(Line("You have "));
         audio.Voice.EnqueueAudio(Number("twelve"));
         audio.Voice.EnqueueAudio(Line(" runs, with "));
@@ -77,7 +77,7 @@ public sealed class SpokenMessageTests : IDisposable
         }
 
         Assert.Equal(
-            ["Keyboard controls.", "You have", "You have twelve", "You have twelve runs, with", "You have twelve runs, with one",
+            ["Keyboard controls", "You have", "You have twelve", "You have twelve runs, with", "You have twelve runs, with one",
                 "You have twelve runs, with one hundred", "You have twelve runs, with one hundred balls left.", "Hold Space."],
             captions);
         var message = Assert.Single(SpeechHistory.Messages);
