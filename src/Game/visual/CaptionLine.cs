@@ -7,16 +7,14 @@ namespace Pellworth.Game.Visual;
 
 /// <summary>
 /// The caption at the foot of the window, in the footer band below the play: the sentence being said, or a note of
-/// a sound that tells where the ball is. Shown while captions are on, in the look's colours (white on a dark panel,
-/// black on white in the inverted look) and at the text size step. One in every scene.
+/// a sound that tells where the ball is. Shown while captions are on, in the look's colours (white on black, black
+/// on white in the inverted look, on an opaque panel so nothing of the footer shows through) and at the text size
+/// step. One in every scene.
 /// </summary>
 public sealed class CaptionLine : Behaviour
 {
     /// <summary>Line height in pixels at the normal size step: two lines fit the footer band of a 720 px window.</summary>
     public const float BaseFontSize = 24f;
-
-    /// <summary>Alpha of the dark panel behind the white caption.</summary>
-    public const float PanelAlpha = 0.8f;
 
     public UiText? text;
     public UiRect? panel;
@@ -41,7 +39,7 @@ public sealed class CaptionLine : Behaviour
         var inverted = Settings.graphicOption == GraphicOption.Invert;
         text.Color = inverted ? Color.Black : Color.White;
         text.FontSize = BaseFontSize * SizeStep;
-        panel.Color = line.Length == 0 ? Color.Black.WithAlpha(0) : inverted ? Color.White : Color.Black.WithAlpha(PanelAlpha);
+        panel.Color = line.Length == 0 ? Color.Black.WithAlpha(0) : inverted ? Color.White : Color.Black;
     }
 
     private static float SizeStep =>
