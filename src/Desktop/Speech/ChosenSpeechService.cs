@@ -7,8 +7,8 @@ namespace Pellworth.Desktop.Speech;
 /// the first text spoken while it is chosen; when it cannot be reached, or goes away, the game's own voice takes over and
 /// says so once. Voice lines are always rendered in the game's own voice, so a change back finds them ready.
 /// </summary>
-internal sealed class ChosenSpeechService(ISpeechService gameVoice, Func<bool> screenReaderChosen, Func<DispatcherSpeech?> connect)
-    : ISpeechService
+internal sealed class ChosenSpeechService(
+    ISpeechService gameVoice, Func<bool> screenReaderChosen, Func<DispatcherSpeech?> connect) : ISpeechService
 {
     public const string FallbackNote = "The screen reader could not be reached, so the game's own voice speaks.";
 

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Pellworth.Desktop.Speech;
 
-/// <summary>One background thread that runs queued work in order: the speech library, or the dispatcher's commands, one at a time.</summary>
+/// <summary>
+/// One background thread that runs queued work in order: the speech library, or the dispatcher's commands, one at
+/// a time.
+/// </summary>
 internal sealed class SpeechThread
 {
     private readonly BlockingCollection<Action> work = new();

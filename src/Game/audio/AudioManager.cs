@@ -119,7 +119,10 @@ public class AudioManager : Behaviour
         queue.Enqueue(AudioQueueItem.Of(newClip));
     }
 
-    /// <summary>Says <paramref name="spoken"/> again from its start, in place of whatever this queue is saying; the history does not count it twice.</summary>
+    /// <summary>
+    /// Says <paramref name="spoken"/> again from its start, in place of whatever this queue is saying; the history
+    /// does not count it twice.
+    /// </summary>
     public void Replay(SpokenMessage spoken)
     {
         Stop();
