@@ -171,6 +171,25 @@ public sealed class MenuTutorialTests
         Assert.Equal(Said("menu_1", "menu_2", "menu_3"), rig.Narrated);
     }
 
+    // Control cuts the narrator off; the step that waited for it goes on, and R says the cut line again.
+    [Fact]
+    public void ControlStopsTheNarratorAndTheStepWaitingForItGoesOn()
+    {
+        using var rig = new TutorialRig();
+        rig.Menus.Core.Create<SpeechKeys>("SpeechKeys");
+        rig.Menus.StepSeconds(0.5);
+
+        rig.Tap(Key.Control);
+        Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(Said("menu_3"), rig.Narrated);
+
+        rig.Tap(Key.R);
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(Said("menu_3"), rig.Narrated);
+        Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+    }
+
     [Fact]
     public void TheGameMenuPausesThePageStepAndItsClosingRestartsItFromItsFirstLine()
     {
