@@ -44,9 +44,9 @@ public class ScreenReaderTests
             ["DISPLAY"] = display.Display,
             ["SPEECHD_ADDRESS"] = speechd.Address,
         };
-        using var game = GameProcess.Start(["--speech=screen-reader"], environment);
+        using var game = GameProcess.Start(["--speech=screen-reader"], environment, playedBefore: true);
 
-        // The first run renders every voice line before the menu speaks.
+        // A start with an empty voice cache renders every voice line before the menu speaks.
         game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 240);
         game.WaitForLog("Speech goes to speech-dispatcher", 10);
         // "Main menu", its message and "Play": about 4 s of speech, more than half of it above 2 % of full scale.
