@@ -35,7 +35,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         {
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
-            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode;
+            GameSetup.ChooseMode(options.Mode);
             GameSetup.RegisterScenes(runtime);
             if (options.Scene is { } scene && !runtime.HasScene(scene))
             {

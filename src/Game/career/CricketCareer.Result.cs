@@ -186,11 +186,4 @@ public sealed partial class CricketCareer
         SpeakFinalScore(score, isNewBest);
         PostScore(score);
     }
-
-    /// <summary>Back to the menus; until the game has them, the game closes when the career is over.</summary>
-    public void BackToMenu()
-    {
-        Log.Info("Career over: leaving the match.");
-        Runtime.Services.Find<IDeviceService>()?.Quit();
-    }
 }

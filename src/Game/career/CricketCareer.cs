@@ -323,12 +323,6 @@ public sealed partial class CricketCareer : CricketGameMode
             ReadIntro();
     }
 
-    private void WaitForSpeech()
-    {
-        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
-        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
-    }
-
     private static CricketPlayer[] NewSide(int count)
     {
         var side = new CricketPlayer[count];

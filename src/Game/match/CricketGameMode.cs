@@ -205,6 +205,67 @@ public abstract class CricketGameMode : Behaviour
 
     public void ClearStringBuilder() => builder.Clear();
 
+    /// <summary>Explains a miss by the controller's fail reason: the ball's side, the wrong side, or too early or too late.</summary>
+    public void ExplainMiss()
+    {
+        switch (CricketManager.FailReason)
+        {
+            case FailReason.NoSwing:
+                BallMissDirection();
+                break;
+            case FailReason.MissDirection:
+                SwingMissDirection();
+                break;
+            case FailReason.MissTiming:
+                TimingMiss();
+                break;
+        }
+    }
+
+    public void BallMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_35_left,
+            SpawnPosition.Right => lines.tutorial_35_right,
+            _ => lines.tutorial_35_middle,
+        });
+    }
+
+    public void SwingMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS((CricketManager.instance?.bat?.batLocation ?? SpawnPosition.Middle) switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left,
+            SpawnPosition.Right => lines.tutorial_36_right,
+            _ => lines.tutorial_36_middle,
+        });
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left_ball,
+            SpawnPosition.Right => lines.tutorial_36_right_ball,
+            _ => lines.tutorial_36_middle_ball,
+        });
+    }
+
+    public void TimingMiss()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
+    }
+
+    /// <summary>Back to the menus; until the game has them, the game closes when a mode is over.</summary>
+    public void BackToMenu()
+    {
+        Log.Info($"{GetType().Name} over: leaving the match.");
+        Runtime.Services.Find<IDeviceService>()?.Quit();
+    }
+
     protected sealed override void Awake() => OnAwake();
 
     protected sealed override void Start() => OnStart();
@@ -239,6 +300,16 @@ public abstract class CricketGameMode : Behaviour
         CricketEventManager.StartListening(CricketEventNames.Block, blockListener);
         CricketEventManager.StartListening(CricketEventNames.MissSwing, missListener);
     }
+
+    /// <summary>Calls <see cref="NextStep"/> when the match voice has said what is queued; subscribed at most once.</summary>
+    protected void WaitForSpeech()
+    {
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
+    }
+
+    /// <summary>Line <paramref name="index"/> of a variant drawn for this piece alone.</summary>
+    protected static AudioClip? Line(RandomDialogue set, int index) => set.GetDialogue().audioClip[index];
 
     /// <summary>Waits frame by frame while the game is paused.</summary>
     protected static IEnumerator WhileUnpaused()

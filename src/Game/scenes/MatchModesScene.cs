@@ -13,7 +13,7 @@ namespace Pellworth.Game.Scenes;
 /// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
 /// footer lines, the spoken help and the match keys; the career with its save manager, effects queue and night
-/// picture. The challenge and tutorial modes are not in the scene yet: their fields on the controller stay empty.
+/// picture; the challenge and the gameplay tutorial, each with its effects queue and ding.
 /// </summary>
 public static class MatchModesScene
 {
@@ -27,6 +27,8 @@ public static class MatchModesScene
         var scoreDisplay = AddScoreDisplay(runtime);
         controller.practice = AddPractice(runtime, sounds, scoreDisplay);
         controller.career = AddCareer(runtime, sounds, scoreDisplay);
+        controller.challenge = AddMode<CricketChallenge>(runtime, sounds, scoreDisplay);
+        controller.tutorial = AddMode<CricketTutorial>(runtime, sounds, scoreDisplay);
         runtime.CreateObject("MatchKeys").AddComponent<MatchKeys>();
     }
 
@@ -82,6 +84,19 @@ public static class MatchModesScene
         career.cricketSFX = runtime.FindObjectOfType<CricketSFX>();
         career.lightFade = NightOverlayScene.AddTo(runtime);
         return career;
+    }
+
+    private static T AddMode<T>(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay) where T : CricketGameMode, new()
+    {
+        var holder = runtime.CreateObject(typeof(T).Name);
+        var effects = runtime.CreateObject(typeof(T).Name + " effects", holder).AddComponent<AudioManager>();
+        effects.volumeType = VolumeType.SFX;
+        effects.ApplyVolume();
+        var mode = holder.AddComponent<T>();
+        mode.sfxManager = effects;
+        mode.ding = sounds.Get(SoundLibrary.Ding);
+        mode.scoreText = scoreDisplay;
+        return mode;
     }
 
     private static FadeTextWithBackground AddScoreDisplay(Runtime runtime)
