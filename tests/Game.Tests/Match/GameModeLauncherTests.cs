@@ -24,11 +24,12 @@ public sealed class GameModeLauncherTests
     public void TheChallengeAndTheTutorialStartAloneWithTheOtherModesSwitchedOff(string mode)
     {
         using var rig = new PracticeRig(mode);
+        rig.Step();
         var controller = rig.Controller;
         var chosen = mode == "Challenge" ? controller.challenge : controller.tutorial;
 
         Assert.All(new[] { controller.practice, controller.career, controller.challenge, controller.tutorial },
-            m => Assert.Equal(m == chosen, m!.SceneObject.ActiveSelf));
+            m => Assert.True(m == chosen == m!.SceneObject.ActiveSelf, $"{m.GetType().Name} active {m.SceneObject.ActiveSelf}"));
         Assert.Contains(rig.Core.LogLines, l => l.StartsWith($"Game mode '{mode}' starts.", StringComparison.Ordinal));
     }
 
