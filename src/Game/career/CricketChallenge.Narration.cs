@@ -91,6 +91,7 @@ public sealed partial class CricketChallenge
             foreach (var group in ranking)
                 SpeakPlace(lines, group);
         }
+        Log.Info($"Versus: the ranking is read out ({Voice?.GetTime() ?? 0:0.0} s).");
         ScreenTextLines.UpdateFooter(Table(ranking));
         currentState = GameState.Finish;
         WaitForSpeech();

@@ -49,7 +49,7 @@ public sealed partial class CricketChallenge : CricketGameMode
         option.numRound = Math.Clamp(rounds, 1, MaxRounds);
         if ((players, rounds) != (option.numPlayer, option.numRound))
             Log.Warn($"Versus: {players} players of {rounds} overs is not possible; playing {option.numPlayer} of {option.numRound}.");
-        Log.Info($"Versus starts: {option.numPlayer} players, {option.numRound} overs each.");
+        Log.Info($"Versus starts: {option.numPlayer} players, {option.numRound * BallsPerOver} balls each.");
         Stadium?.SetAmbience(CareerState.International);
         ReadIntro();
     }
