@@ -17,8 +17,11 @@ public partial class ChallengeTests(ITestOutputHelper output)
     private const double FirstPromptTimeout = 240;
     private const double TapSeconds = 0.06;
 
-    /// <summary>Each 100 ms in which the centre is this much louder than the sides counts as speech (the crowd is wide stereo).</summary>
-    private const double CentreOverSides = 3;
+    /// <summary>
+    /// Each 100 ms whose centre carries this much more (RMS) than its sides counts as speech: the voice is centred, the
+    /// crowd wide stereo, so the crowd adds as much to the sides as to the centre.
+    /// </summary>
+    private const double CentredExcess = 0.03;
 
     [Fact]
     public void TwoPlayersBatAnOverEachAndTheRankingIsSpokenAtTheEnd()
@@ -86,8 +89,8 @@ public partial class ChallengeTests(ITestOutputHelper output)
         }
         for (var t = from; t + 0.1 <= Math.Min(to, sound.Seconds); t += 0.1)
         {
-            var centre = sound.Rms(mid, t, t + 0.1);
-            if (centre > 0.01 && centre > CentreOverSides * sound.Rms(side, t, t + 0.1))
+            var (centre, sides) = (sound.Rms(mid, t, t + 0.1), sound.Rms(side, t, t + 0.1));
+            if (centre * centre - sides * sides > CentredExcess * CentredExcess)
                 heard += 0.1;
         }
         return heard;
