@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
@@ -25,9 +24,8 @@ public sealed partial class CricketChallenge : CricketGameMode
 
     public const int BallsPerOver = 6;
     public const float PlayerLinePause = 0.5f;
-    public const float CrowdDelay = 1.6f;
 
-    /// <summary>No level: the crowd replays the sound it holds instead of drawing one.</summary>
+    /// <summary>The stadium level the crowd is told: none, so it replays the sound it holds instead of drawing one.</summary>
     public const CareerState NoLevel = 0;
 
     public int[] playerScore = [];
@@ -189,21 +187,9 @@ public sealed partial class CricketChallenge : CricketGameMode
     private void Played()
     {
         currentState = GameState.Play;
-        StartCoroutine(cheer());
+        // No level: the crowd replays the sound it holds.
+        StartCoroutine(CrowdReaction(() => NoLevel));
         NextStep();
-    }
-
-    /// <summary>The crowd answers the ball 1.6 s after it was played, with the sound it holds.</summary>
-    private IEnumerator cheer()
-    {
-        yield return WhileUnpaused();
-        yield return new WaitForSeconds(CrowdDelay);
-        if (hitScore > 3)
-            Stadium?.Cheer(NoLevel);
-        else if (hitScore <= 0)
-            Stadium?.Miss(NoLevel);
-        else
-            Stadium?.Applaud(NoLevel);
     }
 
     private void UpdatePlayerHeader() =>

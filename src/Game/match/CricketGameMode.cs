@@ -28,6 +28,7 @@ public abstract class CricketGameMode : Behaviour
     public const float MinDeliveryWait = 1f;
     public const float MaxDeliveryWait = 4f;
     public const float NextStepDelay = 1.6f;
+    public const float CrowdDelay = 1.6f;
     public const float ScoreShowDelay = 0.5f;
     public const float ScoreHoldTime = 2f;
     public const float ScoreFadeTime = 2f;
@@ -133,6 +134,20 @@ public abstract class CricketGameMode : Behaviour
         yield return new WaitForSeconds(DrawDeliveryWait());
         BallSpawner.instance?.SpawnBallRandom();
         matrixFlag = false;
+    }
+
+    /// <summary>The crowd answers the ball 1.6 s after it was played: a cheer for 4 or 6, a groan for nothing, else applause.</summary>
+    protected IEnumerator CrowdReaction(Func<CareerState> level)
+    {
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(CrowdDelay);
+        var stadium = CricketAmbienceManager._Instance;
+        if (hitScore > 3)
+            stadium?.Cheer(level());
+        else if (hitScore <= 0)
+            stadium?.Miss(level());
+        else
+            stadium?.Applaud(level());
     }
 
     /// <summary>Shows <see cref="hitScore"/> for 2 s, then fades it out over 2 s together with its panel.</summary>
