@@ -10,7 +10,8 @@ namespace Pellworth.Game.Match;
 /// <summary>
 /// The gameplay tutorial: live balls teach the stroke, then the block, each lesson repeated until it is done right
 /// once. A miss is explained as in practice; the wrong action (a block in the stroke lesson, a stroke in the block
-/// lesson) repeats the lesson's instruction. The instructions are those of the input method chosen in the settings.
+/// lesson) repeats the lesson's instruction. The instructions are those of the input method in use: the one chosen in
+/// the settings, or the keys when the swing is chosen and no motion controller is found.
 /// It drives itself by <see cref="tutorialState"/>; the base's <see cref="CricketGameMode.currentState"/> is left to the
 /// delivery routine. Times in seconds of game time.
 /// </summary>
@@ -25,7 +26,8 @@ public sealed class CricketTutorial : CricketGameMode
 
     public override void StartGame()
     {
-        inputMethod = Settings.inputMethod;
+        // The swing without a motion controller bats with the keys and the mouse: their lines are the true ones.
+        inputMethod = GyroManager.InputMethodInUse;
         Log.Info($"Tutorial starts for the input method {inputMethod}.");
         ListenForOutcomes();
         UpdateLevelHeader();

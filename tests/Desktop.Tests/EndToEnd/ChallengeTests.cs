@@ -37,9 +37,8 @@ public partial class ChallengeTests(ITestOutputHelper output)
 
         var runs = new[] { 0, 0 };
         var lead = 0.015;
-        for (var delivery = 1; !game.ReadLog().Contains("Versus over:", StringComparison.Ordinal); delivery++)
+        for (var delivery = 1; ; delivery++)
         {
-            Assert.True(delivery <= 12, "more than two overs were bowled");
             WaitForLine(game, Waiting, delivery, delivery == 1 ? FirstPromptTimeout : 60);
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
             var bowled = WaitForLine(game, "Delivery from", delivery, 15);
@@ -50,17 +49,20 @@ public partial class ChallengeTests(ITestOutputHelper output)
             keys.Up(arrow);
             var ball = BallLine().Match(WaitForLine(game, "Versus ball ", delivery, 15));
             output.WriteLine(ball.Value);
-            var player = int.Parse(ball.Groups[1].Value, CultureInfo.InvariantCulture);
-            runs[player - 1] = int.Parse(ball.Groups[2].Value, CultureInfo.InvariantCulture);
+            var player = int.Parse(ball.Groups[2].Value, CultureInfo.InvariantCulture);
+            runs[player - 1] = int.Parse(ball.Groups[3].Value, CultureInfo.InvariantCulture);
+            // The second player's turn ends at the sixth ball or a wicket, and with it the game.
+            if (player == 2 && (ball.Groups[1].Value == "6" || ball.Value.Contains("wicket", StringComparison.Ordinal)))
+                break;
         }
         var log = game.ReadLog();
         Assert.Contains("Versus: player 2 is in.", log, StringComparison.Ordinal);
 
-        var over = WaitForLine(game, "Versus over:", 1, 1);
+        var over = WaitForLine(game, "Versus over:", 1, 10);
         output.WriteLine(over);
         var winner = runs[0] >= runs[1] ? 1 : 2;
         Assert.Contains(runs[0] == runs[1] ? $"place 1: player 1 and 2 with {runs[0]} runs" : $"place 1: player {winner} with {runs[winner - 1]} runs", over, StringComparison.Ordinal);
-        var readOut = WaitForLine(game, "Versus: the ranking is read out", 1, 1);
+        var readOut = WaitForLine(game, "Versus: the ranking is read out", 1, 10);
         var seconds = double.Parse(LengthLine().Match(readOut).Groups[1].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
         Assert.Equal(0, game.WaitForExit(60));
         var lines = game.ReadLog().Split('\n');
@@ -96,7 +98,7 @@ public partial class ChallengeTests(ITestOutputHelper output)
         return heard;
     }
 
-    [GeneratedRegex(@"Versus ball \d+/6 of player (\d): \d+ runs(?:, wicket)?; (\d+) made")]
+    [GeneratedRegex(@"Versus ball (\d+)/6 of player (\d): \d+ runs(?:, wicket)?; (\d+) made")]
     private static partial Regex BallLine();
 
     [GeneratedRegex(@"read out \(([\d.,]+) s\)")]

@@ -10,10 +10,12 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class TutorialRig : IDisposable
 {
-    public TutorialRig(InputMethod input)
+    public TutorialRig(InputMethod input, bool motionController = true)
     {
+        Sensor.Present = motionController;
         Match = new PracticeRig("Tutorial", input, core =>
         {
+            core.Runtime.Services.Set<IMotionSensor>(Sensor);
             core.Create<SettingsManager>("SettingsManager");
             core.Runtime.Services.Set<IDeviceService>(Device);
         });
@@ -22,6 +24,7 @@ internal sealed class TutorialRig : IDisposable
 
     public PracticeRig Match { get; }
     public CountingDevice Device { get; } = new();
+    public FakeMotionSensor Sensor { get; } = new();
     public CricketTutorial Tutorial => (CricketTutorial)Match.Controller.tutorial!;
     public CricketDialogues Lines => Match.Lines;
     public List<string> Said => Match.MatchLines;
@@ -52,11 +55,14 @@ internal sealed class TutorialRig : IDisposable
             Answer.TooEarly => (KeyOf(side), 1.0, 1.05),
             _ => ((Key?)null, 0.0, 0.0),
         };
-        if (answer == Answer.Strike && Settings.inputMethod == InputMethod.Swing)
+        if (answer == Answer.Strike && GyroManager.DrivesTheBat)
         {
-            // The motion tracker's stroke, as a sharp swing of the controller makes it.
-            Match.StepUntil(() => Match.Now >= bowled + 1.5);
-            Match.Controller.bat!.Swing(side);
+            // Turned towards the ball's side and swung at once as it arrives: held still there, it would block.
+            Match.StepUntil(() => Match.Now >= bowled + 1.44);
+            Sensor.Face(side switch { SpawnPosition.Left => -70, SpawnPosition.Right => 70, _ => 0 });
+            Sensor.Swing();
+            Match.StepSeconds(0.05);
+            Sensor.Still();
         }
         else if (key is { } pressed)
         {

@@ -8,14 +8,15 @@ namespace Pellworth.Game.Tests.Match;
 public sealed class TutorialTests
 {
     [Theory]
-    [InlineData(InputMethod.PC)]
-    [InlineData(InputMethod.Swipe)]
-    [InlineData(InputMethod.Swing)]
-    public void EachLessonIsTaughtWithTheLinesOfTheInputMethodInUse(InputMethod input)
+    [InlineData(InputMethod.PC, true, InputMethod.PC)]
+    [InlineData(InputMethod.Swipe, true, InputMethod.Swipe)]
+    [InlineData(InputMethod.Swing, true, InputMethod.Swing)]
+    [InlineData(InputMethod.Swing, false, InputMethod.PC)]
+    public void EachLessonIsTaughtWithTheLinesOfTheInputMethodInUse(InputMethod chosen, bool motionController, InputMethod taught)
     {
-        using var rig = new TutorialRig(input);
+        using var rig = new TutorialRig(chosen, motionController);
         var lines = rig.Lines;
-        var (strike, block) = input switch
+        var (strike, block) = taught switch
         {
             InputMethod.PC => (new object[] { lines.tutorial_32_PC }, lines.tutorial_42_PC),
             InputMethod.Swipe => ([lines.tutorial_32], lines.tutorial_42),
