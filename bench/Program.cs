@@ -9,6 +9,7 @@ IBenchmark[] all =
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
+    new MenuKeyLatencyBenchmark(),
     new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
 ];

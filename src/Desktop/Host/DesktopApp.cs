@@ -41,7 +41,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         {
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
-            GameSetup.ChooseMode(options.Mode);
+            // A mode asked for goes straight into the match after the logo; none goes to the menus.
+            GameSetup.ChooseMode(options.Mode ?? "");
             GameSetup.RegisterScenes(runtime);
             if (options.Scene is { } scene && !runtime.HasScene(scene))
             {

@@ -12,8 +12,9 @@ namespace Pellworth.Game.Scenes;
 /// <summary>
 /// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
-/// footer lines, the spoken help and the match keys; the career with its save manager, effects queue and night
-/// picture; the challenge and the gameplay tutorial, each with its effects queue and ding.
+/// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career
+/// with its save manager, effects queue and night picture; the challenge and the gameplay tutorial, each with its
+/// effects queue and ding.
 /// </summary>
 public static class MatchModesScene
 {
@@ -29,7 +30,7 @@ public static class MatchModesScene
         controller.career = AddCareer(runtime, sounds, scoreDisplay);
         controller.challenge = AddMode<CricketChallenge>(runtime, sounds, scoreDisplay, "Versus");
         controller.tutorial = AddMode<CricketTutorial>(runtime, sounds, scoreDisplay, "Tutorial");
-        runtime.CreateObject("MatchKeys").AddComponent<MatchKeys>();
+        MenuSystemScene.AddTo(runtime);
     }
 
     private static void AddVoice(Runtime runtime, CricketManager controller)
