@@ -274,11 +274,14 @@ public abstract class CricketGameMode : Behaviour
         ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
     }
 
-    /// <summary>Back to the menus; until the game has them, the game closes when a mode is over.</summary>
+    /// <summary>Back to the menus at the entry the match was started from; a match without the menus closes the game.</summary>
     public void BackToMenu()
     {
         Log.Info($"{GetType().Name} over: leaving the match.");
-        Runtime.Services.Find<IDeviceService>()?.Quit();
+        if (MenuSystem.MenuManager._Instance is not null)
+            MenuSystem.MenuManager.BackToMenu();
+        else
+            Runtime.Services.Find<IDeviceService>()?.Quit();
     }
 
     protected sealed override void Awake() => OnAwake();

@@ -64,6 +64,14 @@ public static class MenuTreeBuilder
         }
     }
 
+    private static void RecordMatchSize(MenuEntryContent entry)
+    {
+        if (entry.Players is { } players)
+            GameOptionEvent.SetNumPlayer(players);
+        if (entry.Rounds is { } rounds)
+            GameOptionEvent.SetNumRounds(rounds);
+    }
+
     private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids)
     {
         switch (entry.Kind)
@@ -71,12 +79,14 @@ public static class MenuTreeBuilder
             case MenuContentEntryKinds.Menu:
                 var loader = holder.AddComponent<MenuLoader>();
                 loader.menuID = ids[entry.Menu!];
+                loader.BeforeLoadMenu += () => RecordMatchSize(entry);
                 return loader;
             case MenuContentEntryKinds.Scene:
                 var scene = holder.AddComponent<MenuSceneLoader>();
                 scene.sceneToLoad = entry.Scene!;
                 if (entry.GameMode is { } mode)
                     scene.triggerEvent += () => GameOptionEvent.SetGameMode(mode);
+                scene.triggerEvent += () => RecordMatchSize(entry);
                 return scene;
             case MenuContentEntryKinds.Back:
                 return holder.AddComponent<ElementNo>();

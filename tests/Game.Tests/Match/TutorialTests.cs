@@ -88,7 +88,7 @@ public sealed class TutorialTests
         rig.Match.Step(2);
 
         SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_44, lines.tutorial_50);
-        Assert.Equal(1, rig.Device.Quits);
+        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class TutorialTests
         rig.PauseAndResume();
         rig.Match.Step(2);
 
-        Assert.Equal(1, rig.Device.Quits);
+        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]

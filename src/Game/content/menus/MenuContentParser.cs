@@ -104,6 +104,12 @@ public static class MenuContentParser
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
                 break;
         }
+        if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
+            Fail($"a '{entry.Kind}' entry records no players or overs.");
+        if (entry.Players is < 1 or > Career.CricketChallenge.MaxPlayers)
+            Fail($"{entry.Players} players; a match has 1 to {Career.CricketChallenge.MaxPlayers}.");
+        if (entry.Rounds is < 1 or > Career.CricketChallenge.MaxRounds)
+            Fail($"{entry.Rounds} overs; a challenge has 1 to {Career.CricketChallenge.MaxRounds} each.");
         if (entry.Kind != MenuContentEntryKinds.Menu && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
         if (entry.Kind != MenuContentEntryKinds.Scene && (entry.Scene is not null || entry.GameMode is not null))

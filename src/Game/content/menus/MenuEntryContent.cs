@@ -16,6 +16,12 @@ public sealed record MenuEntryContent
 
     [JsonPropertyName("gameMode")] public string? GameMode { get; init; }
 
+    /// <summary>The players of the next match it records: a "menu" entry before its menu opens, a "scene" entry before the match.</summary>
+    [JsonPropertyName("players")] public int? Players { get; init; }
+
+    /// <summary>The overs each player bats in the next challenge, recorded as <see cref="Players"/> is.</summary>
+    [JsonPropertyName("rounds")] public int? Rounds { get; init; }
+
     /// <summary>Shown only while a match runs (the in-game menu's Resume and Leave the match).</summary>
     [JsonPropertyName("matchOnly")] public bool MatchOnly { get; init; }
 
