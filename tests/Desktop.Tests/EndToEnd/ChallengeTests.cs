@@ -8,7 +8,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// <summary>
 /// A challenge of two players, one over each, played with real keys: every ball is called with Space and struck
 /// with the arrow of its side; after the second player's turn the ranking is read out on the real sound device and
-/// the game leaves the match.
+/// the menus come back.
 /// </summary>
 [Collection(RealGameCollection.Name)]
 public partial class ChallengeTests(ITestOutputHelper output)
@@ -64,10 +64,13 @@ public partial class ChallengeTests(ITestOutputHelper output)
         Assert.Contains(runs[0] == runs[1] ? $"place 1: player 1 and 2 with {runs[0]} runs" : $"place 1: player {winner} with {runs[winner - 1]} runs", over, StringComparison.Ordinal);
         var readOut = WaitForLine(game, "Versus: the ranking is read out", 1, 10);
         var seconds = double.Parse(LengthLine().Match(readOut).Groups[1].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
-        Assert.Equal(0, game.WaitForExit(60));
+        // When the ranking has been said, the menus come back.
+        WaitForLine(game, "CricketChallenge over: leaving the match.", 1, 60);
+        WaitForLine(game, "Scene loaded: Menu", 1, 30);
         var lines = game.ReadLog().Split('\n');
         var spokenTo = lines.SkipWhile(l => l != readOut).First(l => l.Contains("Match event OnFinishSpeech", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.Contains("CricketChallenge over: leaving the match.", StringComparison.Ordinal));
+        game.Signal(PosixSignals.SigTerm);
+        Assert.Equal(0, game.WaitForExit(30));
         var sound = capture.Finish();
 
         // The read-out reaches the speakers: centred speech for most of the time it takes to say.

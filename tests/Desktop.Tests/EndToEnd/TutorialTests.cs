@@ -19,7 +19,7 @@ public class TutorialTests
         WaitForLine(game, "Tutorial: stroke lesson, waiting for the one-second hold.", 1, 240);
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         WaitForLine(game, "Delivery from", 1, 15);
-        keys.Tap("Escape");
+        game.Signal(PosixSignals.SigTerm);
 
         Assert.Equal(0, game.WaitForExit(30));
         Assert.Contains("Tutorial starts for the input method PC.", game.ReadLog(), StringComparison.Ordinal);
