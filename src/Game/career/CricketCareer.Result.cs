@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -187,10 +188,10 @@ public sealed partial class CricketCareer
         PostScore(score);
     }
 
-    /// <summary>Back to the menus; until the game has them, the game closes when the career is over.</summary>
+    /// <summary>Back to the menus, at the entry the career was started from.</summary>
     public void BackToMenu()
     {
         Log.Info("Career over: leaving the match.");
-        Runtime.Services.Find<IDeviceService>()?.Quit();
+        MenuManager.BackToMenu();
     }
 }
