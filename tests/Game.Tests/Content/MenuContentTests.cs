@@ -40,6 +40,10 @@ public class MenuContentTests
         { "no page word", """$.page = "" """, "\"page\" needs a text" },
         { "save needed in a global menu", """$.globalMenus[0].entries[1].onlyWithSave = true """, "wait for a saved career" },
         { "three looks", """$.looks = ["a","b","c"] """, "four names" },
+        { "unknown menu type", """$.menus[1].type = "shop" """, "unknown menu type 'shop'" },
+        { "games-service menu among the global menus", """$.globalMenus[0].type = "achievements" """, "belong to the regular menus" },
+        { "games-service entry without a target", """$.menus[0].entries[0] = {"kind":"gamesService","text":"Achievements"} """, "opens menu ''" },
+        { "leaderboard time span out of range", """$.menus[0].entries[0] = {"kind":"leaderboard","text":"Board","menu":"play","timeSpan":4} """, "time span 1, 2 or 3" },
     };
 
     [Theory]
