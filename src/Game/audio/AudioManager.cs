@@ -7,6 +7,9 @@ namespace Pellworth.Game.Audio;
 /// Plays clips, silent gaps and spoken texts strictly one after another on its own player, taking at most one
 /// item per tick. When a batch has played out it reports once (<see cref="OnFinishSpeech"/>); a stop never reports.
 /// Pitch and pan belong to the player: every plain append resets them to 1 and 0. Times in seconds.
+/// Every spoken item (a text, or a clip of a voice line) joins the queue's current <see cref="SpokenMessage"/>, which
+/// the history keeps and the caption line shows; when the speech goes to the player's screen reader, a voice line is
+/// spoken from its words there, and the queue waits for the end the screen reader reports.
 /// </summary>
 public class AudioManager : Behaviour
 {
@@ -27,6 +30,8 @@ public class AudioManager : Behaviour
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
+    private SpokenMessage? message;
+    private bool replaying;
 
     public event Action<AudioClip?, AudioSource>? OnAudioStart;
     public event Action<AudioClip?, AudioSource>? OnAudioEnd;
@@ -47,6 +52,9 @@ public class AudioManager : Behaviour
                 OnAudioEnd?.Invoke(Player.Clip, Player);
         }
     }
+
+    /// <summary>In the middle of a spoken message: from its first spoken item to the end of its batch or a stop.</summary>
+    public bool IsSaying => message is not null;
 
     private AudioSource Player => audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
@@ -111,6 +119,20 @@ public class AudioManager : Behaviour
         queue.Enqueue(AudioQueueItem.Of(newClip));
     }
 
+    /// <summary>
+    /// Says <paramref name="spoken"/> again from its start, in place of whatever this queue is saying; the history
+    /// does not count it twice.
+    /// </summary>
+    public void Replay(SpokenMessage spoken)
+    {
+        Stop();
+        ResetPitchAndPan();
+        foreach (var item in spoken.Items)
+            queue.Enqueue(item);
+        eventFlag = false;
+        replaying = true;
+    }
+
     /// <summary>Back to idle at once; no end-of-batch report follows. <see cref="isPlaying"/> falls at the next step.</summary>
     public void Stop()
     {
@@ -118,11 +140,14 @@ public class AudioManager : Behaviour
             OnAudioEnd?.Invoke(Player.Clip, Player);
         else if (pauseTime > 0)
             OnDelayEnd?.Invoke();
+        StopSpeech();
         Player.Stop();
+        KeepUnsaid();
         queue.Clear();
         pauseTime = 0;
         eventFlag = true;
         textToSpeechSpeaking = false;
+        EndMessage();
         // A completion of the speech just cut off must not clear the flag of a later text.
         speechTurn++;
     }
@@ -185,7 +210,12 @@ public class AudioManager : Behaviour
         EventManager.StartListening(GlobalEventNames.ChangeVolume, ApplyVolume);
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+        // Speech outside the game's players (the screen reader's) would go on after the queue is gone.
+        StopSpeech();
+    }
 
     protected override void Update() => Step();
 
@@ -194,7 +224,10 @@ public class AudioManager : Behaviour
         if (isPaused || Player.IsPlaying || textToSpeechSpeaking)
             return;
         if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
+        {
+            EndMessage();
             OnFinishSpeech();
+        }
 
         var gapBegun = false;
         if (pauseTime > 0)
@@ -210,6 +243,16 @@ public class AudioManager : Behaviour
     {
         if (item.Clip is { } clip)
         {
+            if (clip.SpokenText is { } words)
+            {
+                Said(item, words);
+                if (SpeaksAsText(clip))
+                {
+                    OnAudioStart?.Invoke(clip, Player);
+                    Speak(words);
+                    return false;
+                }
+            }
             // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
             Player.Loop = false;
             Player.Clip = clip;
@@ -219,12 +262,55 @@ public class AudioManager : Behaviour
         }
         if (item.Text is { } text)
         {
+            Said(item, text);
             Speak(text);
             return false;
         }
+        message?.AddGap(item);
         pauseTime = item.Gap;
         OnDelayStart?.Invoke();
         return true;
+    }
+
+    private bool SpeaksAsText(AudioClip clip) =>
+        !NumberWords.Contains(clip) && Runtime.Services.Find<ISpeechService>() is { SpeaksVoiceLines: true };
+
+    private void Said(AudioQueueItem item, string words)
+    {
+        if (message is null)
+        {
+            message = new SpokenMessage { Source = this };
+            if (!replaying)
+                SpeechHistory.Add(message);
+        }
+        message.AddSpoken(item, words);
+        Captions.Show(message.CurrentLine, Time.Time);
+    }
+
+    private void StopSpeech()
+    {
+        if (textToSpeechSpeaking)
+            Runtime.Services.Find<ISpeechService>()?.Stop(Player);
+    }
+
+    /// <summary>A message cut off keeps what it was still to say, so that R says it whole.</summary>
+    private void KeepUnsaid()
+    {
+        if (message is null || replaying)
+            return;
+        foreach (var item in queue)
+        {
+            if ((item.Clip?.SpokenText ?? item.Text) is { } words)
+                message.AddSpoken(item, words);
+            else if (item.Clip is null)
+                message.AddGap(item);
+        }
+    }
+
+    private void EndMessage()
+    {
+        message = null;
+        replaying = false;
     }
 
     private void Speak(string text)

@@ -28,6 +28,9 @@ public sealed class SerializedSettings
     /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
     public string gamesService;
 
+    public int speechOutput;
+    public bool captions;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -47,6 +50,8 @@ public sealed class SerializedSettings
         facebookGamePlayLeft = Settings.facebookGameCheck;
         outputLatencyMs = Settings.outputLatencyMs;
         gamesService = Settings.gamesService;
+        speechOutput = (int)Settings.speechOutput;
+        captions = Settings.captions;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -68,6 +73,8 @@ public sealed class SerializedSettings
         Settings.facebookGameCheck = facebookGamePlayLeft;
         Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
         Settings.gamesService = gamesService ?? "";
+        Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
+        Settings.captions = captions;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -10,7 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions",
     ];
 
     private readonly CoreHost core = new();
