@@ -1,3 +1,4 @@
+using Pellworth.Engine;
 using Pellworth.Game.GamesService;
 
 namespace Pellworth.Game.MenuSystem.GooglePlay;
@@ -79,7 +80,12 @@ public sealed class GooglePlayDataMenu : GooglePlayMenuBase
             entry.iconText = line.IconText;
             entry.showIconText = line.IconText.Length > 0;
         }
+        if (leaderboardData is { isLoading: false })
+            Log.Info($"Leaderboard '{menuName}': {string.Join(" | ", (elements ?? []).Select(e => OneLine(e.text)))}");
     }
+
+    // Names are kept as given; in the log each entry stays on one line.
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     private MenuItemSettingData Title() => buildType == GooglePlayDataType.TOP_SUPPORTERS
         ? menuSettings.topDonators
