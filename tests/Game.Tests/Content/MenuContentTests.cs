@@ -17,7 +17,7 @@ public class MenuContentTests
     {
         var tree = MenuContentFile.Load(Rules);
 
-        Assert.Equal(["Play", "Instructions", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
         Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
@@ -43,6 +43,10 @@ public class MenuContentTests
         { "no page word", """$.page = "" """, "\"page\" needs a text" },
         { "save needed in a global menu", """$.globalMenus[0].entries[1].onlyWithSave = true """, "wait for a saved career" },
         { "three looks", """$.looks = ["a","b","c"] """, "four names" },
+        { "unknown menu type", """$.menus[1].type = "shop" """, "unknown menu type 'shop'" },
+        { "games-service menu among the global menus", """$.globalMenus[0].type = "achievements" """, "belong to the regular menus" },
+        { "games-service entry without a target", """$.menus[0].entries[0] = {"kind":"gamesService","text":"Achievements"} """, "opens menu ''" },
+        { "leaderboard time span out of range", """$.menus[0].entries[0] = {"kind":"leaderboard","text":"Board","menu":"play","timeSpan":4} """, "time span 1, 2 or 3" },
     };
 
     [Theory]
