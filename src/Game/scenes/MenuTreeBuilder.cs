@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Content;
 using Pellworth.Game.MenuSystem;
+using Pellworth.Game.MenuSystem.GooglePlay;
 using Pellworth.Game.Sounds;
 using MenuSceneLoader = Pellworth.Game.MenuSystem.SceneLoader;
 
@@ -17,10 +18,12 @@ public static class MenuTreeBuilder
         voice.WarmUp(menus.SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text))).Where(t => t.Length > 0));
         var runtime = database.Runtime;
         var ids = menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
+        var built = new List<Menu>();
         foreach (var content in menus)
         {
             var holder = runtime.CreateObject("Menu " + content.Key, database);
-            var menu = holder.AddComponent<Menu>();
+            var menu = GamesServiceMenus.AddMenu(holder, content.Type);
+            built.Add(menu);
             menu.menuName = content.Name;
             menu.messageText = content.Message;
             menu.menuNameAudio = voice.Clip(content.Name);
@@ -66,21 +69,34 @@ public static class MenuTreeBuilder
                 menu.onLoad += checker.CheckContinue;
             }
         }
+        GamesServiceMenus.Connect(built, voice.WarmUp);
+    }
+
+    private static void RecordMatchSize(MenuEntryContent entry)
+    {
+        if (entry.Players is { } players)
+            GameOptionEvent.SetNumPlayer(players);
+        if (entry.Rounds is { } rounds)
+            GameOptionEvent.SetNumRounds(rounds);
     }
 
     private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids)
     {
+        if (GamesServiceMenus.AddEntry(holder, entry, entry.Menu is { } target ? ids[target] : -1) is { } gamesEntry)
+            return gamesEntry;
         switch (entry.Kind)
         {
             case MenuContentEntryKinds.Menu:
                 var loader = holder.AddComponent<MenuLoader>();
                 loader.menuID = ids[entry.Menu!];
+                loader.BeforeLoadMenu += () => RecordMatchSize(entry);
                 return loader;
             case MenuContentEntryKinds.Scene:
                 var scene = holder.AddComponent<MenuSceneLoader>();
                 scene.sceneToLoad = entry.Scene!;
                 if (entry.GameMode is { } mode)
                     scene.triggerEvent += () => GameOptionEvent.SetGameMode(mode);
+                scene.triggerEvent += () => RecordMatchSize(entry);
                 return scene;
             case MenuContentEntryKinds.Back:
                 return holder.AddComponent<ElementNo>();

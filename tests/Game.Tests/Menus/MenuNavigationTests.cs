@@ -17,7 +17,7 @@ public sealed class MenuNavigationTests
 
         Assert.Equal(["Main menu", MainMessage, "Play"], rig.Spoken);
         Assert.Empty(rig.Played);
-        Assert.Equal(["Play", "Instructions", "About", "Quit"], rig.Entries);
+        Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], rig.Entries);
         Assert.Equal(BackButtonState.Logo, BackState());
     }
 
@@ -31,6 +31,8 @@ public sealed class MenuNavigationTests
         var first = Assert.Single(rig.Played);
         Assert.Equal(SoundLibrary.MenuMove, first.Name);
         Assert.Equal(1.35f - 0.35f * 2 / 6, first.Pitch, 4);
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
         rig.Press(Key.Down);
         Assert.Equal(["Quit"], rig.Press(Key.Down));
 

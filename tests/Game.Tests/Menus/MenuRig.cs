@@ -15,7 +15,7 @@ namespace Pellworth.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null)
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null)
     {
         Core.Create<SettingsManager>("SettingsManager");
         Settings.firstTimePlaying = firstRun;
@@ -28,6 +28,7 @@ internal sealed class MenuRig : IDisposable
         GameSetup.RegisterScenes(Runtime);
         if (tree is not null)
             Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));
+        beforeStart?.Invoke(Core);
         Runtime.LoadScene(SceneNames.Menu);
         Voice.OnAudioStart += (clip, _) => Spoken.Add(clip?.Name ?? "");
         Effects.OnAudioStart += (clip, player) => Played.Add((clip?.Name ?? "", player.Pitch, player.Pan));

@@ -146,7 +146,7 @@ public sealed class MenuTutorialTests
         rig.Menus.StepUntilScene(SceneNames.Menu);
         rig.Menus.StepUntilQuiet();
 
-        Assert.Equal(["Practice", "New career", "Menu tutorial"], rig.Menus.Entries);
+        Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Versus", "Menu tutorial"], rig.Menus.Entries);
         Assert.Equal("Menu tutorial", rig.Menus.Selected);
         Assert.Equal("Main menu", rig.Menus.Press(Key.Escape)[0]);
         Assert.Equal("Play", rig.Menus.Selected);

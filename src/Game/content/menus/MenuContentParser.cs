@@ -67,7 +67,11 @@ public static class MenuContentParser
         {
             if (string.IsNullOrWhiteSpace(menu.Name))
                 throw new MenuContentException(fileName, menu.Key, "the menu has no name.");
-            if (menu.Entries.Count == 0)
+            if (menu.Type is not null && !MenuContentTypes.All.Contains(menu.Type))
+                throw new MenuContentException(fileName, menu.Key, $"unknown menu type '{menu.Type}'.");
+            if (menu.Type is not null && isGlobal)
+                throw new MenuContentException(fileName, menu.Key, "the games-service menus belong to the regular menus.");
+            if (menu.Entries.Count == 0 && !MenuContentTypes.BuildTheirEntries.Contains(menu.Type ?? ""))
                 throw new MenuContentException(fileName, menu.Key, "the menu has no entries.");
             if (menu.Entries.Count > rules.PoolSize)
                 throw new MenuContentException(fileName, menu.Key, $"{menu.Entries.Count} entries; the menu pool shows at most {rules.PoolSize}.");
@@ -94,7 +98,7 @@ public static class MenuContentParser
             Fail("only an entry of a regular menu that starts a match can wait for a saved career.");
         switch (entry.Kind)
         {
-            case MenuContentEntryKinds.Menu when entry.Menu is null || !keys.Contains(entry.Menu):
+            case var kind when MenuContentEntryKinds.MenuOpeners.Contains(kind) && (entry.Menu is null || !keys.Contains(entry.Menu)):
                 Fail($"opens menu '{entry.Menu}', which is not in the same table.");
                 break;
             case MenuContentEntryKinds.Scene when entry.Scene is null || !rules.Scenes.Contains(entry.Scene):
@@ -104,7 +108,15 @@ public static class MenuContentParser
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
                 break;
         }
-        if (entry.Kind != MenuContentEntryKinds.Menu && entry.Menu is not null)
+        if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
+            Fail($"a '{entry.Kind}' entry records no players or overs.");
+        if (entry.Players is < 1 or > Career.CricketChallenge.MaxPlayers)
+            Fail($"{entry.Players} players; a match has 1 to {Career.CricketChallenge.MaxPlayers}.");
+        if (entry.Rounds is < 1 or > Career.CricketChallenge.MaxRounds)
+            Fail($"{entry.Rounds} overs; a challenge has 1 to {Career.CricketChallenge.MaxRounds} each.");
+        if (entry.Kind == MenuContentEntryKinds.Leaderboard && (entry.LeaderboardType is < 1 or > 2 || entry.TimeSpan is < 1 or > 3))
+            Fail("a leaderboard is 1 (scores) or 2 (supporters), over time span 1, 2 or 3.");
+        if (!MenuContentEntryKinds.MenuOpeners.Contains(entry.Kind) && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
         if (entry.Kind != MenuContentEntryKinds.Scene && (entry.Scene is not null || entry.GameMode is not null))
             Fail($"a '{entry.Kind}' entry starts no scene.");
