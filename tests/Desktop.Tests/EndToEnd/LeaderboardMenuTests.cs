@@ -29,7 +29,7 @@ public class LeaderboardMenuTests(ITestOutputHelper output)
 
             using var capture = AlsaCapture.Start();
             var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-            using var game = GameProcess.Start([], environment, dataDir);
+            using var game = GameProcess.Start([], environment, dataDir, playedBefore: true);
             var keys = new KeyboardDriver(display.Display);
             var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
             keys.Focus("Pellworth Cricket");
