@@ -78,7 +78,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())
-        using (DesktopAudioOutput.Open(runtime.Audio))
+        using (DesktopAudioOutput.Open(runtime.Audio, clock))
         {
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
