@@ -6,6 +6,7 @@ IBenchmark[] all =
     new SpeechBenchmark(),
     new PhysicsBenchmark(),
     new MixerBenchmark(),
+    new SoundPlacementBenchmark(),
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
