@@ -61,7 +61,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (MultisamplingSetting.Read(folders.DataFolder))
+            flags |= ConfigFlags.Msaa4xHint;
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);

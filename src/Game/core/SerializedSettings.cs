@@ -24,6 +24,9 @@ public sealed class SerializedSettings
     public string lastUpdateDay;
     public int facebookGamePlayLeft;
 
+    /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
+    public bool multisampling;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -41,6 +44,7 @@ public sealed class SerializedSettings
         reviewGamePlayLeft = Settings.reviewGamePlayLeft;
         lastUpdateDay = Settings.lastUpdateDay;
         facebookGamePlayLeft = Settings.facebookGameCheck;
+        multisampling = Settings.multisampling;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -60,6 +64,7 @@ public sealed class SerializedSettings
         Settings.reviewGamePlayLeft = reviewGamePlayLeft;
         Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
         Settings.facebookGameCheck = facebookGamePlayLeft;
+        Settings.multisampling = multisampling;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

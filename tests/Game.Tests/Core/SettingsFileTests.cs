@@ -9,7 +9,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft",
+        "facebookGamePlayLeft", "multisampling",
     ];
 
     private readonly CoreHost core = new();
@@ -40,6 +40,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(root.GetProperty("playedTutorial").GetBoolean());
         Assert.Equal("01/01/2000", root.GetProperty("lastUpdateDay").GetString());
         Assert.Equal(3, root.GetProperty("facebookGamePlayLeft").GetInt32());
+        Assert.True(root.GetProperty("multisampling").GetBoolean());
         Assert.Contains("\n  \"musicVolume\": 0.8,", File.ReadAllText(SettingsPath));
     }
 
