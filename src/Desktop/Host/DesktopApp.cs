@@ -28,7 +28,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         var clock = new StopwatchClock();
         var device = new DesktopDevice();
-        var runtime = new Runtime(clock, new RaylibInputSource());
+        using var input = new RaylibInputSource(X11InputEvents.Open(clock));
+        var runtime = new Runtime(clock, input);
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
         DesktopSpeech.Register(runtime, folders);

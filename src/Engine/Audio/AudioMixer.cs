@@ -55,8 +55,15 @@ public sealed class AudioMixer : ITickSystem
     private VoiceCursor[] cursors = new VoiceCursor[16];
     private int mixingCount;
     private long renderedFrames;
+    private bool deviceTimed;
 
     internal AudioMixer(EngineTime time) => this.time = time;
+
+    /// <summary>
+    /// Seconds from a tick to the moment its changes reach the device: <see cref="OutputLatency"/> once a device asks
+    /// for frames with its time, 0 while everything queued is mixed at once (headless).
+    /// </summary>
+    public double Latency => Volatile.Read(ref deviceTimed) ? OutputLatency : 0;
 
     /// <summary>Players registered now (enabled on active objects).</summary>
     public int PlayerCount => slots.Count - freeSlots.Count;
@@ -197,7 +204,10 @@ public sealed class AudioMixer : ITickSystem
                 grownMixing = null;
             }
             if (requestTime is { } now)
+            {
                 timeline.Observe(now, renderedFrames);
+                deviceTimed = true;
+            }
             while (queueCount > 0 && count < DueCapacity)
             {
                 ref readonly var change = ref queue[queueStart];

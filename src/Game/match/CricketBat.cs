@@ -88,7 +88,7 @@ public sealed class CricketBat : Behaviour
         {
             CricketManager.FailReason = direction == BallSpawner.SpawnPosition ? FailReason.MissTiming : FailReason.MissDirection;
         }
-        Log.Info($"Stroke {direction} at {TimerMilliseconds} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
+        Log.Info($"Stroke {direction} at {(manager?.StrokeTimer ?? 0) * 1000} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
     }
 
     public void HitSwing()

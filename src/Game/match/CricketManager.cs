@@ -35,6 +35,9 @@ public sealed class CricketManager : Behaviour
     /// <summary>Game time (seconds) the primary pointer last went down.</summary>
     public float startTime;
 
+    /// <summary>Game time (seconds) of the stroke being judged: the time of its key or button event.</summary>
+    public double strokeTime;
+
     /// <summary>Runs of each band, in band order; past the last band the stroke is too late.</summary>
     private static readonly int[] BandRuns = [1, 2, 4, 6, 4, 2, 1];
 
@@ -83,7 +86,7 @@ public sealed class CricketManager : Behaviour
         if (bat is null)
             return;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down))
-            keyPressTime = Now;
+            keyPressTime = (float)LatestArrowPress();
         else
             bat.isBlock = false;
 
@@ -92,7 +95,8 @@ public sealed class CricketManager : Behaviour
             Reset();
 
         if (Input.GetPointerDown())
-            startTime = Now;
+            startTime = (float)Input.PointerDownTime;
+        strokeTime = InputManager.CurrentInputTime;
 
         if (Settings.inputMethod == InputMethod.Swing)
             return;
@@ -120,11 +124,17 @@ public sealed class CricketManager : Behaviour
             bat.Block(SpawnPosition.Middle);
     }
 
-    /// <summary>Runs of a stroke made now (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
+    /// <summary>
+    /// The delivery timer (seconds) at the stroke as the player heard the ball: at its input event, which a late tick
+    /// reads after the fact, less the time the mixer takes to bring a tick's sound to the device.
+    /// </summary>
+    public float StrokeTimer => (BallSpawner.instance?.Timer ?? 0) - (float)(Time.Time - strokeTime) - (float)Runtime.Audio.Latency;
+
+    /// <summary>Runs of the stroke (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()
     {
         var s = CricketSettings.ballSpeedFactor;
-        var a = (BallSpawner.instance?.Timer ?? 0) - WindowOpens / s;
+        var a = StrokeTimer - WindowOpens / s;
         if (a < 0)
         {
             tooFast = true;
@@ -138,6 +148,17 @@ public sealed class CricketManager : Behaviour
         }
         tooFast = false;
         return 0;
+    }
+
+    private double LatestArrowPress()
+    {
+        var latest = 0.0;
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Left, Key.Right, Key.Up, Key.Down])
+        {
+            if (Input.GetKeyDown(key))
+                latest = Math.Max(latest, Input.KeyDownTime(key));
+        }
+        return latest;
     }
 
     /// <summary>Blocks in the third of the screen under the primary pointer.</summary>
