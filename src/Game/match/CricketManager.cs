@@ -128,7 +128,7 @@ public sealed class CricketManager : Behaviour
     /// The delivery timer (seconds) at the stroke as the player heard the ball: at its input event, which a late tick
     /// reads after the fact, less the time the mixer takes to bring a tick's sound to the device.
     /// </summary>
-    public float StrokeTimer => (BallSpawner.instance?.Timer ?? 0) - (float)(Time.Time - strokeTime) - (float)Runtime.Audio.Latency;
+    public float StrokeTimer => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
 
     /// <summary>Runs of the stroke (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()

@@ -35,6 +35,30 @@ internal sealed class AlsaCapture : IDisposable
     public string FifoPath => Path.Combine(folder, "capture.fifo");
     public string CapturePath => Path.Combine(folder, "capture.raw");
 
+    // Byte offset at the end of each read and the Stopwatch timestamp it returned at.
+    private readonly List<(long End, long At)> reads = new();
+
+    /// <summary>
+    /// Stopwatch timestamp at which the frame at <paramref name="seconds"/> into the capture was heard: the moment the
+    /// pacer read it from the game, the frames of one read following each other at the sample rate. Null when it has
+    /// not been read yet.
+    /// </summary>
+    public long? HeardAt(double seconds)
+    {
+        var offset = (long)(seconds * BytesPerSecond);
+        lock (reads)
+        {
+            var start = 0L;
+            foreach (var (end, at) in reads)
+            {
+                if (offset < end)
+                    return at + (offset - start) * Stopwatch.Frequency / BytesPerSecond;
+                start = end;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The environment a game process needs to be captured; a sound server, if one runs, is kept out of reach.</summary>
     public IDictionary<string, string?> Environment => new Dictionary<string, string?>
     {
@@ -67,8 +91,11 @@ internal sealed class AlsaCapture : IDisposable
             int read;
             while ((read = fifo.Read(buffer, 0, buffer.Length)) > 0)
             {
+                var at = Stopwatch.GetTimestamp();
                 file.Write(buffer, 0, read);
                 total += read;
+                lock (reads)
+                    reads.Add((total, at));
                 var ahead = (double)total / BytesPerSecond - clock.Elapsed.TotalSeconds;
                 if (ahead > 0)
                     Thread.Sleep(TimeSpan.FromSeconds(ahead));
