@@ -48,7 +48,6 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        DumpDebug();
         mixer = null;
         Log.Info("Sound device closed.");
     }
@@ -71,12 +70,7 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
             Log.Error("Mixing failed", e);
         }
         Volatile.Write(ref lastPeriodFrames, (int)frames);
-        if (debugCount < debugTimes.Length && clock is { } k) { debugTimes[debugCount] = k.Now; debugFrames[debugCount++] = (int)frames; }
     }
-    private static readonly double[] debugTimes = new double[3000];
-    private static readonly int[] debugFrames = new int[3000];
-    private static int debugCount;
-    public static void DumpDebug() { var sb = new System.Text.StringBuilder(); for (var i = 0; i < debugCount; i++) sb.Append($"{debugTimes[i]:0.00000} {debugFrames[i]}\n"); File.WriteAllText("/tmp/timing-callbacks.txt", sb.ToString()); }
 
     // The device asks for one period per callback; the first one arrives within a few milliseconds.
     private static int WaitForFirstPeriod()

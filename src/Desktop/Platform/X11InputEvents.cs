@@ -48,15 +48,15 @@ internal sealed partial class X11InputEvents : IDisposable
         thread.Start();
     }
 
-    /// <summary>Starts reading the display's input; null (logged) when the display has no XInput 2.2.</summary>
-    public static X11InputEvents? Open(IClock clock)
+    /// <summary>Starts reading the input of the display (DISPLAY unless named); null (logged) when it has no XInput 2.2.</summary>
+    public static X11InputEvents? Open(IClock clock, string? displayName = null)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (displayName is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
         IntPtr display;
         try
         {
-            display = XOpenDisplay(null);
+            display = XOpenDisplay(displayName);
         }
         catch (DllNotFoundException e)
         {
@@ -137,8 +137,8 @@ internal sealed partial class X11InputEvents : IDisposable
             var serverTime = (uint)Marshal.ReadInt64(data, 40);
             TimedInput? input = type switch
             {
-                RawKeyPress or RawKeyRelease when detail is >= 0 and < 256 && keys[detail] is { } key => new TimedInput(key, type == RawKeyPress, now),
-                RawButtonPress or RawButtonRelease when detail == LeftButton => new TimedInput(null, type == RawButtonPress, now),
+                RawKeyPress or RawKeyRelease when detail is >= 0 and < 256 && keys[detail] is { } key => new TimedInput(key, type == RawKeyPress, now, serverTime),
+                RawButtonPress or RawButtonRelease when detail == LeftButton => new TimedInput(null, type == RawButtonPress, now, serverTime),
                 _ => null,
             };
             if (input is null)

@@ -39,24 +39,26 @@ internal sealed class AlsaCapture : IDisposable
     private readonly List<(long End, long At)> reads = new();
 
     /// <summary>
-    /// Stopwatch timestamp at which the frame at <paramref name="seconds"/> into the capture was heard: the moment the
-    /// pacer read it from the game, the frames of one read following each other at the sample rate. Null when it has
-    /// not been read yet.
+    /// Stopwatch timestamp at which the frame at <paramref name="seconds"/> into the capture was heard, as a sound card
+    /// would play it: the reads of the two seconds around it are never early but often late (the game's device and the
+    /// pacer are both woken by the scheduler), so the earliest of them fixes the capture's clock there. Null when that
+    /// stretch has not been read yet.
     /// </summary>
     public long? HeardAt(double seconds)
     {
         var offset = (long)(seconds * BytesPerSecond);
         lock (reads)
         {
-            var start = 0L;
+            if (reads.Count == 0 || reads[^1].End <= offset)
+                return null;
+            var origin = long.MaxValue;
             foreach (var (end, at) in reads)
             {
-                if (offset < end)
-                    return at + (offset - start) * Stopwatch.Frequency / BytesPerSecond;
-                start = end;
+                if (end >= offset - 2 * BytesPerSecond && end <= offset + BytesPerSecond / 5)
+                    origin = Math.Min(origin, at - end * Stopwatch.Frequency / BytesPerSecond);
             }
+            return origin + offset * Stopwatch.Frequency / BytesPerSecond;
         }
-        return null;
     }
 
     /// <summary>The environment a game process needs to be captured; a sound server, if one runs, is kept out of reach.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Pellworth.Desktop.Platform;
+using Pellworth.Engine;
 using Pellworth.Game.Sounds;
 using Xunit.Abstractions;
 
@@ -31,6 +33,10 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         using var game = GameProcess.Start([], environment);
         var keys = new KeyboardDriver(display.Display);
         using var strokes = new XTestKeys(display.Display);
+        // The test's own reader of the display's key events: when the X server let each key go (it may be busy).
+        var testClock = Stopwatch.GetTimestamp();
+        var eventClock = new StopwatchClock();
+        using var serverKeys = X11InputEvents.Open(eventClock, display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");
         var library = new SoundLibrary();
 
         game.WaitForLog("Sound device open", 60);
@@ -38,6 +44,8 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         WaitForLine(game, "Practice: waiting for the one-second hold.", 1, FirstPromptTimeout);
         Assert.Contains("key and button events are read with their own times", game.ReadLog());
 
+        // Judged stroke times (ms) as the log has them, and less the time the X server held each key event.
+        var raw = new List<double>();
         var judged = new List<double>();
         var struck = 0;
         for (var delivery = 1; delivery <= MaxDeliveries && judged.Count < Strokes; delivery++)
@@ -51,45 +59,75 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
                 continue;
 
             var clip = library.Get(side == "Left" ? SoundLibrary.ApproachLeft : SoundLibrary.ApproachRight);
-            var sound = CaptureUpTo(capture, heardNow + 0.9);
-            var start = SoundMatch.Find(sound, clip, side == "Left", heardNow - 0.1, heardNow + 0.6, headSeconds: 0.2);
+            // The ball is heard about a quarter of a second after its log line; only that stretch is read and searched,
+            // so the search ends long before the stroke is due.
+            var from = Math.Max(0, heardNow - 0.1);
+            var sound = CaptureStretch(capture, from, heardNow + 0.7);
+            var found = SoundMatch.Find(sound, clip, side == "Left", 0, sound.Seconds - 0.06);
+            var start = found with { At = from + found.At };
             var heardStart = capture.HeardAt(start.At) ?? throw new InvalidOperationException("The ball was found in sound not yet read.");
             var arrow = side == "Left" ? KeyLeft : KeyRight;
             XTestKeys.WaitUntil(heardStart + (long)((StrokeAfterHeardStart - TapSeconds) * Stopwatch.Frequency));
             strokes.Send(arrow, down: true);
-            XTestKeys.WaitUntil(heardStart + (long)(StrokeAfterHeardStart * Stopwatch.Frequency));
+            var upAt = heardStart + (long)(StrokeAfterHeardStart * Stopwatch.Frequency);
+            var late = Stopwatch.GetElapsedTime(upAt).TotalMilliseconds;
+            XTestKeys.WaitUntil(upAt);
             strokes.Send(arrow, down: false);
+            var serverDelay = ServerDelay(serverKeys, side == "Left" ? Key.Left : Key.Right, upAt, testClock);
 
             struck++;
             var stroke = StrokeLine().Match(WaitForLine(game, "Stroke ", struck, 10));
             var timerMs = double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
             var bowledAt = DateTime.ParseExact(bowled[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
             var heardAfterBowled = (DateTime.UtcNow - Stopwatch.GetElapsedTime(heardStart) - bowledAt).TotalMilliseconds;
-            output.WriteLine($"Delivery {delivery} from {side}: ball heard at {start.At:0.0000} s of the capture, {heardAfterBowled:0} ms after the delivery's log line (correlation {start.Correlation:0.00}); {stroke.Value}");
+            output.WriteLine($"Delivery {delivery} from {side}: ball heard at {start.At:0.0000} s of the capture, {heardAfterBowled:0} ms after the delivery's log line (correlation {start.Correlation:0.00}); {-late:0} ms to spare; the X server let the key go {serverDelay:0.0} ms after it was sent; {stroke.Value}");
             if (start.Correlation > 0.9)
-                judged.Add(timerMs);
+            {
+                raw.Add(timerMs);
+                judged.Add(timerMs - serverDelay);
+            }
         }
 
-        Assert.True(judged.Count == Strokes, $"Only {judged.Count} side balls were found in the capture. Log:\n{game.ReadLog()}");
-        var spread = judged.Max() - judged.Min();
-        output.WriteLine($"Judged {judged.Min():0.0} to {judged.Max():0.0} ms: spread {spread:0.0} ms");
-        Assert.InRange(spread, 0, 3);
         keys.Tap("Escape");
         game.WaitForExit(30);
         capture.Finish();
+        foreach (var line in game.ReadLog().Split('\n').Where(l => l.Contains("Input:", StringComparison.Ordinal)))
+            output.WriteLine(line);
+        Assert.True(judged.Count == Strokes, $"Only {judged.Count} side balls were found in the capture. Log:\n{game.ReadLog()}");
+        var spread = judged.Max() - judged.Min();
+        output.WriteLine($"Judged {raw.Min():0.0} to {raw.Max():0.0} ms as sent (spread {raw.Max() - raw.Min():0.0} ms); " +
+                         $"{judged.Min():0.0} to {judged.Max():0.0} ms as the X server passed the keys on (spread {spread:0.0} ms)");
+        Assert.InRange(spread, 0, 3);
+    }
+
+    // Milliseconds between the moment the key's release was sent and the moment the X server passed it on.
+    private static double ServerDelay(X11InputEvents events, Key key, long sentAt, long clockStart)
+    {
+        var drained = new List<TimedInput>();
+        var deadline = DateTime.UtcNow.AddSeconds(2);
+        while (DateTime.UtcNow < deadline)
+        {
+            events.Drain(drained);
+            if (drained.LastOrDefault(e => e.Key == key && !e.Pressed) is { Key: not null } release)
+                return (release.Time - (sentAt - clockStart) / (double)Stopwatch.Frequency) * 1000;
+            Thread.Sleep(1);
+        }
+        throw new TimeoutException($"The X server never passed on the release of {key}.");
     }
 
     // Seconds of sound the pacer has read so far.
     private static double CaptureSeconds(AlsaCapture capture) =>
         File.Exists(capture.CapturePath) ? (double)new FileInfo(capture.CapturePath).Length / AlsaCapture.BytesPerSecond : 0;
 
-    private static CapturedSound CaptureUpTo(AlsaCapture capture, double seconds)
+    // The captured sound from one moment to another (seconds), once the pacer has read that far.
+    private static CapturedSound CaptureStretch(AlsaCapture capture, double fromSeconds, double toSeconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (CaptureSeconds(capture) < seconds && DateTime.UtcNow < deadline)
+        while (CaptureSeconds(capture) < toSeconds && DateTime.UtcNow < deadline)
             Thread.Sleep(5);
         using var file = new FileStream(capture.CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var bytes = new byte[file.Length / 8 * 8];
+        file.Position = (long)(fromSeconds * AlsaCapture.SampleRate) * 8;
+        var bytes = new byte[(long)((toSeconds - fromSeconds) * AlsaCapture.SampleRate) * 8];
         file.ReadExactly(bytes);
         return CapturedSound.FromRawFloatStereo(bytes, AlsaCapture.SampleRate);
     }
