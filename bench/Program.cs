@@ -7,6 +7,7 @@ IBenchmark[] all =
     new PhysicsBenchmark(),
     new MixerBenchmark(),
     new SoundPlacementBenchmark(),
+    new PracticeLoopBenchmark(),
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),

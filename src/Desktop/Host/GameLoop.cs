@@ -24,6 +24,7 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
         var nextTick = clock.Now;
         var nextFrame = nextTick;
         var firstFrame = true;
+        var statistics = new LoopStatistics();
         PreciseWait.SharpenThisThread();
 
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
@@ -33,13 +34,16 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             {
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Tick();
+                statistics.Ticked(now);
                 nextTick += tickPeriod;
                 if (now - nextTick > MaxBacklog)
                     nextTick = now + tickPeriod;
             }
             else if (now >= nextFrame)
             {
+                statistics.DrawStarting();
                 renderer.Draw(runtime);
+                statistics.DrawEnded();
                 nextFrame = now + framePeriod;
                 if (firstFrame)
                 {
@@ -52,5 +56,6 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
                 PreciseWait.For(Math.Min(nextTick, nextFrame) - now);
             }
         }
+        statistics.Report();
     }
 }
