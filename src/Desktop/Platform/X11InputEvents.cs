@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Pellworth.Engine;
 
@@ -10,8 +9,9 @@ namespace Pellworth.Desktop.Platform;
 /// context belongs to it), and a frame of the 3D view in software takes 10 to 40 ms, during which no tick reads input.
 /// Drawing on a thread of its own would need the scene copied for it every tick; instead the input keeps its times
 /// and the tick that reads it late judges it at those times, and a press and release within one frame are both seen.
-/// The thread sleeps in poll() on the connection and wakes for each event, so a stamp lies within a fraction of a
-/// millisecond of the event whatever the main thread is doing.
+/// The thread sleeps in poll() on the connection and wakes for each event, whatever the main thread is doing. An
+/// event's time is the X server's own (milliseconds) on our clock: a busy server (drawing a frame) may pass events on
+/// several milliseconds after it stamped them, so the arrival is only the upper bound (see <see cref="ServerClock"/>).
 /// It listens to XInput2 raw events on the root window: they go to every client that asks, so the window's own
 /// events (through GLFW) are untouched; they ignore the focus, so <see cref="RaylibInputSource"/> keeps only those
 /// that arrive while the window has it. Without XInput2 (no X server, Wayland only) there is none: keys are polled.
@@ -35,7 +35,8 @@ internal sealed partial class X11InputEvents : IDisposable
     private readonly Thread thread;
     private readonly object gate = new();
     private readonly List<TimedInput> pending = new();
-    private readonly List<double> stampDelays = new();
+    private readonly List<double> arrivalDelays = new();
+    private readonly ServerClock serverClock = new();
     private volatile bool stopping;
 
     private X11InputEvents(IntPtr display, int opcode, IClock clock)
@@ -103,7 +104,7 @@ internal sealed partial class X11InputEvents : IDisposable
         stopping = true;
         thread.Join();
         XCloseDisplay(display);
-        LogStampDelays();
+        LogArrivalDelays();
     }
 
     private unsafe void Run()
@@ -115,9 +116,7 @@ internal sealed partial class X11InputEvents : IDisposable
             while (XPending(display) > 0)
             {
                 XNextEvent(display, (IntPtr)buffer);
-                var now = clock.Now;
-                var monotonicMilliseconds = Stopwatch.GetTimestamp() * 1000 / Stopwatch.Frequency;
-                Read((IntPtr)buffer, now, monotonicMilliseconds);
+                Read((IntPtr)buffer, clock.Now);
             }
             _ = Poll(ref poll, 1, PollTimeoutMilliseconds);
         }
@@ -125,7 +124,7 @@ internal sealed partial class X11InputEvents : IDisposable
 
     // The event buffer is an XGenericEventCookie: type at 0, extension at 32, evtype at 36, data at 48; the data an
     // XIRawEvent: time at 40, detail at 56.
-    private void Read(IntPtr cookie, double now, long monotonicMilliseconds)
+    private void Read(IntPtr cookie, double arrival)
     {
         if (Marshal.ReadInt32(cookie) != GenericEvent || Marshal.ReadInt32(cookie, 32) != opcode || XGetEventData(display, cookie) == 0)
             return;
@@ -135,6 +134,7 @@ internal sealed partial class X11InputEvents : IDisposable
             var data = Marshal.ReadIntPtr(cookie, 48);
             var detail = Marshal.ReadInt32(data, 56);
             var serverTime = (uint)Marshal.ReadInt64(data, 40);
+            var now = serverClock.Time(serverTime, arrival);
             TimedInput? input = type switch
             {
                 RawKeyPress or RawKeyRelease when detail is >= 0 and < 256 && keys[detail] is { } key => new TimedInput(key, type == RawKeyPress, now, serverTime),
@@ -146,9 +146,8 @@ internal sealed partial class X11InputEvents : IDisposable
             lock (gate)
             {
                 pending.Add(input.Value);
-                // The server's clock is CLOCK_MONOTONIC in milliseconds when it runs on this machine, as Stopwatch is.
-                if (stampDelays.Count < 100_000)
-                    stampDelays.Add((uint)monotonicMilliseconds - serverTime);
+                if (arrivalDelays.Count < 100_000)
+                    arrivalDelays.Add(arrival - now);
             }
         }
         finally
@@ -157,15 +156,16 @@ internal sealed partial class X11InputEvents : IDisposable
         }
     }
 
-    // How long events waited before they were stamped, against the X server's own time (1 ms resolution).
-    private void LogStampDelays()
+    // How long after the X server's time of them events reached this thread (what stamping on arrival would cost).
+    private void LogArrivalDelays()
     {
-        if (stampDelays.Count == 0)
+        if (arrivalDelays.Count == 0)
             return;
-        stampDelays.Sort();
-        var median = stampDelays[stampDelays.Count / 2];
-        var p99 = stampDelays[(int)(stampDelays.Count * 0.99)];
-        Log.Info($"Input: {stampDelays.Count} events stamped {median:0} ms (median), {p99:0} ms (99th percentile), {stampDelays[^1]:0} ms (longest) after the X server's time of them");
+        arrivalDelays.Sort();
+        var median = arrivalDelays[arrivalDelays.Count / 2] * 1000;
+        var p99 = arrivalDelays[(int)(arrivalDelays.Count * 0.99)] * 1000;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Input: {arrivalDelays.Count} events timed by the X server's clock; they arrived {median:0.0} ms (median), {p99:0.0} ms (99th percentile), {arrivalDelays[^1] * 1000:0.0} ms (longest) after it"));
     }
 
     private static Key?[] KeycodeMap(IntPtr display)

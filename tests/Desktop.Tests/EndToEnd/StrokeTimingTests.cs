@@ -33,7 +33,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         using var game = GameProcess.Start([], environment);
         var keys = new KeyboardDriver(display.Display);
         using var strokes = new XTestKeys(display.Display);
-        // The test's own reader of the display's key events: when the X server let each key go (it may be busy).
+        // The test's own reader of the display's key events: when the X server took each key (it may be busy).
         var testClock = Stopwatch.GetTimestamp();
         var eventClock = new StopwatchClock();
         using var serverKeys = X11InputEvents.Open(eventClock, display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");
@@ -80,7 +80,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             var timerMs = double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
             var bowledAt = DateTime.ParseExact(bowled[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
             var heardAfterBowled = (DateTime.UtcNow - Stopwatch.GetElapsedTime(heardStart) - bowledAt).TotalMilliseconds;
-            output.WriteLine($"Delivery {delivery} from {side}: ball heard at {start.At:0.0000} s of the capture, {heardAfterBowled:0} ms after the delivery's log line (correlation {start.Correlation:0.00}); {-late:0} ms to spare; the X server let the key go {serverDelay:0.0} ms after it was sent; {stroke.Value}");
+            output.WriteLine($"Delivery {delivery} from {side}: ball heard at {start.At:0.0000} s of the capture, {heardAfterBowled:0} ms after the delivery's log line (correlation {start.Correlation:0.00}); {-late:0} ms to spare; the X server took the key {serverDelay:0.0} ms after it was sent; {stroke.Value}");
             if (start.Correlation > 0.9)
             {
                 raw.Add(timerMs);
@@ -96,11 +96,11 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         Assert.True(judged.Count == Strokes, $"Only {judged.Count} side balls were found in the capture. Log:\n{game.ReadLog()}");
         var spread = judged.Max() - judged.Min();
         output.WriteLine($"Judged {raw.Min():0.0} to {raw.Max():0.0} ms as sent (spread {raw.Max() - raw.Min():0.0} ms); " +
-                         $"{judged.Min():0.0} to {judged.Max():0.0} ms as the X server passed the keys on (spread {spread:0.0} ms)");
+                         $"{judged.Min():0.0} to {judged.Max():0.0} ms as the X server took the keys (spread {spread:0.0} ms)");
         Assert.InRange(spread, 0, 3);
     }
 
-    // Milliseconds between the moment the key's release was sent and the moment the X server passed it on.
+    // Milliseconds between the moment the key's release was sent and the X server's time of it.
     private static double ServerDelay(X11InputEvents events, Key key, long sentAt, long clockStart)
     {
         var drained = new List<TimedInput>();
