@@ -51,8 +51,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         for (var delivery = 1; delivery <= MaxDeliveries && judged.Count < Strokes; delivery++)
         {
             WaitForLine(game, "Practice: waiting for the one-second hold.", delivery, 60);
-            keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+            var bowled = Bowl(game, keys, delivery);
             var heardNow = CaptureSeconds(capture);
             var side = DeliveryLine().Match(bowled).Groups[1].Value;
             if (side == "Middle")
@@ -98,6 +97,23 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         output.WriteLine($"Judged {raw.Min():0.0} to {raw.Max():0.0} ms as sent (spread {raw.Max() - raw.Min():0.0} ms); " +
                          $"{judged.Min():0.0} to {judged.Max():0.0} ms as the X server took the keys (spread {spread:0.0} ms)");
         Assert.InRange(spread, 0, 3);
+    }
+
+    // Holds Space until the delivery comes: a hold made while practice is still speaking is not taken.
+    private static string Bowl(GameProcess game, KeyboardDriver keys, int delivery)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (true)
+        {
+            keys.Hold("space", TimeSpan.FromSeconds(1.2));
+            try
+            {
+                return WaitForLine(game, "Delivery from", delivery, 3);
+            }
+            catch (TimeoutException) when (DateTime.UtcNow < deadline)
+            {
+            }
+        }
     }
 
     // Milliseconds between the moment the key's release was sent and the X server's time of it.
