@@ -11,6 +11,7 @@ IBenchmark[] all =
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
+    new CareerBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -4,6 +4,7 @@ using Pellworth.Desktop.Export;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.Host;
 using Pellworth.Engine;
+using Pellworth.Game;
 
 namespace Pellworth.Desktop;
 
@@ -19,7 +20,7 @@ public static class Program
         catch (CommandLineError e)
         {
             Console.Error.WriteLine($"pellworth: {e.Message}");
-            Console.Error.WriteLine("Try 'pellworth --help'.");
+            Console.Error.WriteLine("Try 'pellworth --help' for more information.");
             return 2;
         }
         if (options.ShowHelp)
@@ -29,12 +30,23 @@ public static class Program
         }
         if (options.ShowVersion)
         {
-            Console.WriteLine($"pellworth {Version}");
+            Console.WriteLine(AboutText.Version(Version));
             return 0;
         }
         if (options.ExportSoundsDir is { } soundsDir)
             return SoundExport.Run(soundsDir, Console.Out, Console.Error);
+        if (!GameSetup.PlayableModes.Contains(options.Mode))
+        {
+            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
+            return 2;
+        }
 
+        // Nothing is made on disk before the display is known to open.
+        if (X11Display.Problem(Environment.GetEnvironmentVariable, X11Display.Opens) is { } displayProblem)
+        {
+            Console.Error.WriteLine($"pellworth: {displayProblem}");
+            return 1;
+        }
         var folders = AppFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, Path.Combine(AppContext.BaseDirectory, "assets"));
         try
         {
@@ -42,13 +54,15 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"pellworth: cannot create the game's folders: {e.Message}");
+            var folder = new[] { folders.DataFolder, folders.StateFolder, folders.CacheFolder }.FirstOrDefault(f => !Directory.Exists(f)) ?? folders.DataFolder;
+            Console.Error.WriteLine($"pellworth: cannot create the folder '{folder}': {FolderProblem.Describe(folder, e)}");
             return 1;
         }
 
         using var logFile = new FileLogSink(folders.StateFolder);
         Log.AddSink(logFile.Write);
         Log.Info($"Pellworth Cricket {Version}; data {folders.DataFolder}; tick rate {options.TickRate} Hz");
+        folders.RemoveStaleTemporaryFiles(DateTime.UtcNow);
         try
         {
             return new DesktopApp(options, folders).Run();

@@ -10,7 +10,7 @@ public static class GameSetup
     public const string FirstScene = SceneNames.Startup;
 
     /// <summary>The mode texts of the modes this build can play; the others are not built yet.</summary>
-    public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice" };
+    public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice", "Career", "Continue" };
 
     public static void RegisterScenes(Runtime runtime)
     {

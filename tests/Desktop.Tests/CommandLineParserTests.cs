@@ -16,10 +16,46 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("--data-dir=/tmp/x", "--tick-rate=240", "--mode=career")]
+    [InlineData("--data-dir", "/tmp/x", "--tick-rate=240", "--mode", "career")]
+    [InlineData("--mode=career", "--tick-rate", "240", "--data-dir=/tmp/x", "--")]
+    public void AValueFollowsTheOptionOrItsEqualsSign(params string[] args)
+    {
+        var o = CommandLineParser.Parse(args);
+        Assert.Equal(("/tmp/x", 240, "Career"), (o.DataDir, o.TickRate, o.Mode));
+    }
+
+    [Theory]
+    [InlineData(true, false, "-h")]
+    [InlineData(true, false, "--help")]
+    [InlineData(false, true, "-V")]
+    [InlineData(false, true, "--version")]
+    [InlineData(true, true, "-hV")]
+    [InlineData(false, false, "--fullscreen", "--")]
+    public void HelpAndVersionHaveShortOptions(bool help, bool version, params string[] args)
+    {
+        var o = CommandLineParser.Parse(args);
+        Assert.Equal((help, version), (o.ShowHelp, o.ShowVersion));
+    }
+
+    [Fact]
+    public void TheHelpListsTheShortOptionsAndHowToReportAFaultAndTheVersionNamesTheLicence()
+    {
+        Assert.Contains("-h, --help", CommandLineParser.Usage);
+        Assert.Contains("-V, --version", CommandLineParser.Usage);
+        Assert.Contains("--data-dir=DIR", CommandLineParser.Usage);
+        Assert.Contains("Report a fault", CommandLineParser.Usage);
+        var version = AboutText.Version("1.2.3");
+        Assert.StartsWith("pellworth (Pellworth Cricket) 1.2.3", version);
+        Assert.Contains("Licence: MIT", version);
+    }
+
+    [Theory]
     [InlineData("practice", "Practice")]
     [InlineData("tutorial", "Tutorial")]
     [InlineData("career", "Career")]
     [InlineData("challenge", "Challenge")]
+    [InlineData("continue", "Continue")]
     public void TheModeIsNamedByItsModeText(string option, string mode)
     {
         Assert.Equal(mode, CommandLineParser.Parse(["--mode", option]).Mode);
@@ -36,6 +72,14 @@ public class CommandLineParserTests
     [InlineData("--tick-rate must be", "--tick-rate", "fast")]
     [InlineData("--tick-rate must be", "--tick-rate", "10")]
     [InlineData("--tick-rate must be", "--tick-rate", "-5")]
+    [InlineData("--tick-rate must be", "--tick-rate=")]
+    [InlineData("needs a folder", "--data-dir=")]
+    [InlineData("unexpected argument 'practice'", "practice")]
+    [InlineData("unexpected argument '-'", "-")]
+    [InlineData("unexpected argument '--tick-rate'", "--", "--tick-rate", "240")]
+    [InlineData("option '--fullscreen' takes no value", "--fullscreen=yes")]
+    [InlineData("unknown option '--bogus'", "--bogus=3")]
+    [InlineData("unknown option '-x'", "-hx")]
     public void BadCommandLinesAreClearErrors(string message, params string[] args)
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));

@@ -63,7 +63,7 @@ public class ExportSoundsTests
     }
 
     [Fact]
-    public void TheExportIsListedInTheHelp() => Assert.Contains("--export-sounds DIR", CommandLineParser.Usage);
+    public void TheExportIsListedInTheHelp() => Assert.Contains("--export-sounds=DIR", CommandLineParser.Usage);
 
     /// <summary>The format chunk and the size of the data chunk of a RIFF WAVE file.</summary>
     private sealed record WaveHeader(int SampleRate, int Channels, int Samples)

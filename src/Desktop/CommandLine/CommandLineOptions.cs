@@ -9,7 +9,7 @@ public sealed record CommandLineOptions
     public string? DataDir { get; init; }
     public int TickRate { get; init; } = 1000;
 
-    /// <summary>The game mode text to start in: "Practice", "Tutorial", "Career" or "Challenge".</summary>
+    /// <summary>The game mode text to start in: "Practice", "Tutorial", "Career", "Continue" or "Challenge".</summary>
     public string Mode { get; init; } = "Practice";
 
     /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>

@@ -2,51 +2,112 @@ using System.Globalization;
 
 namespace Pellworth.Desktop.CommandLine;
 
+/// <summary>
+/// Reads the command line by GNU conventions: long options as <c>--name VALUE</c> or <c>--name=VALUE</c>, the short
+/// options <c>-h</c> and <c>-V</c> (also together, <c>-hV</c>), <c>--</c> ending the options; the game takes no
+/// arguments, so anything else is an error.
+/// </summary>
 public static class CommandLineParser
 {
     public const int MinTickRate = 30;
     public const int MaxTickRate = 10000;
 
-    public const string Usage =
-        """
-        Usage: pellworth [options]
+    public static readonly string Usage =
+        $"""
+        Usage: pellworth [OPTION]...
+        Play Pellworth Cricket, a cricket batting game played by ear.
 
-          --windowed          play in a window (default)
-          --fullscreen        play full screen
-          --data-dir DIR      keep settings, logs and cache under DIR
-          --tick-rate HZ      game ticks per second (30 to 10000, default 1000)
-          --mode MODE         practice (default), tutorial, career or challenge
-          --export-sounds DIR write every sound of the game to DIR as WAV and exit
-          --version           print the version and exit
-          --help              print this help and exit
+              --windowed           play in a window (default)
+              --fullscreen         play full screen
+              --data-dir=DIR       keep settings, logs and rendered voice under DIR
+              --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
+              --mode=MODE          practice (default), tutorial, career, continue (the
+                                   saved career) or challenge
+              --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
+          -h, --help               print this help and exit
+          -V, --version            print the version and licence and exit
+
+        The game needs an X11 display. Exit status: 0 when the game was closed,
+        1 when it could not start, 2 for a wrong command line.
+
+        {AboutText.BugReport}
         """;
 
-    /// <exception cref="CommandLineError">An unknown option or a bad value.</exception>
+    private static readonly Dictionary<string, Func<CommandLineOptions, CommandLineOptions>> Flags = new()
+    {
+        ["--help"] = o => o with { ShowHelp = true },
+        ["--version"] = o => o with { ShowVersion = true },
+        ["--windowed"] = o => o with { Fullscreen = false },
+        ["--fullscreen"] = o => o with { Fullscreen = true },
+        ["--test-sound"] = o => o with { TestSound = true },
+        ["--flat-view"] = o => o with { FlatView = true },
+    };
+
+    private static readonly Dictionary<string, Func<CommandLineOptions, string, CommandLineOptions>> Valued = new()
+    {
+        ["--data-dir"] = (o, v) => o with { DataDir = Folder("--data-dir", v) },
+        ["--tick-rate"] = (o, v) => o with { TickRate = TickRate(v) },
+        ["--mode"] = (o, v) => o with { Mode = Mode(v) },
+        ["--scene"] = (o, v) => o with { Scene = v },
+        ["--say-number"] = (o, v) => o with { SayNumber = Number("--say-number", v) },
+        ["--export-sounds"] = (o, v) => o with { ExportSoundsDir = Folder("--export-sounds", v) },
+    };
+
+    /// <exception cref="CommandLineError">An unknown option, a bad value or an argument.</exception>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLineOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            options = arg switch
+            if (arg == "--")
             {
-                "--help" or "-h" => options with { ShowHelp = true },
-                "--version" => options with { ShowVersion = true },
-                "--windowed" => options with { Fullscreen = false },
-                "--fullscreen" => options with { Fullscreen = true },
-                "--data-dir" => options with { DataDir = DataDir(Value(args, ref i)) },
-                "--tick-rate" => options with { TickRate = TickRate(Value(args, ref i)) },
-                "--mode" => options with { Mode = Mode(Value(args, ref i)) },
-                "--test-sound" => options with { TestSound = true },
-                "--scene" => options with { Scene = Value(args, ref i) },
-                "--flat-view" => options with { FlatView = true },
-                "--say-number" => options with { SayNumber = Number("--say-number", Value(args, ref i)) },
-                "--export-sounds" => options with { ExportSoundsDir = Folder("--export-sounds", Value(args, ref i)) },
-                _ => throw new CommandLineError($"unknown option '{arg}'"),
+                if (i + 1 < args.Count)
+                    throw Unexpected(args[i + 1]);
+                break;
+            }
+            if (arg.StartsWith("--", StringComparison.Ordinal))
+                options = Long(options, args, ref i);
+            else if (arg.Length > 1 && arg[0] == '-')
+                options = Short(options, arg);
+            else
+                throw Unexpected(arg);
+        }
+        return options;
+    }
+
+    private static CommandLineOptions Long(CommandLineOptions options, IReadOnlyList<string> args, ref int i)
+    {
+        var arg = args[i];
+        var equals = arg.IndexOf('=');
+        var name = equals < 0 ? arg : arg[..equals];
+        var attached = equals < 0 ? null : arg[(equals + 1)..];
+        if (Flags.TryGetValue(name, out var flag))
+        {
+            if (attached is not null)
+                throw new CommandLineError($"option '{name}' takes no value");
+            return flag(options);
+        }
+        if (Valued.TryGetValue(name, out var apply))
+            return apply(options, attached ?? Value(args, ref i));
+        throw new CommandLineError($"unknown option '{name}'");
+    }
+
+    private static CommandLineOptions Short(CommandLineOptions options, string arg)
+    {
+        foreach (var letter in arg.AsSpan(1))
+        {
+            options = letter switch
+            {
+                'h' => options with { ShowHelp = true },
+                'V' => options with { ShowVersion = true },
+                _ => throw new CommandLineError($"unknown option '-{letter}'"),
             };
         }
         return options;
     }
+
+    private static CommandLineError Unexpected(string arg) => new($"unexpected argument '{arg}'; the game takes options only");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
@@ -54,13 +115,6 @@ public static class CommandLineParser
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new CommandLineError($"option '{option}' needs a value");
         return args[++i];
-    }
-
-    private static string DataDir(string value)
-    {
-        if (value.Length == 0)
-            throw new CommandLineError("--data-dir needs a folder");
-        return Path.GetFullPath(value);
     }
 
     private static string Folder(string option, string value)
@@ -83,7 +137,8 @@ public static class CommandLineParser
         "tutorial" => "Tutorial",
         "career" => "Career",
         "challenge" => "Challenge",
-        _ => throw new CommandLineError($"--mode must be practice, tutorial, career or challenge, not '{value}'"),
+        "continue" => "Continue",
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
 
     private static int TickRate(string value)

@@ -1,3 +1,4 @@
+using Pellworth.Desktop.Host;
 using Pellworth.Engine;
 using Pellworth.Game.Sounds;
 
@@ -18,7 +19,7 @@ public static class SoundExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"pellworth: cannot write the sounds to '{folder}': {e.Message}");
+            error.WriteLine($"pellworth: cannot write the sounds to '{folder}': {FolderProblem.Describe(folder, e)}");
             return 1;
         }
         output.WriteLine($"Wrote {SoundLibrary.Names.Count} sounds to {folder}");

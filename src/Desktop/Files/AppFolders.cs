@@ -43,4 +43,7 @@ public sealed class AppFolders : IFileLocations
         Directory.CreateDirectory(StateFolder);
         Directory.CreateDirectory(CacheFolder);
     }
+
+    /// <summary>Removes what killed writes left in the data folder; the voice cache prunes its own folder.</summary>
+    public void RemoveStaleTemporaryFiles(DateTime nowUtc) => AtomicFile.RemoveStaleTemporaryFiles(DataFolder, nowUtc);
 }

@@ -20,14 +20,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
     public int Run()
     {
-        if (!GameSetup.PlayableModes.Contains(options.Mode))
-        {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; only practice can be played.");
-            return 2;
-        }
-
         var clock = new StopwatchClock();
         var device = new DesktopDevice();
+        using var signals = new QuitSignals(device.Quit);
         using var input = new RaylibInputSource(X11InputEvents.Open(clock));
         var runtime = new Runtime(clock, input);
         runtime.Services.Set<IDeviceService>(device);
@@ -54,13 +49,6 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
                 SpokenNumberCheck.AddTo(runtime, number);
         }
 
-        if (!HasDisplay())
-        {
-            Console.Error.WriteLine("pellworth: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); the game needs a graphical session.");
-            Log.Error("No display.");
-            return 1;
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (MultisamplingSetting.Read(folders.DataFolder))
@@ -81,17 +69,24 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())
-        using (DesktopAudioOutput.Open(runtime.Audio, clock))
+        using (OpenSound(runtime.Audio, clock))
         {
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
         }
+        // A clean exit is a save moment: settings changed since the last one are kept.
+        Pellworth.Game.Core.SettingsManager.SaveSettings();
         Raylib.CloseWindow();
         Log.Info("Window closed; exiting.");
         return 0;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    private static DesktopAudioOutput? OpenSound(AudioMixer mixer, IClock clock)
+    {
+        AlsaErrors.Silence();
+        var sound = DesktopAudioOutput.Open(mixer, clock);
+        if (sound is null)
+            Console.Error.WriteLine("pellworth: no sound device: the game runs silent");
+        return sound;
+    }
 }

@@ -6,7 +6,10 @@ namespace Pellworth.Desktop.Platform;
 /// <summary>Device services on a computer: links open in the desktop's browser; there is no vibration motor.</summary>
 internal sealed class DesktopDevice : IDeviceService
 {
-    public bool QuitRequested { get; private set; }
+    // Set by a signal handler on another thread as well as by the game.
+    private volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
 
     public void Vibrate()
     {
@@ -32,7 +35,7 @@ internal sealed class DesktopDevice : IDeviceService
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     public void KeepScreenAwake(bool awake)
     {

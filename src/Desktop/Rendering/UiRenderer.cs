@@ -22,11 +22,31 @@ internal sealed class UiRenderer(Fonts fonts)
                 case UiRect r:
                     Raylib.DrawRectangleRec(new Rectangle(rect.x, top, rect.width, rect.height), r.Color.ToRaylib());
                     break;
+                case UiImage i when i.DrawnColor.a > 0:
+                    DrawImage(i, rect, top);
+                    break;
                 case UiText t when t.Text.Length > 0:
                     DrawText(t, rect, top);
                     break;
             }
         }
+    }
+
+    private static void DrawImage(UiImage image, ScreenRect rect, float top)
+    {
+        var color = image.DrawnColor.ToRaylib();
+        if (image.Sprite.Shape == SpriteShape.Rectangle)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(rect.x, top, rect.width, rect.height), color);
+            return;
+        }
+        var centre = new Vector2(rect.x + rect.width / 2, top + rect.height / 2);
+        var radius = Math.Min(rect.width, rect.height) / 2;
+        Raylib.DrawCircleV(centre, radius, color);
+        // The seam of a cricket ball, in a darker shade of the same picture.
+        var seam = new Pellworth.Engine.Color(image.DrawnColor.r * 0.55f, image.DrawnColor.g * 0.55f, image.DrawnColor.b * 0.55f, image.DrawnColor.a).ToRaylib();
+        Raylib.DrawRing(centre, radius * 0.62f, radius * 0.68f, -60, 60, 24, seam);
+        Raylib.DrawRing(centre, radius * 0.62f, radius * 0.68f, 120, 240, 24, seam);
     }
 
     private void DrawText(UiText text, ScreenRect rect, float top)

@@ -10,7 +10,9 @@ internal static class DesktopSpeech
         var synthesizer = CreateSynthesizer(EspeakSynthesizer.Start);
         var speech = new SpeechService(runtime, synthesizer);
         runtime.Services.Set<ISpeechService>(speech);
-        runtime.Services.Set(new VoiceLineService(synthesizer, speech, folders.CacheFolder, runtime.Dispatcher));
+        var lines = new VoiceLineService(synthesizer, speech, folders.CacheFolder, runtime.Dispatcher);
+        lines.Cache.Prune(DateTime.UtcNow);
+        runtime.Services.Set(lines);
         Log.Info($"Speech voice {speech.Voice}, {speech.WordsPerMinute} words per minute");
     }
 

@@ -2,23 +2,17 @@ using System.Text;
 
 namespace Pellworth.Engine;
 
-/// <summary>Writes a clip as a RIFF WAVE file; written to a temporary name and renamed, so a crash never leaves half a file.</summary>
+/// <summary>Writes a clip as a RIFF WAVE file; written through <see cref="AtomicFile"/>, so a crash never leaves half a file.</summary>
 public static class WavWriter
 {
-    public static void Write(string path, AudioClip clip, WavSampleFormat format = WavSampleFormat.Pcm16)
+    public static void Write(string path, AudioClip clip, WavSampleFormat format = WavSampleFormat.Pcm16) =>
+        AtomicFile.WriteAllBytes(path, ToBytes(clip, format));
+
+    public static byte[] ToBytes(AudioClip clip, WavSampleFormat format = WavSampleFormat.Pcm16)
     {
-        var temp = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-                Write(stream, clip, format);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
-        }
+        using var stream = new MemoryStream();
+        Write(stream, clip, format);
+        return stream.ToArray();
     }
 
     public static void Write(Stream stream, AudioClip clip, WavSampleFormat format)

@@ -1,6 +1,10 @@
 namespace Pellworth.Engine;
 
-/// <summary>One line per event for developers. Sinks are added by the host (file, console) or by tests.</summary>
+/// <summary>
+/// One line per event for developers. Sinks are added by the host (file, console) or by tests. Logging never
+/// throws, from any thread (the audio device thread logs too, where a throw would end the process): a sink that
+/// throws is said once on stderr and dropped.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
@@ -28,6 +32,33 @@ public static class Log
     {
         var current = sinks;
         foreach (var sink in current)
-            sink(level, message);
+        {
+            try
+            {
+                sink(level, message);
+            }
+            catch (Exception e)
+            {
+                Drop(sink, e);
+            }
+        }
+    }
+
+    private static void Drop(Action<LogLevel, string> sink, Exception e)
+    {
+        lock (Gate)
+        {
+            if (!sinks.Contains(sink))
+                return;
+            sinks = sinks.Where(s => s != sink).ToArray();
+        }
+        try
+        {
+            Console.Error.WriteLine($"pellworth: a log stopped working and is no longer written ({e.Message})");
+        }
+        catch (Exception)
+        {
+            // Nowhere left to say it; the game goes on.
+        }
     }
 }

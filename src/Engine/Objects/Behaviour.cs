@@ -23,6 +23,11 @@ public abstract class Behaviour : Component
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
 
+    /// <summary>The per-tick steps this behaviour's type overrides.</summary>
+    internal TickSteps Steps { get; }
+
+    protected Behaviour() => Steps = TickStepsOf.For(GetType());
+
     public bool Enabled
     {
         get => enabled;

@@ -10,6 +10,9 @@ public sealed class Runtime
     private readonly IClock clock;
     private readonly List<SceneObject> roots = new();
     private readonly List<Behaviour?> behaviours = new();
+
+    /// <summary>The behaviours with a per-tick step of their own, in the order they were added.</summary>
+    private readonly List<Behaviour?> ticking = new();
     private readonly List<Behaviour> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -152,14 +155,14 @@ public sealed class Runtime
         Dispatcher.Drain(ReportException);
         InputSource?.Poll(Input, Time);
 
-        ForEachRunning(static b => b.FixedUpdate());
+        ForEachRunning(TickSteps.FixedUpdate, static b => b.FixedUpdate());
         foreach (var system in physicsSystems)
             system.Step(Time);
 
         RunStarts();
-        ForEachRunning(static b => b.Update());
+        ForEachRunning(TickSteps.Update, static b => b.Update());
         Coroutines.Resume(endOfTick: false);
-        ForEachRunning(static b => b.LateUpdate());
+        ForEachRunning(TickSteps.LateUpdate, static b => b.LateUpdate());
         Coroutines.Resume(endOfTick: true);
         foreach (var system in endOfTickSystems)
             system.Step(Time);
@@ -174,6 +177,8 @@ public sealed class Runtime
     internal void Register(Behaviour behaviour)
     {
         behaviours.Add(behaviour);
+        if (behaviour.Steps != TickSteps.None)
+            ticking.Add(behaviour);
         RefreshEnabled(behaviour);
     }
 
@@ -229,13 +234,13 @@ public sealed class Runtime
         }
     }
 
-    private void ForEachRunning(Action<Behaviour> step)
+    private void ForEachRunning(TickSteps which, Action<Behaviour> step)
     {
-        var count = behaviours.Count;
+        var count = ticking.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if (b is not null && b.Started && b.EnableCalled)
+            var b = ticking[i];
+            if (b is not null && (b.Steps & which) != 0 && b.Started && b.EnableCalled)
                 Call(b, step);
         }
     }
@@ -310,6 +315,9 @@ public sealed class Runtime
                 behaviours[index] = null;
                 removedBehaviours++;
             }
+            var tickingIndex = ticking.IndexOf(b);
+            if (tickingIndex >= 0)
+                ticking[tickingIndex] = null;
         }
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponent(c);
@@ -344,6 +352,7 @@ public sealed class Runtime
         if (removedBehaviours == 0)
             return;
         behaviours.RemoveAll(static b => b is null);
+        ticking.RemoveAll(static b => b is null);
         removedBehaviours = 0;
     }
 }

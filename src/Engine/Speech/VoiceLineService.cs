@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -5,16 +6,22 @@ namespace Pellworth.Engine;
 
 /// <summary>
 /// Authored lines rendered into clips at the speech service's voice and rate, kept in memory and in the cache folder
-/// (one file per voice, rate and text, named by a hash of the three). A change of voice or rate renders lines anew.
-/// Loading and rendering run off the tick thread; the clips are handed over through the dispatcher.
+/// (one file per voice, rate and text, named by a hash of the three; see <see cref="VoiceCache"/>). A change of voice
+/// or rate renders lines anew.
+/// Loading and rendering run off the tick thread; the clips are handed over through the dispatcher, before the
+/// rendered ones are written to disk, so no line waits on the disk.
 /// </summary>
 public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechService speech, string cacheFolder, MainThreadDispatcher dispatcher)
 {
     private readonly Dictionary<string, VoiceLine> lines = new();
     private readonly Dictionary<VoiceLine, Task<AudioClip>> loading = new();
+    private readonly ConcurrentDictionary<string, Task> writing = new();
+
+    /// <summary>The rendered lines on disk.</summary>
+    public VoiceCache Cache { get; } = new(Path.Combine(cacheFolder, "voice-lines"));
 
     /// <summary>Where the rendered lines are kept.</summary>
-    public string Folder { get; } = Path.Combine(cacheFolder, "voice-lines");
+    public string Folder => Cache.Folder;
 
     /// <summary>The line at the current voice and rate; its clip may still be on its way (see <see cref="VoiceLine.WhenReady"/>).</summary>
     public VoiceLine Get(string text)
@@ -33,7 +40,7 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
         return line;
     }
 
-    /// <summary>Makes the lines ready before returning: for start-up, never during play.</summary>
+    /// <summary>Makes the lines ready, and the rendered ones kept on disk, before returning: for start-up, never during play.</summary>
     public void WarmUp(IEnumerable<string> texts)
     {
         var pending = texts.Select(Get).Where(l => !l.IsReady).ToList();
@@ -45,6 +52,7 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
                 Arrived(line, task);
             }
         }
+        Task.WhenAll(writing.Values).Wait();
     }
 
     private void Arrived(VoiceLine line, Task<AudioClip> task)
@@ -64,39 +72,17 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
     private async Task<AudioClip> LoadOrRender(string text, SpeechVoice voice, int wordsPerMinute, string path)
     {
         await Task.Yield();
-        if (ReadCached(path, text) is { } cached)
+        if (Cache.Read(path, text) is { } cached)
             return cached;
         var clip = await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false);
-        try
+        var write = new Task(() =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            WavWriter.Write(path, clip);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Voice line cache file {path} could not be written: {e.Message}");
-        }
+            Cache.Write(path, clip);
+            writing.TryRemove(path, out _);
+        });
+        writing[path] = write;
+        write.Start(TaskScheduler.Default);
         return clip;
-    }
-
-    private static AudioClip? ReadCached(string path, string text)
-    {
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            return WavReader.Read(text, File.ReadAllBytes(path));
-        }
-        catch (InvalidDataException)
-        {
-            Log.Warn($"Voice line cache file {path} is damaged; deleting it and rendering the line again.");
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Voice line cache file {path} could not be read: {e.Message}");
-        }
-        return null;
     }
 
     private string KeyOf(string text) => $"{speech.Voice.Id}\n{speech.WordsPerMinute}\n{text}";

@@ -21,6 +21,9 @@ public class AudioManager : Behaviour
     public bool textToSpeechSpeaking;
     public bool throwEvent;
 
+    /// <summary>The volume setting the queue's player follows (scene setting; call <see cref="ApplyVolume"/> after a change).</summary>
+    public VolumeType volumeType = VolumeType.Voice;
+
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
@@ -148,14 +151,21 @@ public class AudioManager : Behaviour
         return (float)rest;
     }
 
-    public virtual void ApplyVolume() => Player.Volume = Settings.voiceVolume;
+    public virtual void ApplyVolume()
+    {
+        if (Settings.TryGetVolume(volumeType, out var volume))
+            Player.Volume = volume;
+    }
 
-    /// <summary>The end-of-batch report.</summary>
+    /// <summary>
+    /// The end-of-batch report. The flag is set before the event is raised: a listener that appends from
+    /// inside the report starts a new batch, whose own report must still come.
+    /// </summary>
     public virtual void OnFinishSpeech()
     {
+        eventFlag = true;
         if (throwEvent)
             EventManager.TriggerEvent(GlobalEventNames.OnFinishSpeech);
-        eventFlag = true;
     }
 
     protected override void Awake()
@@ -200,6 +210,8 @@ public class AudioManager : Behaviour
     {
         if (item.Clip is { } clip)
         {
+            // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
+            Player.Loop = false;
             Player.Clip = clip;
             Player.Play();
             OnAudioStart?.Invoke(clip, Player);

@@ -143,7 +143,7 @@ public sealed class AudioPlayer : Behaviour
             return null;
         try
         {
-            return WavReader.Read(Path.GetFileNameWithoutExtension(location), File.ReadAllBytes(location));
+            return WavReader.Read(Path.GetFileNameWithoutExtension(location), RegularFile.ReadAllBytes(location, StreamingAssets.MaxBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -4,7 +4,8 @@ namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// Turns a whole number of up to fifteen digits, or 10^15 itself, into recorded number words:
-/// 312 is "three hundred twelve", 2 000 005 "two million five"; no linking words.
+/// 312 is "three hundred twelve", 2 000 005 "two million five"; no linking words. A word missing from a short
+/// list is read as a missing clip, which the queue logs and skips.
 /// </summary>
 public sealed class NumberReader : Behaviour
 {
@@ -46,10 +47,11 @@ public sealed class NumberReader : Behaviour
         return words;
     }
 
+    /// <summary>Minus and the words of the number's size, whichever its sign.</summary>
     public List<AudioClip?>? ReadNegativeNumber(long negativeNum)
     {
         // Beyond the range the minus alone would be a wrong number: nothing is read.
-        if (negativeNum < -Quadrillion || Read(-negativeNum) is not { } magnitude)
+        if (negativeNum < -Quadrillion || Read(Math.Abs(negativeNum)) is not { } magnitude)
             return null;
         return [minus, .. magnitude];
     }
@@ -59,11 +61,11 @@ public sealed class NumberReader : Behaviour
         if (num < 0)
             return ReadNegativeNumber(num);
         if (num == 0)
-            return [singleDigits[0]];
+            return [Word(singleDigits, 0)];
         if (num < 1000)
             return ReadThreeDigitsNew((int)num);
         if (num == Quadrillion)
-            return [non_Digits[5]];
+            return [Word(non_Digits, 5)];
         if (num > Quadrillion)
             return null;
 
@@ -74,7 +76,7 @@ public sealed class NumberReader : Behaviour
             if (group == 0)
                 continue;
             AddThreeDigits(words, group);
-            words.Add(non_Digits[scale]);
+            words.Add(Word(non_Digits, scale));
         }
         AddThreeDigits(words, (int)(num % 1000));
         return words;
@@ -86,21 +88,24 @@ public sealed class NumberReader : Behaviour
         var rest = n % 100;
         if (hundreds > 0)
         {
-            words.Add(singleDigits[hundreds]);
-            words.Add(non_Digits[0]);
+            words.Add(Word(singleDigits, hundreds));
+            words.Add(Word(non_Digits, 0));
         }
         var tens = rest / 10;
         var units = rest % 10;
         if (tens == 1 && units > 0)
-            words.Add(s_TennerDigits[units - 1]);
+            words.Add(Word(s_TennerDigits, units - 1));
         else
         {
             if (tens > 0)
-                words.Add(tennerDigits[tens - 1]);
+                words.Add(Word(tennerDigits, tens - 1));
             if (units > 0)
-                words.Add(singleDigits[units]);
+                words.Add(Word(singleDigits, units));
         }
     }
+
+    private static AudioClip? Word(List<AudioClip?>? words, int index) =>
+        words is not null && index < words.Count ? words[index] : null;
 
     private static long Pow1000(int scale)
     {

@@ -5,9 +5,9 @@ using Pellworth.Game.Content;
 namespace Pellworth.Game.Audio;
 
 /// <summary>
-/// A start-up check of the voice path: once the global voice queue exists it says "The number is" through the
-/// speech service and then the number in rendered number words, logs each start, and quits after the queue's
-/// end-of-batch report. Kept across scene changes so the logo can hand over to the next scene meanwhile.
+/// A start-up check of the voice path: through the global voice queue (made when the first scene has none) it says
+/// "The number is" through the speech service and then the number in rendered number words, logs each start, and
+/// quits after the queue's end-of-batch report. Kept across scene changes so the logo can hand over to the next scene meanwhile.
 /// </summary>
 public sealed class SpokenNumberCheck : Behaviour
 {
@@ -33,8 +33,9 @@ public sealed class SpokenNumberCheck : Behaviour
 
     private IEnumerator Say()
     {
-        yield return new WaitUntil(() => VoiceManager.Instance is not null);
-        var voice = VoiceManager.Instance!;
+        // The first scene is built at the end of the first tick; a scene without the global voice queue gets one.
+        yield return null;
+        var voice = VoiceManager.Instance ?? CreateVoiceQueue();
         var reader = AddComponent<NumberReader>();
         if (Runtime.Services.Find<VoiceLineService>() is { } lines)
             VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
@@ -60,6 +61,13 @@ public sealed class SpokenNumberCheck : Behaviour
         Log.Info($"Voice queue finished at {Time.Time:0.000} s");
         yield return new WaitForSecondsRealtime(DrainSeconds);
         Runtime.Services.Get<IDeviceService>().Quit();
+    }
+
+    private VoiceManager CreateVoiceQueue()
+    {
+        var holder = Runtime.CreateObject("VoiceManager");
+        Log.Info("Spoken number check: this scene has no voice queue; it gets one.");
+        return holder.AddComponent<VoiceManager>();
     }
 
     private void LogSpeech(AudioManager voice)

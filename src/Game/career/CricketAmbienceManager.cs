@@ -8,7 +8,6 @@ namespace Pellworth.Game.Career;
 /// The stadium's sound on three players: the level's crowd loop (also the transition music), crowd reactions,
 /// and the heartbeat of the hush around each delivery. <see cref="Matrix"/> slows the crowd to silence under a
 /// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s. Times in seconds.
-/// The A key starts the hush, the S key the recovery.
 /// </summary>
 public sealed class CricketAmbienceManager : Behaviour
 {
@@ -98,14 +97,6 @@ public sealed class CricketAmbienceManager : Behaviour
     {
         if (_Instance == this)
             _Instance = null;
-    }
-
-    protected override void Update()
-    {
-        if (Runtime.Input.GetKeyDown(Key.A))
-            Matrix();
-        if (Runtime.Input.GetKeyDown(Key.S))
-            ReverseMatrix();
     }
 
     private IEnumerator Fade(bool fadingIn)

@@ -38,11 +38,6 @@ public static class CricketAmbienceSounds
         return manager;
     }
 
-    private static AudioSource Player(SceneObject owner, VolumeType volume)
-    {
-        var player = owner.AddComponent<AudioSource>();
-        owner.AddComponent<VolumeChangeEventListener>().volumeType = volume;
-        owner.AddComponent<AudioPauseListener>();
-        return player;
-    }
+    private static AudioSource Player(SceneObject owner, VolumeType volume) =>
+        PlayerFollowers.Follow(owner.AddComponent<AudioSource>(), volume);
 }

@@ -7,6 +7,10 @@ namespace Pellworth.Game.Core;
 /// A text cipher readable by <c>openssl enc -aes-256-cbc -md md5 -nosalt -a</c>: AES-256-CBC with PKCS#7
 /// padding, key and vector derived from the pass phrase as EVP_BytesToKey with MD5 does. The same text and
 /// pass phrase always give the same cipher text.
+/// This is obfuscation, not protection: the pass phrase ships with the game, one MD5 round derives the key, the
+/// vector is fixed by the pass phrase and nothing authenticates the cipher text, so anyone can read, forge or
+/// alter a value. The format is kept because stored files depend on it; a reader must check what it deciphers
+/// (see <see cref="CipheredNumber.TryDecipher"/>).
 /// </summary>
 public static class CryptoUtility
 {

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json.Serialization;
-using Pellworth.Engine;
 
 namespace Pellworth.Game.Core;
 
@@ -22,29 +19,11 @@ public sealed class HighScore
         {
             if (decipheredFrom != _encryptedScore)
             {
-                deciphered = Decipher(_encryptedScore);
+                deciphered = CipheredNumber.Decipher(_encryptedScore, "best score");
                 decipheredFrom = _encryptedScore;
             }
             return deciphered;
         }
-        set => _encryptedScore = CryptoUtility.Encrypt(value.ToString(CultureInfo.InvariantCulture), ScorePassphrase.Value);
-    }
-
-    private static int Decipher(string? encrypted)
-    {
-        if (string.IsNullOrEmpty(encrypted))
-            return 0;
-        try
-        {
-            var text = CryptoUtility.Decrypt(encrypted, ScorePassphrase.Value);
-            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
-                return score;
-            Log.Warn("The stored best score is not a whole number; it counts as 0.");
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException)
-        {
-            Log.Warn($"The stored best score does not decipher ({e.Message}); it counts as 0.");
-        }
-        return 0;
+        set => _encryptedScore = CipheredNumber.Encipher(value);
     }
 }

@@ -27,30 +27,28 @@ public sealed class HighScoreManager : SingleInstance<HighScoreManager>
     {
         if (Instance?.ScorePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the best score to {path}", e);
-        }
+        JsonFiles.Save(path, record, "the best score");
     }
 
+    /// <summary>Reads the file; one that does not read, or whose score does not decipher, is set aside and the best score stays 0.</summary>
     public void LoadScore()
     {
-        if (ScorePath() is not { } path || !File.Exists(path))
+        if (ScorePath() is not { } path || !Path.Exists(path))
             return;
         try
         {
-            var read = JsonSerializer.Deserialize<HighScore>(File.ReadAllText(path), JsonFiles.Options)
+            var read = JsonSerializer.Deserialize<HighScore>(RegularFile.ReadAllText(path, JsonFiles.MaxBytes), JsonFiles.Options)
                 ?? throw new JsonException("The score file holds null.");
-            highscore._encryptedScore = read._encryptedScore ?? "";
+            var encrypted = read._encryptedScore ?? "";
+            // The cipher does not authenticate: a damaged or forged value is caught only by what it deciphers to.
+            if (!CipheredNumber.TryDecipher(encrypted, out var score) || score < 0)
+                throw new InvalidDataException("its score does not decipher to a whole number from 0 up");
+            highscore._encryptedScore = encrypted;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Error($"Could not read the best score from {path}", e);
-            AtomicFile.SetAside(path);
+            Log.Error($"Could not read the best score from {path}: {e.Message}");
+            UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         }
     }
 

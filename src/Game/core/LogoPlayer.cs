@@ -48,6 +48,12 @@ public sealed class LogoPlayer : Behaviour
         var shown = startDelay + fadeInTime;
         var fadingOut = shown + waitTime;
         var end = fadingOut + fadeOutTime;
+        // Before the end is handled: a tick that jumps past the whole logo still plays its sound.
+        if (canPlaySound && t >= startDelay + soundDelay)
+        {
+            canPlaySound = false;
+            player?.Play();
+        }
         if (t > startDelay && t < shown)
         {
             SetLogoAlpha(fadeIn ? (t - startDelay) / fadeInTime : 1);
@@ -68,11 +74,6 @@ public sealed class LogoPlayer : Behaviour
             OnDone?.Invoke();
             SceneObject.SetActive(false);
             return;
-        }
-        if (canPlaySound && t >= startDelay + soundDelay)
-        {
-            canPlaySound = false;
-            player?.Play();
         }
         currentTime += (float)Time.DeltaTime;
     }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Pellworth.Engine;
 
 namespace Pellworth.Game.Core;
@@ -23,51 +22,35 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
     {
         if (Instance?.SavePath() is not { } path)
             return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the settings to {path}", e);
-        }
+        JsonFiles.Save(path, new SerializedSettings(), "the settings");
     }
 
+    /// <summary>
+    /// Reads the file into <see cref="Settings"/>. Every key that reads is applied; a key that does not keeps its
+    /// default and is logged, and the file is then kept as <c>Settings.json.bad</c>, as is a file that does not read.
+    /// </summary>
     public static void LoadSettings()
     {
         if (Instance?.SavePath() is not { } path)
             return;
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             Settings.firstTimePlaying = true;
             return;
         }
         try
         {
-            settings = Overwrite(settings, File.ReadAllText(path));
+            settings = JsonFiles.Overwrite(settings, RegularFile.ReadAllText(path, JsonFiles.MaxBytes), "Settings", out var clean);
+            if (!clean)
+                UnusableFile.SetAside(path, JsonFiles.MaxBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Error($"Could not read the settings from {path}; the defaults apply", e);
-            AtomicFile.SetAside(path);
+            Log.Error($"Could not read the settings from {path}; the defaults apply: {e.Message}");
+            UnusableFile.SetAside(path, JsonFiles.MaxBytes);
             return;
         }
         settings.Apply();
-    }
-
-    /// <summary>The record with the keys of <paramref name="json"/> written over it; keys it does not have are ignored.</summary>
-    private static SerializedSettings Overwrite(SerializedSettings record, string json)
-    {
-        if (JsonNode.Parse(json) is not JsonObject file)
-            throw new JsonException("The settings file does not hold a JSON object.");
-        var merged = JsonSerializer.SerializeToNode(record, JsonFiles.Options)!.AsObject();
-        foreach (var (key, value) in file)
-        {
-            if (merged.ContainsKey(key))
-                merged[key] = value?.DeepClone();
-        }
-        return merged.Deserialize<SerializedSettings>(JsonFiles.Options)
-            ?? throw new JsonException("The settings file holds null.");
     }
 
     private string? SavePath()

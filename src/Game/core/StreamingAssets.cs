@@ -6,10 +6,14 @@ namespace Pellworth.Game.Core;
 
 /// <summary>
 /// Reads files packaged with the game from the assets folder, at once or in the background. A missing,
-/// unreadable or refused file reads as empty; the caller decides what that means.
+/// unreadable or refused file (one that is not a regular file, or above <see cref="MaxBytes"/>) reads as empty;
+/// the caller decides what that means.
 /// </summary>
 public static class StreamingAssets
 {
+    /// <summary>A packaged file larger than this is refused.</summary>
+    public const int MaxBytes = 64 * 1024 * 1024;
+
     /// <summary>The file's location below the assets folder; null when the path is refused.</summary>
     public static string? GetStreamingAssetsPath(string assetPath) => AssetPath.Resolve(AssetsFolder(), assetPath);
 
@@ -42,7 +46,7 @@ public static class StreamingAssets
             return new ReadResult([], null);
         try
         {
-            return new ReadResult(File.ReadAllBytes(location), null);
+            return new ReadResult(RegularFile.ReadAllBytes(location, MaxBytes), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,7 +6,8 @@ namespace Pellworth.Game.Match;
 
 /// <summary>
 /// The ball of the 3D view, bowled straight down the pitch towards the batting line at z = 0.
-/// A pause zeroes its velocity; the stored velocity is given back once the pause ends.
+/// A pause zeroes its velocity; the velocity it had when the pause began is given back once the pause ends, so a
+/// struck or rolling ball goes on the way it was going.
 /// </summary>
 public sealed class CricketBall : Ball
 {
@@ -14,6 +15,8 @@ public sealed class CricketBall : Ball
     public float speed;
     public Vector3 velocity;
     public Random random = Random.Shared;
+
+    private bool frozen;
 
     // The motion-swing tracker is reset at every throw once it exists; batting by device motion is added later.
 
@@ -63,8 +66,16 @@ public sealed class CricketBall : Ball
         if (rigid is null)
             return;
         if (Settings.isPaused)
+        {
+            if (!frozen)
+                velocity = rigid.Velocity;
+            frozen = true;
             rigid.Velocity = Vector3.Zero;
-        else if (rigid.Velocity.LengthSquared() < 1e-10f)
+        }
+        else if (frozen)
+        {
+            frozen = false;
             rigid.Velocity = velocity;
+        }
     }
 }

@@ -7,7 +7,9 @@ namespace Pellworth.Game.Match;
 
 /// <summary>
 /// The bat: strokes scored against the delivery timer, block poses held while the input lasts, the block
-/// itself when the ball reaches the block zone, and the rest pose between deliveries.
+/// itself when the ball reaches the block zone, and the rest pose between deliveries. Each delivery has one
+/// outcome: the bat is armed when the ball is bowled and disarmed by its hit, its block or its miss, so a
+/// later stroke or block is not judged against the same ball (nor any stroke while no ball is in play).
 /// </summary>
 public sealed class CricketBat : Behaviour
 {
@@ -48,6 +50,10 @@ public sealed class CricketBat : Behaviour
             rigid.MaxAngularVelocity = swingSpeed;
     }
 
+    protected override void Start() => CricketEventManager.StartListening(CricketEventNames.MissSwing, Disarm);
+
+    protected override void OnDestroy() => CricketEventManager.StopListening(CricketEventNames.MissSwing, Disarm);
+
     public void Swing(SpawnPosition direction)
     {
         if (isSwinging)
@@ -76,6 +82,8 @@ public sealed class CricketBat : Behaviour
                 StartCoroutine(MiddleSwing());
                 break;
         }
+        if (!isActive)
+            return;
 
         var manager = CricketManager.instance;
         var runs = manager?.CalculateScore() ?? 0;
@@ -158,13 +166,19 @@ public sealed class CricketBat : Behaviour
         CricketEventManager.TriggerEvent(CricketEventNames.Block);
     }
 
-    /// <summary>Rest pose; the bat may strike or block the current ball again.</summary>
+    /// <summary>Rest pose, armed for the ball just bowled: it may strike or block it.</summary>
     public void Reset()
     {
         isSwinging = false;
+        Rest();
+        isActive = true;
+    }
+
+    /// <summary>Rest pose only, taken whenever no input is held and no swing is under way.</summary>
+    public void Rest()
+    {
         SetPosition(new Vector3(0, -5.33f, 1.92f));
         SetRotation(new Vector3(180, 0, 270));
-        isActive = true;
     }
 
     /// <summary>Plays on a player of the bat that is free, so a hit does not cut off the swish of the same stroke.</summary>
@@ -189,6 +203,8 @@ public sealed class CricketBat : Behaviour
         const float toRadians = MathF.PI / 180f;
         return Quaternion.CreateFromYawPitchRoll(euler.Y * toRadians, euler.X * toRadians, euler.Z * toRadians);
     }
+
+    private void Disarm() => isActive = false;
 
     private static float TimerMilliseconds => (BallSpawner.instance?.Timer ?? 0) * 1000;
 

@@ -229,9 +229,12 @@ public abstract class CricketGameMode : Behaviour
         CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
     }
 
-    /// <summary>Subscribes the outcome handlers to the match events, as modes do when play begins.</summary>
+    /// <summary>Subscribes the outcome handlers to the match events, as modes do when play begins; each at most once.</summary>
     protected void ListenForOutcomes()
     {
+        CricketEventManager.StopListening(CricketEventNames.HitSwing, hitListener);
+        CricketEventManager.StopListening(CricketEventNames.Block, blockListener);
+        CricketEventManager.StopListening(CricketEventNames.MissSwing, missListener);
         CricketEventManager.StartListening(CricketEventNames.HitSwing, hitListener);
         CricketEventManager.StartListening(CricketEventNames.Block, blockListener);
         CricketEventManager.StartListening(CricketEventNames.MissSwing, missListener);

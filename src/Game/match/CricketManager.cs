@@ -92,7 +92,7 @@ public sealed class CricketManager : Behaviour
 
         var gesture = InputManager.CurrentInput;
         if (gesture == InputAction.Null && !bat.isSwinging)
-            Reset();
+            bat.Rest();
 
         if (Input.GetPointerDown())
             startTime = (float)Input.PointerDownTime;
@@ -170,6 +170,7 @@ public sealed class CricketManager : Behaviour
         bat?.Block(lane);
     }
 
+    /// <summary>Arms the bat in its rest pose for a new delivery.</summary>
     public void Reset() => bat?.Reset();
 
     /// <summary>Starts the mode <see cref="Settings.gameOption"/> names; see <see cref="GameModeLauncher"/>.</summary>

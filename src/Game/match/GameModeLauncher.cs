@@ -31,8 +31,13 @@ public static class GameModeLauncher
                 break;
             case "Continue":
                 SwitchOff(controller.practice, controller.challenge, controller.tutorial);
-                // Resuming a saved career belongs to the career mode, which this scene does not hold yet.
-                Log.Info("Game mode 'Continue': no career mode in this scene; nothing starts.");
+                if (controller.career is Career.CricketCareer career)
+                {
+                    Log.Info("Game mode 'Continue' starts.");
+                    career.LoadGame();
+                }
+                else
+                    Log.Info("Game mode 'Continue': no career mode in this scene; nothing starts.");
                 break;
             default:
                 Log.Info($"Game mode '{mode}' is not a mode; nothing starts.");

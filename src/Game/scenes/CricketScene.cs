@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
@@ -30,7 +31,7 @@ public static class CricketScene
         controller.bat = bat;
 
         var spawnerObject = runtime.CreateObject("BallSpawner");
-        spawnerObject.AddComponent<AudioSource>();
+        PlayerFollowers.Follow(spawnerObject.AddComponent<AudioSource>(), VolumeType.Ball);
         var spawner = spawnerObject.AddComponent<BallSpawner>();
         spawner.sfx = sfx;
         spawner.bar = CreateTimingBar(runtime);
@@ -56,12 +57,12 @@ public static class CricketScene
         // Lets the push and spin of a swing die away within a fraction of a second.
         body.Drag = 12;
         body.AngularDrag = 6;
-        batObject.AddComponent<AudioSource>();
-        batObject.AddComponent<AudioSource>();
+        PlayerFollowers.Follow(batObject.AddComponent<AudioSource>(), VolumeType.SFX);
+        PlayerFollowers.Follow(batObject.AddComponent<AudioSource>(), VolumeType.SFX);
         var bat = batObject.AddComponent<CricketBat>();
         bat.sfx = sfx;
         BatModel.Build(runtime, batObject);
-        bat.Reset();
+        bat.Rest();
         return bat;
     }
 

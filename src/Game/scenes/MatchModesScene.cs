@@ -12,8 +12,8 @@ namespace Pellworth.Game.Scenes;
 /// <summary>
 /// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
-/// footer lines, the spoken help and the match keys. The career, challenge and tutorial modes are not in the
-/// scene yet: their fields on the controller stay empty.
+/// footer lines, the spoken help and the match keys; the career with its save manager, effects queue and night
+/// picture. The challenge and tutorial modes are not in the scene yet: their fields on the controller stay empty.
 /// </summary>
 public static class MatchModesScene
 {
@@ -24,7 +24,9 @@ public static class MatchModesScene
         AddVoice(runtime, controller);
         if (CricketAmbienceManager._Instance is null)
             CricketAmbienceSounds.AddTo(runtime, sounds);
-        controller.practice = AddPractice(runtime, sounds);
+        var scoreDisplay = AddScoreDisplay(runtime);
+        controller.practice = AddPractice(runtime, sounds, scoreDisplay);
+        controller.career = AddCareer(runtime, sounds, scoreDisplay);
         runtime.CreateObject("MatchKeys").AddComponent<MatchKeys>();
     }
 
@@ -49,20 +51,37 @@ public static class MatchModesScene
         Log.Info($"Match voice lines ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms.");
     }
 
-    private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds)
+    private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
     {
         var holder = runtime.CreateObject("CricketPractise");
-        var tone = holder.AddComponent<AudioSource>();
+        var tone = PlayerFollowers.Follow(holder.AddComponent<AudioSource>(), VolumeType.Location);
         tone.Clip = sounds.Get(SoundLibrary.GuideTone);
         tone.Loop = true;
+        // Outside the hitting window the tone plays at half the location volume; practice sets it as the ball comes.
         tone.Volume = 0.5f * Settings.locationSoundVolume;
 
         var effects = runtime.CreateObject("Practice effects", holder).AddComponent<AudioManager>();
+        effects.volumeType = VolumeType.SFX;
+        effects.ApplyVolume();
         var practice = holder.AddComponent<CricketPractise>();
         practice.sfxManager = effects;
         practice.ding = sounds.Get(SoundLibrary.Ding);
-        practice.scoreText = AddScoreDisplay(runtime);
+        practice.scoreText = scoreDisplay;
         return practice;
+    }
+
+    private static CricketCareer AddCareer(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
+    {
+        runtime.CreateObject("CricketSaveLoadManager").AddComponent<CricketSaveLoadManager>();
+        var holder = runtime.CreateObject("CricketCareer");
+        var effects = runtime.CreateObject("Career effects", holder).AddComponent<AudioManager>();
+        var career = holder.AddComponent<CricketCareer>();
+        career.sfxManager = effects;
+        career.ding = sounds.Get(SoundLibrary.Ding);
+        career.scoreText = scoreDisplay;
+        career.cricketSFX = runtime.FindObjectOfType<CricketSFX>();
+        career.lightFade = NightOverlayScene.AddTo(runtime);
+        return career;
     }
 
     private static FadeTextWithBackground AddScoreDisplay(Runtime runtime)

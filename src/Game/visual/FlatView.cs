@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using static Pellworth.Game.Visual.MatchGeometry;
 
@@ -97,7 +99,8 @@ public static class FlatView
         var wicket = runtime.CreateObject("Wicket2D");
         wicket.Transform.Position = new Vector3(0, (wicketFront + wicketBack) / 2, 0);
         wicket.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, wicketFront - wicketBack);
-        var wicketSound = wicket.AddComponent<AudioSource>();
+        // The ball striking the stumps: heard at the ball's volume.
+        var wicketSound = PlayerFollowers.Follow(wicket.AddComponent<AudioSource>(), VolumeType.Ball);
         var stumps = wicket.AddComponent<Wicket>();
         stumps.sfxHolder = sfx;
         stumps.ballSource = wicketSound;

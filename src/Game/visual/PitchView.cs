@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using static Pellworth.Game.Visual.MatchGeometry;
 
@@ -113,7 +115,8 @@ public static class PitchView
         var collider = wicket.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.5f, 1.1f, WicketDepth);
         collider.Bounciness = 0.3f;
-        var wicketSound = wicket.AddComponent<AudioSource>();
+        // The ball striking the stumps: heard at the ball's volume.
+        var wicketSound = PlayerFollowers.Follow(wicket.AddComponent<AudioSource>(), VolumeType.Ball);
         var stumps = wicket.AddComponent<Wicket>();
         stumps.sfxHolder = sfx;
         stumps.ballSource = wicketSound;

@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// Captures what a game process plays: an asound.conf (given by ALSA_CONFIG_PATH) sends the default device to a file
-/// sink over the null device, writing raw 32-bit float stereo at 48 kHz into a FIFO. The null device has no clock,
-/// so a pacer thread reads the FIFO at real-time speed (384,000 bytes a second) and writes the capture file;
-/// the game is thereby held to real time.
+/// Captures what a game process plays: an asound.conf of its own (given by ALSA_CONFIG_PATH, without the machine's or
+/// the user's configuration) sends the default device to a file sink over the null device, writing raw 32-bit float
+/// stereo at 48 kHz into a FIFO. The null device has no clock, so a pacer thread reads the FIFO at real-time speed
+/// (384,000 bytes a second) and writes the capture file; the game is thereby held to real time.
 /// </summary>
 internal sealed class AlsaCapture : IDisposable
 {
@@ -21,17 +21,13 @@ internal sealed class AlsaCapture : IDisposable
     private AlsaCapture(string folder)
     {
         this.folder = folder;
-        File.WriteAllText(ConfigPath,
-            $$"""
-            </usr/share/alsa/alsa.conf>
-            pcm.!default { type file; slave.pcm "null"; file "{{FifoPath}}"; format "raw" }
-            """);
         MakeFifo(FifoPath);
+        // The file plugin writes to the FIFO; its own slave, the null device, has no clock.
+        Environment = PrivateSound.Environment(folder, $$"""{ type file; slave.pcm { type null }; file "{{FifoPath}}"; format "raw" }""");
         pacer = new Thread(Pace) { IsBackground = true, Name = "ALSA capture pacer" };
         pacer.Start();
     }
 
-    public string ConfigPath => Path.Combine(folder, "asound.conf");
     public string FifoPath => Path.Combine(folder, "capture.fifo");
     public string CapturePath => Path.Combine(folder, "capture.raw");
 
@@ -61,12 +57,8 @@ internal sealed class AlsaCapture : IDisposable
         }
     }
 
-    /// <summary>The environment a game process needs to be captured; a sound server, if one runs, is kept out of reach.</summary>
-    public IDictionary<string, string?> Environment => new Dictionary<string, string?>
-    {
-        ["ALSA_CONFIG_PATH"] = ConfigPath,
-        ["PULSE_SERVER"] = $"unix:{Path.Combine(folder, "no-sound-server")}",
-    };
+    /// <summary>The environment a game process needs to be captured, away from any sound server of the user's.</summary>
+    public IReadOnlyDictionary<string, string?> Environment { get; }
 
     public static AlsaCapture Start() => new(Directory.CreateTempSubdirectory("pellworth-capture-").FullName);
 

@@ -3,16 +3,24 @@ using System.Text;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-/// <summary>The real game run as its own process with a private data folder; its log is read as it grows.</summary>
+/// <summary>
+/// The real game run as its own process with a private data folder and a sound device that never opens (unless the
+/// caller's environment names another, as a capture does); its log is read as it grows.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    private GameProcess(Process process, string dataDir)
+    private readonly string soundFolder;
+    private readonly bool ownsDataDir;
+
+    private GameProcess(Process process, string dataDir, string soundFolder, bool ownsDataDir)
     {
+        this.ownsDataDir = ownsDataDir;
         this.process = process;
         DataDir = dataDir;
+        this.soundFolder = soundFolder;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.BeginOutputReadLine();
@@ -27,9 +35,12 @@ internal sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    /// <summary>Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place.</summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null)
     {
-        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var ownsDataDir = dataDir is null;
+        dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        var soundFolder = Directory.CreateTempSubdirectory("pellworth-e2e-sound-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -41,29 +52,40 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(dataDir);
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        var sound = PrivateSound.Environment(soundFolder, PrivateSound.NoDevice);
+        foreach (var (key, value) in sound.Concat(environment ?? new Dictionary<string, string?>()))
             start.Environment[key] = value;
-        return new GameProcess(Process.Start(start)!, dataDir);
+        return new GameProcess(Process.Start(start)!, dataDir, soundFolder, ownsDataDir);
     }
+
+    /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>
+    public void Signal(int signal) => PosixSignals.Send(process.Id, signal);
 
     public string ReadLog() => File.Exists(LogPath)
         ? new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
         : "";
 
     /// <summary>Waits until the log holds a line containing <paramref name="text"/>; returns that line.</summary>
-    public string WaitForLog(string text, double timeoutSeconds = 30)
+    public string WaitForLog(string text, double timeoutSeconds = 30) =>
+        WaitForLine(ReadLog, text, timeoutSeconds) ?? throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+
+    /// <summary>Waits until stdout or stderr holds a line containing <paramref name="text"/>; returns that line.</summary>
+    public string WaitForOutput(string text, double timeoutSeconds = 30) =>
+        WaitForLine(() => Output, text, timeoutSeconds) ?? throw new TimeoutException($"No output line with '{text}'. Output:\n{Output}");
+
+    private string? WaitForLine(Func<string> read, string text, double timeoutSeconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
-            var line = ReadLog().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+            var line = read().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
             if (line is not null)
                 return line;
             if (process.HasExited)
                 break;
             Thread.Sleep(50);
         }
-        throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+        return null;
     }
 
     public int WaitForExit(double timeoutSeconds = 30)
@@ -82,12 +104,15 @@ internal sealed class GameProcess : IDisposable
             process.WaitForExit(5000);
         }
         process.Dispose();
-        try
+        foreach (var folder in ownsDataDir ? new[] { DataDir, soundFolder } : [soundFolder])
         {
-            Directory.Delete(DataDir, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Pellworth.Game.Sounds;
 using Xunit.Abstractions;
+using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
@@ -63,7 +64,9 @@ public partial class PracticeTests(ITestOutputHelper output)
             if (runs == 0 || side == "Middle")
                 continue;
 
-            WaitForLine(game, $"Practice result: {runs} runs", delivery, 10);
+            // Earlier deliveries may have scored the same runs: count their results, which come before this ball.
+            var earlier = game.ReadLog().Split('\n').TakeWhile(l => l != bowled).Count(l => l.Contains($"Practice result: {runs} runs", StringComparison.Ordinal));
+            WaitForLine(game, $"Practice result: {runs} runs", earlier + 1, 10);
             var at = (TimeOf(strokeLine) - deviceOpened).TotalSeconds;
             var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
@@ -102,7 +105,6 @@ public partial class PracticeTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("tutorial")]
-    [InlineData("career")]
     [InlineData("challenge")]
     public void AModeNotBuiltYetSaysSoAndExitsWithStatusTwo(string mode)
     {
@@ -118,16 +120,6 @@ public partial class PracticeTests(ITestOutputHelper output)
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
     private static partial Regex StrokeLine();
 
-    private static DateTime TimeOf(string logLine) =>
-        DateTime.ParseExact(logLine[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
-
-    private static void SleepUntil(DateTime when)
-    {
-        var wait = when - DateTime.UtcNow;
-        if (wait > TimeSpan.Zero)
-            Thread.Sleep(wait);
-    }
-
     private static void WaitForLineAfter(GameProcess game, string first, string then, double timeoutSeconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
@@ -140,23 +132,6 @@ public partial class PracticeTests(ITestOutputHelper output)
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException($"No '{then}' after '{first}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}");
             Thread.Sleep(20);
-        }
-    }
-
-    /// <summary>Waits for the <paramref name="nth"/> log line holding <paramref name="text"/> (and <paramref name="also"/>, if given); returns it.</summary>
-    private static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds, string? also = null)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (true)
-        {
-            var lines = game.ReadLog().Split('\n')
-                .Where(l => l.Contains(text, StringComparison.Ordinal) && (also is null || l.Contains(also, StringComparison.Ordinal)))
-                .ToList();
-            if (lines.Count >= nth)
-                return lines[nth - 1];
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"No line {nth} with '{text}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}\nOutput:\n{game.Output}");
-            Thread.Sleep(5);
         }
     }
 }

@@ -33,16 +33,13 @@ public class SoundTests
     public void WithoutASoundDeviceTheGameSaysSoOnceAndStillPlaysThroughOnTheTickClock()
     {
         using var display = XvfbDisplay.Start();
-        var folder = Directory.CreateTempSubdirectory("pellworth-nosound-").FullName;
-        var config = Path.Combine(folder, "asound.conf");
-        File.WriteAllText(config, "</usr/share/alsa/alsa.conf>\npcm.!default { type hw; card 99 }\n");
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["ALSA_CONFIG_PATH"] = config };
-        using var game = GameProcess.Start(["--test-sound"], environment);
+        // The game's own sound environment has a default device that does not open.
+        using var game = GameProcess.Start(["--test-sound"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
 
         Assert.Equal(0, game.WaitForExit(60));
         var log = game.ReadLog();
         Assert.Single(log.Split('\n'), l => l.Contains("runs silently"));
         Assert.Contains("Test sound played", log);
-        Directory.Delete(folder, recursive: true);
+        Assert.Equal(["pellworth: no sound device: the game runs silent"], game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 }

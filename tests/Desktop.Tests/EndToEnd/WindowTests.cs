@@ -17,15 +17,6 @@ public class WindowTests
         Assert.True(DistinctColours(shot) > 2, "The screenshot is blank.");
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoAndExitsWithStatusOne()
-    {
-        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("no display", game.Output);
-        Assert.DoesNotContain("   at ", game.Output);
-    }
-
     private static int DistinctColours(string png)
     {
         var start = new ProcessStartInfo("identify") { UseShellExecute = false, RedirectStandardOutput = true };

@@ -1,13 +1,10 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>A private X server for one test, on a display number nobody else uses.</summary>
-internal sealed partial class XvfbDisplay : IDisposable
+internal sealed class XvfbDisplay : IDisposable
 {
-    private const int SigTerm = 15;
-
     private readonly Process server;
 
     private XvfbDisplay(Process server, string display)
@@ -43,6 +40,16 @@ internal sealed partial class XvfbDisplay : IDisposable
         throw new InvalidOperationException("Could not start Xvfb (is the package xvfb installed?).");
     }
 
+    /// <summary>A display name that no X server answers to.</summary>
+    public static string Unreachable()
+    {
+        for (var number = 1999; ; number--)
+        {
+            if (!File.Exists($"/tmp/.X{number}-lock") && !File.Exists($"/tmp/.X11-unix/X{number}"))
+                return $":{number}";
+        }
+    }
+
     /// <summary>A PNG of the whole screen, taken with ImageMagick.</summary>
     public string Screenshot(string path)
     {
@@ -65,12 +72,9 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         if (server.HasExited)
             return;
-        Kill(server.Id, SigTerm);
+        PosixSignals.Send(server.Id, PosixSignals.SigTerm);
         if (!server.WaitForExit(5000))
             server.Kill();
         server.WaitForExit();
     }
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial int Kill(int pid, int signal);
 }

@@ -54,6 +54,7 @@ public sealed class VoiceLineServiceTests : IDisposable
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
+    [InlineData("longer than its header says")]
     public void A_damaged_cache_file_is_logged_deleted_and_rendered_again(string damage)
     {
         var (first, _, _) = NewService();
@@ -64,7 +65,8 @@ public sealed class VoiceLineServiceTests : IDisposable
         {
             "garbage" => "not a voice line at all, just some text"u8.ToArray(),
             "truncated" => bytes[..(bytes.Length / 2)],
-            _ => [],
+            "empty" => [],
+            _ => [.. bytes, .. bytes[^100..]],
         });
         using var log = new LogCapture();
 

@@ -1,4 +1,6 @@
+using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Tests.Audio;
 
@@ -159,5 +161,55 @@ public sealed class AudioManagerTests : IDisposable
         Assert.True(audio.Voice.isPlaying);
         audio.Step();
         Assert.Equal(["0: gap 0", "1: finished", "1: end "], audio.Events);
+    }
+
+    [Theory]
+    [InlineData("Stop")]
+    [InlineData("PlayImmediately")]
+    [InlineData("PlayWithPitch")]
+    public void AClipAfterASentenceCutOffWhileRenderingPlaysOnceAndEnds(string cut)
+    {
+        audio.Core.Runtime.Services.Set<ISpeechService>(new SpeechService(audio.Core.Runtime, new UnfinishedSynthesizer()));
+        audio.Voice.EnqueueText("Press Up for the middle.");
+        audio.StepSeconds(0.1);
+        Assert.True(audio.Voice.textToSpeechSpeaking);
+
+        var ding = Clips.Of("ding", 0.1);
+        switch (cut)
+        {
+            case "Stop":
+                audio.Voice.Stop();
+                audio.Voice.EnqueueAudio(ding);
+                break;
+            case "PlayImmediately":
+                audio.Voice.PlayImmediately(ding);
+                break;
+            default:
+                audio.Voice.PlayWithPitch(ding, 1.2f, 0.5f);
+                break;
+        }
+        audio.StepSeconds(0.5);
+
+        Assert.False(audio.Player.IsPlaying);
+        Assert.Single(audio.Named("start ding"));
+        Assert.Single(audio.Named("finished"));
+    }
+
+    [Fact]
+    public void ABatchAppendedFromInsideTheEndOfBatchReportIsReportedInItsTurn()
+    {
+        var appended = false;
+        EventManager.StartListening(GlobalEventNames.OnFinishSpeech, () =>
+        {
+            if (appended)
+                return;
+            appended = true;
+            audio.Voice.EnqueueAudio(Clips.Of("next ball", 0.1));
+        });
+        audio.Voice.EnqueueAudio(Clips.Of("four runs", 0.1));
+
+        audio.StepSeconds(0.5);
+
+        Assert.Equal(["start four runs", "finished", "start next ball", "finished", "end next ball"], audio.Events.Select(e => e.Split(": ")[1]));
     }
 }

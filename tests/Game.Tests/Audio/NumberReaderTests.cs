@@ -36,4 +36,26 @@ public sealed class NumberReaderTests
 
     [Fact]
     public void ThreeDigitsOfZeroReadNothing() => Assert.Empty(reader.ReadThreeDigitsNew(0));
+
+    [Theory]
+    [InlineData(5, "minus five")]
+    [InlineData(-5, "minus five")]
+    public void ANegativeReadingSaysMinusOnceWhateverTheSignItIsGiven(long number, string words) =>
+        Assert.Equal(words, NumberReaders.Spoken(reader.ReadNegativeNumber(number)));
+
+    [Theory]
+    [InlineData(42, "(missing) two")]
+    [InlineData(0, "zero")]
+    [InlineData(1005, "one (missing) five")]
+    [InlineData(17, "(missing)")]
+    [InlineData(2_000_009, "two (missing) (missing)")]
+    public void AWordMissingFromAShortListIsReadAsAMissingClip(long number, string words)
+    {
+        reader.tennerDigits = new();
+        reader.s_TennerDigits = null!;
+        reader.non_Digits = reader.non_Digits.Take(1).ToList();
+        reader.singleDigits = reader.singleDigits.Take(6).ToList();
+
+        Assert.Equal(words, NumberReaders.Spoken(reader.GetNumberAudio(number)));
+    }
 }

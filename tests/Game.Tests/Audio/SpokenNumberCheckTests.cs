@@ -38,6 +38,25 @@ public sealed class SpokenNumberCheckTests : IDisposable
         Assert.True(device.QuitAt >= audio.TimeOf("finished"));
     }
 
+    [Fact]
+    public void InAFirstSceneWithoutTheVoiceQueueItMakesOneAndStillEnds()
+    {
+        using var core = new Pellworth.Game.Tests.Core.CoreHost();
+        var runtime = core.Runtime;
+        var silent = new SilentSpeechSynthesizer();
+        var speech = new SpeechService(runtime, silent);
+        runtime.Services.Set<ISpeechService>(speech);
+        runtime.Services.Set(new VoiceLineService(silent, speech, core.Folders.CacheFolder, runtime.Dispatcher));
+        var quit = new QuitRecorder();
+        runtime.Services.Set<IDeviceService>(quit);
+
+        SpokenNumberCheck.AddTo(runtime, 100);
+        core.Host.StepUntil(() => quit.QuitAt is not null, 10);
+
+        Assert.NotNull(VoiceManager.Instance);
+        Assert.Contains(core.LogLines, l => l.StartsWith("Voice queue finished", StringComparison.Ordinal));
+    }
+
     private sealed class QuitRecorder : IDeviceService
     {
         public double? QuitAt { get; private set; }

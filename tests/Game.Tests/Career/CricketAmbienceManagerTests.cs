@@ -131,17 +131,23 @@ public sealed class CricketAmbienceManagerTests : IDisposable
         Assert.True(stadium.Ambience.IsPlaying);
     }
 
-    [Fact]
-    public void TheAKeyHushesAndTheSKeyRecovers()
+    [Theory]
+    [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    public void NoKeyHushesOrRecoversTheStadium(Key key)
     {
-        stadium.Core.Host.Input.Hold(Key.A);
-        stadium.StepSeconds(1.2);
-        stadium.Core.Host.Input.Release(Key.A);
-        Assert.Equal(0f, stadium.Ambience.Volume);
+        if (key == Key.S)
+        {
+            CricketAmbienceManager.Matrix();
+            stadium.StepSeconds(1.2);
+        }
+        var before = (stadium.Ambience.Pitch, stadium.Ambience.Volume);
 
-        stadium.Core.Host.Input.Hold(Key.S);
-        stadium.StepSeconds(2);
+        stadium.Core.Host.Input.Hold(key);
+        stadium.StepSeconds(0.1);
+        stadium.Core.Host.Input.Release(key);
+        stadium.StepSeconds(0.1);
 
-        Assert.Equal((1f, Settings.ambienceVolume), (stadium.Ambience.Pitch, stadium.Ambience.Volume));
+        Assert.Equal(before, (stadium.Ambience.Pitch, stadium.Ambience.Volume));
     }
 }

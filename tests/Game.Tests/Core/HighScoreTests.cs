@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pellworth.Game.Core;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
 
@@ -72,21 +73,41 @@ public sealed class HighScoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not base64 at all")]
-    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    [InlineData(null)]
-    public void AStoredValueThatIsNotAScoreIsZeroLoggedAndTheFileIsKept(string? stored)
+    [InlineData("not base64 at all", false)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false)]
+    [InlineData("twelve", true)]
+    [InlineData("-5", true)]
+    [InlineData("7.5", true)]
+    [InlineData(" 7", true)]
+    [InlineData("99999999999", true)]
+    public void AStoredValueThatIsNotAWholeNumberFromZeroUpIsRefusedAndTheFileKeptAside(string stored, bool encipher)
     {
-        stored ??= CryptoUtility.Encrypt("twelve", "Darv");
+        if (encipher)
+            stored = CryptoUtility.Encrypt(stored, "Darv");
         var json = $$"""{ "_encryptedScore": "{{stored}}" }""";
         File.WriteAllText(ScorePath, json);
         core.Create<HighScoreManager>();
 
         Assert.Equal(0, HighScoreManager.Highscore!.highestScore);
-        Assert.Equal(0, HighScoreManager.Highscore.highestScore);
-        Assert.Single(core.LogLines, l => l.Contains("best score") && l.Contains("counts as 0"));
-        core.Host.Step(10);
+        Assert.Equal("", HighScoreManager.Highscore._encryptedScore);
+        Assert.Contains(core.LogLines, l => l.Contains("Could not read the best score") && l.Contains("does not decipher"));
         Assert.Equal(json, File.ReadAllText(ScorePath));
+        Assert.Equal(json, File.ReadAllText(ScorePath + ".bad"));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFile.Kinds), MemberType = typeof(HostileFile))]
+    public void SomethingElseInTheFilesPlaceIsMovedAsideAndTheScoreIsZero(string kind)
+    {
+        HostileFile.Place(kind, ScorePath);
+
+        HostileFile.WithinSeconds(5, () => core.Create<HighScoreManager>());
+
+        Assert.Equal(0, HighScoreManager.Highscore!.highestScore);
+        Assert.True(Path.Exists(ScorePath + ".bad"));
+        HighScoreManager.Highscore.highestScore = 40;
+        HighScoreManager.SaveScore();
+        Assert.Contains("_encryptedScore", File.ReadAllText(ScorePath));
     }
 
     [Fact]

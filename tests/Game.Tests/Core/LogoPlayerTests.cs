@@ -51,7 +51,7 @@ public sealed class LogoPlayerTests
     }
 
     [Fact]
-    public void ATickLongerThanTheWholeSequenceEndsItOnceAndActivatingAgainRestarts()
+    public void ATickLongerThanTheWholeSequencePlaysTheSoundEndsItOnceAndActivatingAgainRestarts()
     {
         // Ticks of 0.1 s against a sequence of 0.04 s.
         var slow = new LogoRig(10);
@@ -61,6 +61,7 @@ public sealed class LogoPlayerTests
         slow.Host.Step(5);
         Assert.Equal(1, slow.Done);
         Assert.Equal(0f, slow.Logo.Alpha);
+        Assert.True(slow.Player.IsPlaying);
 
         slow.Activate();
         Assert.Equal(0f, slow.LogoPlayer.currentTime);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pellworth.Game.Core;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
 
@@ -100,9 +101,7 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("{ \"voiceVolume\": 0.5, ")]
     [InlineData("[0.5]")]
-    [InlineData("{ \"voiceVolume\": \"loud\" }")]
-    [InlineData("{ \"voiceVolume\": null }")]
-    [InlineData("")]
+    [InlineData("not json")]
     public void AFileThatCannotBeReadKeepsTheDefaultsAndIsSetAside(string text)
     {
         File.WriteAllText(SettingsPath, text);
@@ -116,6 +115,80 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
         Assert.Equal(text, File.ReadAllText(SettingsPath + ".bad"));
         Assert.Contains("\"voiceVolume\": 1", File.ReadAllText(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData("voiceVolume", "\"loud\"")]
+    [InlineData("voiceVolume", "null")]
+    [InlineData("vibration", "\"no\"")]
+    [InlineData("reviewGamePlayLeft", "1.5")]
+    [InlineData("lastUpdateDay", "null")]
+    [InlineData("scaleEnum", "99999999999")]
+    public void AKeyThatDoesNotReadKeepsItsDefaultAndEveryOtherKeyIsKept(string key, string value)
+    {
+        var text = $$"""{ "musicVolume": 0.3, "{{key}}": {{value}}, "graphicOption": 2, "playedTutorial": true }""";
+        File.WriteAllText(SettingsPath, text);
+        core.Create<SettingsManager>();
+
+        Assert.Equal(0.3f, Settings.musicVolume);
+        Assert.Equal(GraphicOption.Invert, Settings.graphicOption);
+        Assert.True(Settings.playedTutorial);
+        Assert.Contains(core.LogLines, l => l.StartsWith($"Settings: {key} ", StringComparison.Ordinal) && l.Contains("keeps"));
+        Assert.Equal(text, File.ReadAllText(SettingsPath + ".bad"));
+        Assert.Equal(text, File.ReadAllText(SettingsPath));
+        var loaded = Persisted(key);
+        Settings.ResetToDefaults();
+        Assert.Equal(Persisted(key), loaded);
+    }
+
+    private static string Persisted(string key) =>
+        JsonSerializer.SerializeToElement(new SerializedSettings(), JsonFiles.Options).GetProperty(key).GetRawText();
+
+    [Fact]
+    public void AKeyGivenTwiceTakesItsLastValueAndTheFileIsKeptAside()
+    {
+        var text = """{ "voiceVolume": 0.2, "musicVolume": 0.3, "voiceVolume": 0.4 }""";
+        File.WriteAllText(SettingsPath, text);
+
+        var manager = core.Create<SettingsManager>();
+
+        Assert.False(manager.IsDestroyed);
+        Assert.Equal(0.4f, Settings.voiceVolume);
+        Assert.Equal(0.3f, Settings.musicVolume);
+        Assert.Contains(core.LogLines, l => l.Contains("voiceVolume is given more than once"));
+        Assert.Equal(text, File.ReadAllText(SettingsPath + ".bad"));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFile.Kinds), MemberType = typeof(HostileFile))]
+    public void SomethingElseInTheFilesPlaceIsMovedAsideAndTheGameGoesOnWithDefaults(string kind)
+    {
+        HostileFile.Place(kind, SettingsPath);
+
+        HostileFile.WithinSeconds(5, () => core.Create<SettingsManager>());
+
+        Assert.Equal(1.0f, Settings.voiceVolume);
+        Assert.False(Settings.firstTimePlaying);
+        Assert.True(Path.Exists(SettingsPath + ".bad"));
+        Assert.Contains(core.LogLines, l => l.Contains("Could not read the settings"));
+        SettingsManager.SaveSettings();
+        Assert.Contains("\"voiceVolume\": 1", File.ReadAllText(SettingsPath));
+    }
+
+    [MountFact]
+    public void AReadOnlyDataFolderIsLoggedAndTheGameGoesOn()
+    {
+        using var disk = SmallFileSystem.Mount();
+        File.WriteAllText(Path.Combine(disk.Path, "Settings.json"), """{ "voiceVolume": "loud", "musicVolume": 0.3 }""");
+        disk.MakeReadOnly();
+        core.Runtime.Services.Set<Pellworth.Engine.IFileLocations>(new DataFolderAt(disk.Path));
+
+        core.Create<SettingsManager>();
+        SettingsManager.SaveSettings();
+
+        Assert.Equal(0.3f, Settings.musicVolume);
+        Assert.Contains(core.LogLines, l => l.Contains("Could not keep the unusable file"));
+        Assert.Contains(core.LogLines, l => l.Contains("Could not save the settings"));
     }
 
     [Theory]
@@ -164,5 +237,12 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
 
         Assert.Contains(core.LogLines, l => l.Contains("Could not save the settings"));
+    }
+
+    private sealed class DataFolderAt(string folder) : Pellworth.Engine.IFileLocations
+    {
+        public string DataFolder => folder;
+        public string CacheFolder => folder;
+        public string AssetsFolder => folder;
     }
 }

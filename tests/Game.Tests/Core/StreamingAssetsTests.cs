@@ -1,4 +1,5 @@
 using Pellworth.Game.Core;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
 
@@ -30,6 +31,15 @@ public sealed class StreamingAssetsTests : IDisposable
         Assert.Contains(core.LogLines, l => l.StartsWith("Loaded: ") && l.EndsWith("groups.json"));
         Assert.Equal("", StreamingAssets.LoadText("audio/missing.json"));
         Assert.Empty(StreamingAssets.LoadFile(""));
+    }
+
+    [Fact]
+    public void AFifoInAPackagedFilesPlaceReadsEmptyWithoutWaitingOnIt()
+    {
+        HostileFile.Place(HostileFile.Fifo, Path.Combine(core.Folders.AssetsFolder, "audio", "fifo.json"));
+
+        HostileFile.WithinSeconds(5, () => Assert.Equal("", StreamingAssets.LoadText("audio/fifo.json")));
+        Assert.Contains(core.LogLines, l => l.Contains("fifo.json") && l.Contains("not a regular file"));
     }
 
     [Theory]

@@ -80,7 +80,11 @@ public sealed class ControllerTests
 
     [Theory]
     [InlineData(100f, SpawnPosition.Left)]
+    [InlineData(426f, SpawnPosition.Left)]
+    [InlineData(427f, SpawnPosition.Middle)]
     [InlineData(640f, SpawnPosition.Middle)]
+    [InlineData(853f, SpawnPosition.Middle)]
+    [InlineData(854f, SpawnPosition.Right)]
     [InlineData(1200f, SpawnPosition.Right)]
     public void A_held_touch_blocks_in_its_third_of_the_screen(float x, SpawnPosition lane)
     {

@@ -10,7 +10,9 @@ internal sealed class CountingDevice : IDeviceService
 
     public void OpenUrl(string url) { }
 
-    public void Quit() { }
+    public int Quits { get; private set; }
+
+    public void Quit() => Quits++;
 
     public void KeepScreenAwake(bool awake) { }
 }

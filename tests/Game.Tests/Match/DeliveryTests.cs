@@ -61,6 +61,32 @@ public sealed class DeliveryTests
         Assert.InRange(rig.Spawner.Timer, 1.49f, 1.51f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_struck_or_blocked_ball_goes_on_after_a_pause_as_it_was_going(bool struck)
+    {
+        var rig = new MatchRig();
+        rig.Deliver(SpawnPosition.Left);
+        rig.StepToAfterDelivery(1.5);
+        if (struck)
+            rig.Bat.Swing(SpawnPosition.Left);
+        else
+            rig.Bat.Block();
+        rig.Host.StepSeconds(0.2);
+        var body = rig.BallAt(0).rigid!;
+        var before = body.Velocity;
+
+        Settings.isPaused = true;
+        rig.Host.StepSeconds(1);
+        Settings.isPaused = false;
+        rig.Host.Step();
+
+        // A rolling ball slows by its drag over the one tick since the pause ended.
+        Assert.Equal(before.X, body.Velocity.X, 0.01f);
+        Assert.Equal(before.Z, body.Velocity.Z, 0.01f);
+    }
+
     [Fact]
     public void A_new_delivery_restarts_the_timer_of_one_still_running()
     {

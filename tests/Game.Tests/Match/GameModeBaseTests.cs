@@ -9,7 +9,8 @@ namespace Pellworth.Game.Tests.Match;
 
 public sealed class GameModeBaseTests
 {
-    private readonly MatchRig rig = new();
+    // Two balls, so the pool slot shows how many deliveries were bowled.
+    private readonly MatchRig rig = new(poolSize: 2);
     private readonly ProbeMode mode;
     private readonly AudioManager effects;
     private readonly UiText score;
@@ -94,7 +95,7 @@ public sealed class GameModeBaseTests
         Assert.InRange(rig.Now - start, expected - 0.0015, expected + 0.0015);
         Assert.False(mode.matrixFlag);
         rig.Host.StepSeconds(6);
-        Assert.Equal(0, rig.Spawner.ballIndex);
+        Assert.Equal(1, rig.Spawner.ballIndex);
     }
 
     [Theory]

@@ -6,10 +6,8 @@ namespace Pellworth.Game.Tests.Match;
 public sealed class GameModeLauncherTests
 {
     [Theory]
-    [InlineData("Career")]
     [InlineData("Challenge")]
     [InlineData("Tutorial")]
-    [InlineData("Continue")]
     [InlineData("")]
     public void AModeTheSceneDoesNotHoldStartsNothingAndSaysSo(string mode)
     {
@@ -19,7 +17,6 @@ public sealed class GameModeLauncherTests
         Assert.Empty(rig.MatchLines);
         Assert.Equal(GameState.Intro, rig.Practice!.currentState);
         Assert.Contains(rig.Core.LogLines, l => l.StartsWith($"Game mode '{mode}'", StringComparison.Ordinal));
-        Assert.Null(rig.Controller.career);
         Assert.Null(rig.Controller.challenge);
         Assert.Null(rig.Controller.tutorial);
     }

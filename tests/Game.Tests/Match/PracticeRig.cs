@@ -14,7 +14,7 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class PracticeRig : IDisposable
 {
-    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC)
+    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, Action<CoreHost>? beforeStart = null)
     {
         CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
@@ -24,13 +24,17 @@ internal sealed class PracticeRig : IDisposable
         Core.Create<MenuSFXManager>("MenuSFXManager");
         Runtime.Services.Set(ShortVoiceLines.Service);
         Runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        beforeStart?.Invoke(Core);
         Runtime.LoadScene(SceneNames.Cricket);
         Core.Host.Step();
         Voice.OnAudioStart += (clip, _) => GlobalLines.Add(clip?.Name ?? "");
         MatchVoice.OnAudioStart += (clip, _) => MatchLines.Add(clip?.Name ?? "");
         Spawner.random = Random;
-        if (Practice is { } practice)
-            practice.random = Random;
+        foreach (var gameMode in new[] { Controller.practice, Controller.career })
+        {
+            if (gameMode is not null)
+                gameMode.random = Random;
+        }
     }
 
     public CoreHost Core { get; } = new();

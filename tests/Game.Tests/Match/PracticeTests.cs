@@ -55,17 +55,21 @@ public sealed class PracticeTests : IDisposable
         SpokenLines.AssertInOrder(rig.MatchLines, set, Lines.tutorial_30, Lines.askReadySingleplayer);
     }
 
-    [Fact]
-    public void AStrokeBeforeTheWindowIsExplainedAsTooEarly()
+    [Theory]
+    [InlineData(1.0, "tutorial_37")]
+    // The window closes at 1.700 s and the ball reaches the miss zone at 1.707 s.
+    [InlineData(1.703, "tutorial_38")]
+    public void AStrokeOutsideTheWindowIsExplainedAsTooEarlyOrTooLate(double after, string explanation)
     {
         rig.StepUntilWaiting();
         var bowled = rig.BowlFrom(SpawnPosition.Left);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.0);
+        TapAt(Key.Left, bowled + after);
         rig.StepUntilWaiting();
 
-        SpokenLines.AssertInOrder(rig.MatchLines, Lines.tutorial_37, Lines.tutorial_30, Lines.askReadySingleplayer);
+        var set = Lines.GetType().GetField(explanation)!.GetValue(Lines)!;
+        SpokenLines.AssertInOrder(rig.MatchLines, set, Lines.tutorial_30, Lines.askReadySingleplayer);
     }
 
     [Fact]
@@ -146,6 +150,29 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal(Settings.locationSoundVolume, loudest, 5);
         Assert.InRange(peak.Min(), 1.478, 1.482);
         Assert.InRange(peak.Max(), 1.518, 1.522);
+    }
+
+    // Seconds after the delivery at speed factor 1, and the tone's share of the location volume and its pitch.
+    [Theory]
+    [InlineData(1.20, 0.5f, 1.0f)]
+    [InlineData(1.32, 0.6f, 1.1f)]
+    [InlineData(1.40, 0.7f, 1.2f)]
+    [InlineData(1.46, 0.8f, 1.3f)]
+    [InlineData(1.50, 1.0f, 1.4f)]
+    [InlineData(1.54, 0.8f, 1.3f)]
+    [InlineData(1.60, 0.7f, 1.2f)]
+    [InlineData(1.66, 0.6f, 1.1f)]
+    [InlineData(1.72, 0.5f, 1.0f)]
+    [InlineData(2.50, 0.5f, 1.0f)]
+    public void TheGuideToneFollowsTheBandAStrokeWouldFallIn(double after, float share, float pitch)
+    {
+        rig.StepUntilWaiting();
+        rig.Spawner.timer = (float)after;
+
+        Practice.CalculatePitch();
+
+        Assert.Equal(share * Settings.locationSoundVolume, Practice.audioSource!.Volume, 5);
+        Assert.Equal(pitch, Practice.audioSource.Pitch);
     }
 
     [Fact]

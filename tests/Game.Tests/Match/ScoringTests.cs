@@ -82,13 +82,16 @@ public sealed class ScoringTests
         Assert.DoesNotContain(rig.Events, e => e.Name == CricketEventNames.HitSwing);
     }
 
+    // Sideways speed of the struck ball with every draw at 0.9: a side stroke sends it out to its side at 25, a middle
+    // one up to a quarter of the bat's 30 either way; forward it goes at 0.7 + 0.3 x 0.9 of 30.
     [Theory]
-    [InlineData(SpawnPosition.Left)]
-    [InlineData(SpawnPosition.Right)]
-    [InlineData(SpawnPosition.Middle)]
-    public void A_timed_stroke_in_the_right_lane_sends_the_ball_back_and_raises_HitSwing_once(SpawnPosition side)
+    [InlineData(SpawnPosition.Left, -25f)]
+    [InlineData(SpawnPosition.Right, 25f)]
+    [InlineData(SpawnPosition.Middle, 6f)]
+    public void A_timed_stroke_in_the_right_lane_sends_the_ball_back_and_raises_HitSwing_once(SpawnPosition side, float sideways)
     {
         var rig = new MatchRig();
+        rig.Bat.random = new FixedRandom { Fraction = 0.9 };
         var device = new CountingDevice();
         rig.Host.Runtime.Services.Set<Pellworth.Engine.IDeviceService>(device);
         rig.Deliver(side);
@@ -99,7 +102,8 @@ public sealed class ScoringTests
 
         Assert.Equal(FailReason.Success, CricketManager.FailReason);
         Assert.Equal([CricketEventNames.HitSwing], rig.Events.Select(e => e.Name));
-        Assert.True(rig.BallAt(0).rigid!.Velocity.Z > 0);
+        Assert.Equal(sideways, rig.BallAt(0).rigid!.Velocity.X, 3);
+        Assert.Equal(29.1f, rig.BallAt(0).rigid!.Velocity.Z, 3);
         Assert.Equal(1, device.Vibrations);
         Assert.False(rig.Spawner.audioSource!.IsPlaying);
     }

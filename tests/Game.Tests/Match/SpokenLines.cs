@@ -2,7 +2,10 @@ using Pellworth.Game.Audio;
 
 namespace Pellworth.Game.Tests.Match;
 
-/// <summary>Checks a run of spoken lines against voice-line sets (a whole variant each) and plain words, in order.</summary>
+/// <summary>
+/// Checks a run of spoken lines, in order, against voice-line sets (a whole variant each), one line of any variant
+/// (<see cref="LineOf"/>), a list of words (a spoken number) and plain words.
+/// </summary>
 internal static class SpokenLines
 {
     public static void AssertInOrder(IReadOnlyList<string> lines, params object[] expected)
@@ -14,6 +17,19 @@ internal static class SpokenLines
             if (part is string word)
             {
                 Assert.True(at < lines.Count && lines[at] == word, $"expected \"{word}\" at line {at} of [{said}]");
+                at++;
+                continue;
+            }
+            if (part is IReadOnlyList<string> words)
+            {
+                Assert.True(lines.Skip(at).Take(words.Count).SequenceEqual(words), $"expected \"{string.Join(" ", words)}\" at line {at} of [{said}]");
+                at += words.Count;
+                continue;
+            }
+            if (part is LineOf piece)
+            {
+                Assert.True(at < lines.Count && piece.Set.dialogues.Any(d => d.text[piece.Index] == lines[at]),
+                    $"expected line {piece.Index} of {piece.Set.SceneObject.Name} at line {at} of [{said}]");
                 at++;
                 continue;
             }

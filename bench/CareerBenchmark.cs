@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Pellworth.Engine;
+using Pellworth.Game;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+using Pellworth.Game.Scenes;
+using Pellworth.Testing;
+
+namespace Pellworth.Bench;
+
+/// <summary>
+/// A whole one-player career, School to the International win, played headless at 1000 Hz by a batter who strikes
+/// every ball in the centre of the six-run band, with the voice lines rendered by espeak-ng beforehand. The target
+/// is 500 times faster than real time.
+/// </summary>
+public sealed class CareerBenchmark : IBenchmark
+{
+    public string Name => "career";
+
+    /// <summary>Game seconds after which the career is taken to be stuck.</summary>
+    private const double GiveUpSeconds = 3600;
+
+    public void Run()
+    {
+        if (BenchEspeak.TryStart(Name) is not { } espeak)
+            return;
+        using var folders = new BenchFolders();
+        var host = new TestHost();
+        var runtime = host.Runtime;
+        var device = new QuitDevice();
+        runtime.Services.Set<IFileLocations>(folders);
+        runtime.Services.Set<IDeviceService>(device);
+        runtime.Services.Set(new VoiceLineService(espeak, new SpeechService(runtime, espeak), folders.CacheFolder, runtime.Dispatcher));
+        GameRuntime.Use(runtime);
+        Settings.gameOption.gameMode = "Career";
+        Settings.gameOption.numPlayer = 1;
+        runtime.CreateObject("EventManager").AddComponent<EventManager>();
+        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
+        runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        runtime.LoadScene(SceneNames.Cricket);
+        host.Step();
+
+        var career = (CricketCareer)CricketManager.instance!.career!;
+        var voice = CricketVoiceManager.GetManager()!;
+        var batter = new SixHitter(host.Input);
+        var started = host.Time.Time;
+        var balls = 0;
+        Action<LogLevel, string> countBalls = (_, line) =>
+        {
+            if (line.StartsWith("Career ball", StringComparison.Ordinal))
+                balls++;
+        };
+        Log.AddSink(countBalls);
+        var wall = Stopwatch.StartNew();
+        while (!device.QuitAsked && host.Time.Time - started < GiveUpSeconds)
+        {
+            batter.BeforeTick(career, voice);
+            host.Step();
+        }
+        wall.Stop();
+        Log.RemoveSink(countBalls);
+        var gameSeconds = host.Time.Time - started;
+        var speedUp = gameSeconds / wall.Elapsed.TotalSeconds;
+        var outcome = career.hasWon ? "won the world cup" : device.QuitAsked ? "lost" : "stuck";
+        Console.WriteLine(
+            $"{Name}: {outcome} in {balls} balls, {gameSeconds / 60:0.0} min of play (final score {career.highScore}); " +
+            $"played in {wall.Elapsed.TotalSeconds:0.00} s, {speedUp:N0} times faster than real time (target 500)");
+    }
+}

@@ -1,0 +1,346 @@
+using System.Collections;
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+using Pellworth.Game.Match;
+using Pellworth.Game.Visual;
+
+namespace Pellworth.Game.Career;
+
+/// <summary>
+/// The career: a side of one to eleven batters plays School, Domestic and International in turn, each one innings
+/// against a drawn target within the level's balls and wickets. A won level leads through a night interlude to
+/// the next; the International win or any loss ends the career with its score. The counters are held enciphered
+/// and the career is saved at every level start and after every ball, so it can be continued from the next ball.
+/// Times in seconds of game time.
+/// </summary>
+public sealed partial class CricketCareer : CricketGameMode
+{
+    public const float IdleSeconds = 20f;
+    public const float AmbienceFadeOutSeconds = 3f;
+    public const float AmbienceFadeInSeconds = 2f;
+    public const float InterludeFadeInSeconds = 3f;
+    public const float NightSeconds = 16f;
+    public const float DaySeconds = 4f;
+    public const float CrowdDelay = 1.6f;
+    public const string WorldCupHeader = "Won the world cup!";
+    public const string WaitingLine = "Career: waiting for the one-second hold.";
+
+    public CareerState careerState = CareerState.School;
+    public CricketPlayer[] players = [];
+    public CricketSaveFile saveFile = new();
+    public int ballThrowThreshold;
+    public int playerIndex;
+    public int nextPlayerIndex;
+    public int winCondition;
+    public int outThreshold = 1;
+    public int numOut;
+    public bool idleFlag;
+    public float idleTimer;
+    public float idleThreshold = IdleSeconds;
+    public bool hasWon;
+    public DirectionalLightFade? lightFade;
+    public CricketSFX? cricketSFX;
+    public bool newHighScore;
+    public string _encryNumBallThrown = "";
+    public string _encryHighScore = "";
+    public string _encryMatchScore = "";
+
+    private Coroutine? scoreRoutine;
+
+    /// <summary>Balls bowled in the level.</summary>
+    public int numBallThrown
+    {
+        get => CipheredNumber.Decipher(_encryNumBallThrown, "balls bowled");
+        set => _encryNumBallThrown = CipheredNumber.Encipher(value);
+    }
+
+    /// <summary>The career score, summed over the levels played.</summary>
+    public int highScore
+    {
+        get => CipheredNumber.Decipher(_encryHighScore, "career score");
+        set => _encryHighScore = CipheredNumber.Encipher(value);
+    }
+
+    /// <summary>The side's runs in the level.</summary>
+    public int matchScore
+    {
+        get => CipheredNumber.Decipher(_encryMatchScore, "runs");
+        set => _encryMatchScore = CipheredNumber.Encipher(value);
+    }
+
+    public CareerLevel Level => CareerLevel.Of(careerState);
+
+    private static int PlayerCount => Settings.gameOption.numPlayer;
+
+    private static CricketAmbienceManager? Stadium => CricketAmbienceManager._Instance;
+
+    public override void StartGame()
+    {
+        var asked = Settings.gameOption.numPlayer;
+        Settings.gameOption.numPlayer = Math.Clamp(asked, 1, CricketSaveCheck.MaxPlayers);
+        if (asked != PlayerCount)
+            Log.Warn($"Career: a side of {asked} batters is not possible; playing with {PlayerCount}.");
+        Log.Info($"Career starts with {PlayerCount} players.");
+        careerState = CareerState.School;
+        InitAchievements();
+        saveFile.isBlindMode = Settings.graphicOption == GraphicOption.Blind;
+        ReadIntro();
+    }
+
+    public override void OnPause()
+    {
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        Voice?.Stop();
+    }
+
+    public override void OnResume()
+    {
+        Audio.VoiceManager.Instance?.Stop();
+        UpdateLevelHeader();
+        switch (currentState)
+        {
+            case GameState.Finish:
+                if (hasWon)
+                    ConclusionWin();
+                else
+                    ConclusionLoss();
+                break;
+            case GameState.WaitAction:
+                if (RunsLeft() < 0)
+                    ReadIntro();
+                else
+                {
+                    AskPressOneSecond();
+                    AskReady();
+                    Log.Info(WaitingLine);
+                }
+                break;
+            case GameState.Intro:
+                ReadGreeting();
+                break;
+        }
+    }
+
+    public override void NextStep()
+    {
+        pressTime = 0;
+        Voice?.Stop();
+        switch (currentState)
+        {
+            case GameState.Intro:
+                StartCricket();
+                break;
+            case GameState.WaitAction:
+                hitWicket = false;
+                ConfirmReady();
+                if (!matrixFlag)
+                {
+                    CricketSettings.ballSpeedFactor = Level.SpeedMin + (Level.SpeedMax - Level.SpeedMin) * (float)random.NextDouble();
+                    StartCoroutine(matrix());
+                }
+                break;
+            case GameState.Play:
+                currentState = GameState.Result;
+                ReadResult();
+                break;
+            case GameState.Finish:
+                if (!newHighScore)
+                {
+                    Settings.facebookGameCheck--;
+                    SettingsManager.SaveSettings();
+                }
+                BackToMenu();
+                break;
+        }
+    }
+
+    public override void UpdateLevelHeader()
+    {
+        ScreenTextLines.UpdateHeader(Level.Header);
+        ScreenTextLines.UpdateFooter("");
+    }
+
+    public override void OnHit()
+    {
+        StopCoroutine(scoreRoutine);
+        CricketAmbienceManager.ReverseMatrix();
+        hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        StartCoroutine(cheer());
+        scoreRoutine = StartCoroutine(showScore());
+        currentState = GameState.Play;
+        StartCoroutine(delayedNextStep());
+    }
+
+    public override void OnBlock()
+    {
+        base.OnBlock();
+        StartCoroutine(cheer());
+    }
+
+    public override void OnMiss()
+    {
+        base.OnMiss();
+        StartCoroutine(cheer());
+    }
+
+    /// <summary>Level introduction: its name, the drawn target, the wickets allowed, then the greeting.</summary>
+    public void ReadIntro()
+    {
+        SpeakLevelName();
+        winCondition = random.Next(Level.TargetMin, Level.TargetMax + 1);
+        outThreshold = Level.Wickets;
+        Log.Info($"Career: {careerState} level, {winCondition + 1} runs to win from {Level.Balls} balls, {outThreshold} wickets.");
+        SpeakTarget();
+        SpeakWicketsAllowed();
+        ReadGreeting();
+    }
+
+    /// <summary>School sets up at once behind its greeting; the other levels set up when the greeting has been said.</summary>
+    public void ReadGreeting()
+    {
+        UpdateLevelHeader();
+        StartCoroutine(ChangeAmbience());
+        if (careerState == CareerState.School)
+        {
+            ReadTTS(Dialogues?.schoolGreeting);
+            StartCricket();
+            return;
+        }
+        currentState = GameState.Intro;
+        ReadTTS(careerState == CareerState.Domestic ? Dialogues?.domesticGreeting : Dialogues?.internationalGreeting);
+        WaitForSpeech();
+    }
+
+    /// <summary>Level set-up: fresh batters and counters, the footer, a save, then the briefing and the ready prompts.</summary>
+    public void StartCricket()
+    {
+        ListenForOutcomes();
+        players = NewSide(PlayerCount);
+        numOut = 0;
+        currentState = GameState.WaitAction;
+        pressTime = 0;
+        numBallThrown = 0;
+        ballThrowThreshold = Level.Balls;
+        playerIndex = 0;
+        nextPlayerIndex = PlayerCount > 1 ? 1 : 0;
+        matchScore = 0;
+        StartLevelAchievements();
+        UpdateFooterWinCondition();
+        SaveGame();
+        SpeakBriefing();
+        AskPressOneSecond();
+        AskReady();
+        Log.Info(WaitingLine);
+    }
+
+    /// <summary>Runs left to pass the target (negative once it is passed); speaks the runs needed while it is not.</summary>
+    public int RunsLeft()
+    {
+        var left = winCondition - matchScore;
+        if (left >= 0)
+            SpeakRunsNeeded();
+        return left;
+    }
+
+    /// <summary>Every 20 s without a gesture or speech while waiting, the idle line and the easter egg in turn.</summary>
+    public void CheckIdle()
+    {
+        if (InputManager.CurrentInput != InputAction.Null || Voice is { isPlaying: true })
+        {
+            idleTimer = 0;
+            return;
+        }
+        idleTimer += (float)Time.DeltaTime;
+        if (idleTimer <= idleThreshold)
+            return;
+        idleTimer = 0;
+        Idle();
+    }
+
+    public void Idle()
+    {
+        if (idleFlag)
+            PlayEaster();
+        else
+            ReadTTS(ByLevel(Dialogues?.schoolIdle, Dialogues?.domesticIdle, Dialogues?.internationalIdle));
+        idleFlag = !idleFlag;
+    }
+
+    public void PlayEaster() => ReadTTS(ByLevel(Dialogues?.schoolEaster, Dialogues?.domesticEaster, Dialogues?.internationalEaster));
+
+    protected override void Update()
+    {
+        if (Settings.graphicOption != GraphicOption.Blind)
+            saveFile.isBlindMode = false;
+        if (currentState != GameState.WaitAction)
+            return;
+        CheckPress();
+        CheckIdle();
+    }
+
+    /// <summary>The crowd answers the ball 1.6 s after it was played.</summary>
+    private IEnumerator cheer()
+    {
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(CrowdDelay);
+        if (hitScore > 3)
+            Stadium?.Cheer(careerState);
+        else if (hitScore <= 0)
+            Stadium?.Miss(careerState);
+        else
+            Stadium?.Applaud(careerState);
+    }
+
+    /// <summary>When the voice has finished, the old ground fades out over 3 s and the level's fades in over 2 s.</summary>
+    private IEnumerator ChangeAmbience()
+    {
+        while (Voice is { } voice && (voice.isPlaying || voice.queue.Count > 0))
+            yield return null;
+        Stadium?.FadeOut(AmbienceFadeOutSeconds, false);
+        yield return new WaitForSeconds(AmbienceFadeOutSeconds);
+        Stadium?.SetAmbience(careerState);
+        Stadium?.FadeIn(AmbienceFadeInSeconds, false);
+    }
+
+    /// <summary>The level won: night falls over the celebration, day returns 16 s later, then the next level begins.</summary>
+    private IEnumerator win()
+    {
+        var won = careerState;
+        lightFade?.ConvertToNight(won);
+        ScreenTextLines.UpdateFooter("");
+        if (won == CareerState.School)
+            Stadium?.TransitionSchool();
+        else if (won == CareerState.Domestic)
+            Stadium?.TransitionDomestic();
+        Stadium?.FadeIn(InterludeFadeInSeconds, true);
+        ConclusionWin();
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(NightSeconds);
+        lightFade?.ConvertToDay();
+        yield return new WaitForSeconds(DaySeconds);
+        if (currentState != GameState.Finish)
+            ReadIntro();
+    }
+
+    private void WaitForSpeech()
+    {
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
+    }
+
+    private static CricketPlayer[] NewSide(int count)
+    {
+        var side = new CricketPlayer[count];
+        for (var i = 0; i < count; i++)
+            side[i] = new CricketPlayer();
+        return side;
+    }
+
+    private T? ByLevel<T>(T? school, T? domestic, T? international) => careerState switch
+    {
+        CareerState.School => school,
+        CareerState.Domestic => domestic,
+        _ => international,
+    };
+}

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Career;
+
+/// <summary>
+/// Reads, writes and deletes the career save file in the data folder. Every write is atomic. A file that does not
+/// read, or holds a career that cannot be (see <see cref="CricketSaveCheck"/>), is set aside as <c>name.bad</c> with
+/// a log line and counts as no save. The newest instance is <see cref="instance"/>.
+/// </summary>
+public sealed class CricketSaveLoadManager : Behaviour
+{
+    public const string DefaultFileName = "career.json";
+
+    public CricketSaveFile saveFile = new();
+    public string saveFileName = DefaultFileName;
+
+    public static CricketSaveLoadManager? instance { get; private set; }
+
+    public CricketSaveFile SaveFile { get => saveFile; set => saveFile = value; }
+
+    /// <summary>Whether the data folder holds a save that can be continued; an unusable one is set aside.</summary>
+    public static bool CanContinue(string dataFolder, string fileName = DefaultFileName) =>
+        TryRead(Path.Combine(dataFolder, fileName), new CricketSaveFile()) is not null;
+
+    public void SaveGame()
+    {
+        if (SavePath() is not { } path)
+            return;
+        JsonFiles.Save(path, saveFile, "the career");
+    }
+
+    /// <summary>Fills the record from the file; false, with the record unchanged, when there is no usable save.</summary>
+    public bool LoadGame()
+    {
+        if (SavePath() is not { } path || TryRead(path, saveFile) is not { } read)
+            return false;
+        saveFile = read;
+        return true;
+    }
+
+    public void ClearSave()
+    {
+        if (SavePath() is not { } path || !File.Exists(path))
+            return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not delete the career save {path}: {e.Message}");
+        }
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>The file's members written over a copy of <paramref name="record"/>; null when there is no usable save.</summary>
+    private static CricketSaveFile? TryRead(string path, CricketSaveFile record)
+    {
+        if (!Path.Exists(path))
+            return null;
+        string? problem;
+        CricketSaveFile? read = null;
+        try
+        {
+            read = JsonFiles.Overwrite(record, RegularFile.ReadAllText(path, JsonFiles.MaxBytes), "Career save", out var clean);
+            problem = clean ? CricketSaveCheck.FindProblem(read) : "some of its values do not read.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            problem = e.Message;
+        }
+        if (problem is null)
+            return read;
+        Log.Error($"The career save {path} cannot be continued: {problem}");
+        UnusableFile.SetAside(path, JsonFiles.MaxBytes);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not remove the unusable career save {path}: {e.Message}");
+        }
+        return null;
+    }
+
+    private string? SavePath()
+    {
+        if (Runtime.Services.Find<IFileLocations>() is not { } files)
+        {
+            Log.Warn("Career save: no data folder is known; nothing is read or written.");
+            return null;
+        }
+        return Path.Combine(files.DataFolder, saveFileName);
+    }
+}

@@ -1,0 +1,39 @@
+using Pellworth.Engine.Tests.Speech;
+using Pellworth.Testing;
+
+namespace Pellworth.Engine.Tests.Files;
+
+public sealed class RegularFileTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private string FilePath => Path.Combine(folder.Path, "Settings.json");
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [MemberData(nameof(HostileFile.Kinds), MemberType = typeof(HostileFile))]
+    public void WhatIsNotASmallRegularFileIsRefusedWithoutWaitingOnIt(string kind)
+    {
+        HostileFile.Place(kind, FilePath);
+
+        HostileFile.WithinSeconds(5, () =>
+        {
+            var refused = Assert.Throws<UnusableFileException>(() => RegularFile.ReadAllBytes(FilePath, 1024 * 1024));
+            Assert.Equal(FilePath, refused.FilePath);
+        });
+    }
+
+    [Fact]
+    public void AFileUpToTheCapIsReadWholeAsTextWithoutItsByteOrderMark()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{ }"u8]);
+        var empty = Path.Combine(folder.Path, "empty");
+        File.WriteAllBytes(empty, []);
+
+        Assert.Equal("{ }", RegularFile.ReadAllText(FilePath, 6));
+        Assert.Throws<UnusableFileException>(() => RegularFile.ReadAllText(FilePath, 5));
+        Assert.Throws<UnusableFileException>(() => RegularFile.ReadAllBytes(empty, 5));
+        Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(Path.Combine(folder.Path, "missing"), 5));
+    }
+}

@@ -1,0 +1,59 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.Tests.GamesService;
+
+/// <summary>An in-memory games service that answers on the tick thread, as the real ones do, and records every request.</summary>
+internal sealed class FakeGamesService(Runtime runtime) : IGamesService
+{
+    public readonly List<string> Requests = new();
+    public readonly Dictionary<string, bool> Completed = new();
+    public readonly List<(string Board, long Score)> Scores = new();
+    public bool ProgressSucceeds = true;
+
+    public bool IsAuthenticated { get; set; } = true;
+    public GamesServiceUser? LocalUser => IsAuthenticated ? new GamesServiceUser("u1", "Ada") : null;
+
+    public void SignIn(bool interactive, Action<SignInResult> onDone) =>
+        Answer(() => onDone(new SignInResult(IsAuthenticated, IsAuthenticated ? "" : "Signed out")));
+
+    public void SignOut() => IsAuthenticated = false;
+
+    public void RenameLocalUser(string name, Action<bool>? onDone = null) => Answer(() => onDone?.Invoke(true));
+
+    public void LoadAchievements(Action<IReadOnlyList<AchievementState>?> onDone)
+    {
+        Requests.Add("load");
+        var states = IsAuthenticated
+            ? Completed.Select(pair => new AchievementState(pair.Key, pair.Value, pair.Value ? 1 : 0, 1)).ToList()
+            : null;
+        Answer(() => onDone(states));
+    }
+
+    public void ReportProgress(string achievementId, double progress, Action<bool>? onDone = null)
+    {
+        Requests.Add($"unlock {achievementId}");
+        if (ProgressSucceeds)
+            Completed[achievementId] = true;
+        Answer(() => onDone?.Invoke(ProgressSucceeds));
+    }
+
+    public void IncrementAchievement(string achievementId, int steps, Action<bool>? onDone = null)
+    {
+        Requests.Add($"increment {achievementId} {steps}");
+        Answer(() => onDone?.Invoke(false));
+    }
+
+    public void ReportScore(long score, string leaderboardId, Action<bool>? onDone = null)
+    {
+        Scores.Add((leaderboardId, score));
+        Answer(() => onDone?.Invoke(true));
+    }
+
+    public void LoadScores(string leaderboardId, LeaderboardQuery query, Action<LeaderboardScores?> onDone) =>
+        Answer(() => onDone(null));
+
+    public void LoadUsers(IReadOnlyList<string> userIds, Action<IReadOnlyList<GamesServiceUser>> onDone) =>
+        Answer(() => onDone([]));
+
+    private void Answer(Action answer) => runtime.Dispatcher.Post(answer);
+}
