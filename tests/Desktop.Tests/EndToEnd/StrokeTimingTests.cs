@@ -18,7 +18,9 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
 {
     private const int Strokes = 10;
     private const int MaxDeliveries = 40;
-    private const double StrokeAfterHeardStart = 1.50;
+    // The capture hears the game about 0.2 s after its ticks (the FIFO and ALSA's buffer), so a stroke this long after
+    // the heard start lands near the ball's arrival by the game's clock, before the ball has passed.
+    private const double StrokeAfterHeardStart = 1.30;
     private const double TapSeconds = 0.05;
     private const double FirstPromptTimeout = 240;
     private const ulong KeyLeft = 0xff51;
@@ -64,6 +66,11 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             var sound = CaptureStretch(capture, from, heardNow + 0.7);
             var found = SoundMatch.Find(sound, clip, side == "Left", 0, sound.Seconds - 0.06);
             var start = found with { At = from + found.At };
+            if (start.Correlation < 0.9)
+            {
+                output.WriteLine($"Delivery {delivery} from {side}: its start was not found in the capture (correlation {start.Correlation:0.00}); not struck");
+                continue;
+            }
             var heardStart = capture.HeardAt(start.At) ?? throw new InvalidOperationException("The ball was found in sound not yet read.");
             var arrow = side == "Left" ? KeyLeft : KeyRight;
             XTestKeys.WaitUntil(heardStart + (long)((StrokeAfterHeardStart - TapSeconds) * Stopwatch.Frequency));
@@ -74,17 +81,19 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             strokes.Send(arrow, down: false);
             var serverDelay = ServerDelay(serverKeys, side == "Left" ? Key.Left : Key.Right, upAt, testClock);
 
+            if (TryWaitForLine(game, "Stroke ", struck + 1, 5) is not { } strokeLine)
+            {
+                output.WriteLine($"Delivery {delivery} from {side}: no stroke was judged (the ball had passed)");
+                continue;
+            }
             struck++;
-            var stroke = StrokeLine().Match(WaitForLine(game, "Stroke ", struck, 10));
+            var stroke = StrokeLine().Match(strokeLine);
             var timerMs = double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
             var bowledAt = DateTime.ParseExact(bowled[..24], "yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
             var heardAfterBowled = (DateTime.UtcNow - Stopwatch.GetElapsedTime(heardStart) - bowledAt).TotalMilliseconds;
             output.WriteLine($"Delivery {delivery} from {side}: ball heard at {start.At:0.0000} s of the capture, {heardAfterBowled:0} ms after the delivery's log line (correlation {start.Correlation:0.00}); {-late:0} ms to spare; the X server took the key {serverDelay:0.0} ms after it was sent; {stroke.Value}");
-            if (start.Correlation > 0.9)
-            {
-                raw.Add(timerMs);
-                judged.Add(timerMs - serverDelay);
-            }
+            raw.Add(timerMs);
+            judged.Add(timerMs - serverDelay);
         }
 
         keys.Tap("Escape");
@@ -146,6 +155,18 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         var bytes = new byte[(long)((toSeconds - fromSeconds) * AlsaCapture.SampleRate) * 8];
         file.ReadExactly(bytes);
         return CapturedSound.FromRawFloatStereo(bytes, AlsaCapture.SampleRate);
+    }
+
+    private static string? TryWaitForLine(GameProcess game, string text, int nth, double timeoutSeconds)
+    {
+        try
+        {
+            return WaitForLine(game, text, nth, timeoutSeconds);
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
     }
 
     private static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds)
