@@ -91,13 +91,6 @@ internal sealed partial class LoopStatistics
         return t.Seconds + t.Nanoseconds * 1e-9;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Timespec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
     private static partial int clock_gettime(int clock, out Timespec time);
 }

@@ -53,13 +53,6 @@ internal static partial class PreciseWait
         }
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Timespec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
     [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
     private static partial int clock_nanosleep(int clock, int flags, in Timespec request, IntPtr remaining);
 
