@@ -12,6 +12,7 @@ IBenchmark[] all =
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
     new CareerBenchmark(),
+    new LeaderboardViewBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

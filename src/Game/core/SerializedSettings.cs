@@ -23,6 +23,10 @@ public sealed class SerializedSettings
     public int reviewGamePlayLeft;
     public string lastUpdateDay;
     public int facebookGamePlayLeft;
+    public int outputLatencyMs;
+
+    /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
+    public string gamesService;
 
     /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
     public bool multisampling;
@@ -44,6 +48,8 @@ public sealed class SerializedSettings
         reviewGamePlayLeft = Settings.reviewGamePlayLeft;
         lastUpdateDay = Settings.lastUpdateDay;
         facebookGamePlayLeft = Settings.facebookGameCheck;
+        outputLatencyMs = Settings.outputLatencyMs;
+        gamesService = Settings.gamesService;
         multisampling = Settings.multisampling;
     }
 
@@ -64,6 +70,8 @@ public sealed class SerializedSettings
         Settings.reviewGamePlayLeft = reviewGamePlayLeft;
         Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
         Settings.facebookGameCheck = facebookGamePlayLeft;
+        Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
+        Settings.gamesService = gamesService ?? "";
         Settings.multisampling = multisampling;
     }
 

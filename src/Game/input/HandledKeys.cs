@@ -17,6 +17,7 @@ public static class HandledKeys
         [Key.Space] = "held one second, call for the next ball",
         [Key.Return] = "held one second, call for the next ball",
         [Key.I] = "the spoken help",
+        [Key.T] = "in practice, after it offers a timing offset and until the next ball, set that offset",
         [Key.Backspace] = "close the spoken help",
         [Key.Escape] = "close the spoken help, or leave the game",
         [Key.Digit2] = "held with the mouse button, two fingers",

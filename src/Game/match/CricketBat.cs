@@ -35,6 +35,9 @@ public sealed class CricketBat : Behaviour
 
     public CricketSFX? sfx;
     public bool isActive;
+
+    /// <summary>Seconds after the delivery the last stroke was judged at (<see cref="CricketManager.JudgedTime"/>).</summary>
+    public float strokeTime;
     public Random random = Random.Shared;
 
     public SpawnPosition BatLocation => batLocation;
@@ -62,6 +65,7 @@ public sealed class CricketBat : Behaviour
         batLocation = direction;
         isSwinging = true;
         isBlock = false;
+        strokeTime = CricketManager.JudgedTime;
         switch (direction)
         {
             case SpawnPosition.Left:
@@ -96,7 +100,7 @@ public sealed class CricketBat : Behaviour
         {
             CricketManager.FailReason = direction == BallSpawner.SpawnPosition ? FailReason.MissTiming : FailReason.MissDirection;
         }
-        Log.Info($"Stroke {direction} at {(manager?.StrokeTimer ?? 0) * 1000} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
+        Log.Info($"Stroke {direction} at {strokeTime * 1000} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
     }
 
     public void HitSwing()

@@ -98,7 +98,7 @@ public sealed class CricketManager : Behaviour
             startTime = (float)Input.PointerDownTime;
         strokeTime = InputManager.CurrentInputTime;
 
-        if (Settings.inputMethod == InputMethod.Swing)
+        if (GyroManager.DrivesTheBat)
             return;
 
         switch (gesture)
@@ -125,16 +125,33 @@ public sealed class CricketManager : Behaviour
     }
 
     /// <summary>
-    /// The delivery timer (seconds) at the stroke as the player heard the ball: at its input event, which a late tick
-    /// reads after the fact, less the time the mixer takes to bring a tick's sound to the device.
+    /// Seconds after the delivery at which the stroke being judged is judged: the delivery timer at the stroke's input
+    /// event (which a late tick reads after the fact), less the time the mixer takes to bring a tick's sound to the
+    /// device and the output latency of <see cref="Settings.outputLatencyMs"/>, because the player hears the ball that
+    /// much later than it is played.
     /// </summary>
-    public float StrokeTimer => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
+    public static float JudgedTime =>
+        (instance is { } manager ? manager.TimerAtStroke : BallSpawner.instance?.Timer ?? 0) - Settings.outputLatencyMs / 1000f;
 
-    /// <summary>Runs of the stroke (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
+    /// <summary>Seconds after the delivery of the centre of the six-run band: where the approach sound arrives.</summary>
+    public float ArrivalTime
+    {
+        get
+        {
+            var s = CricketSettings.ballSpeedFactor;
+            var window = CricketSettings.flyTime / s - WindowOpens / s;
+            var six = Array.IndexOf(BandRuns, 6);
+            return WindowOpens / s + window * (scoreDistribution[six - 1] + scoreDistribution[six]) / 2;
+        }
+    }
+
+    private float TimerAtStroke => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
+
+    /// <summary>Runs of the stroke being judged (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()
     {
         var s = CricketSettings.ballSpeedFactor;
-        var a = StrokeTimer - WindowOpens / s;
+        var a = JudgedTime - WindowOpens / s;
         if (a < 0)
         {
             tooFast = true;
@@ -182,7 +199,7 @@ public sealed class CricketManager : Behaviour
         CricketVoiceManager.GetManager()?.Stop();
         if (CricketDialogues.instance is not { } lines)
             return;
-        var help = Settings.inputMethod switch
+        var help = GyroManager.InputMethodInUse switch
         {
             InputMethod.PC => lines.info_PC,
             InputMethod.Swipe => lines.info_Swipe,
