@@ -2,36 +2,28 @@ namespace Pellworth.Engine;
 
 /// <summary>
 /// Which clock time the device's first frame belongs to, learnt from the times the device asks for frames. A request
-/// is never early but often late (scheduling, a device period that is not ours), so the earliest origin seen is the
-/// truth; it may creep later by <see cref="Creep"/> (a device clock slower than ours) and jumps when the device
-/// stalls for longer than <see cref="StallSeconds"/>.
+/// is never early but often late (scheduling, a device period that is not ours), so the earliest origin among the
+/// last <see cref="Requests"/> requests (about a second) is the truth; a device that stalls or drifts moves it within
+/// that second.
 /// </summary>
 internal sealed class OutputTimeline(int rate)
 {
-    /// <summary>Seconds of drift allowed per second: 100 ppm, ten times a poor crystal.</summary>
-    public const double Creep = 1e-4;
+    public const int Requests = 100;
 
-    /// <summary>A request this much later than the timeline has it was a stall (underrun, suspend): start afresh.</summary>
-    public const double StallSeconds = 0.05;
-
-    private bool started;
+    private readonly double[] seen = new double[Requests];
+    private int count;
+    private int next;
     private double origin;
-    private double lastRequest;
 
     /// <summary>The device asks, at clock time <paramref name="requestTime"/>, for the frames from <paramref name="frame"/> on.</summary>
     public void Observe(double requestTime, long frame)
     {
-        var seen = requestTime - (double)frame / rate;
-        if (!started || seen > origin + StallSeconds + Creep * (requestTime - lastRequest))
-        {
-            started = true;
-            origin = seen;
-        }
-        else
-        {
-            origin = Math.Min(seen, origin + Creep * (requestTime - lastRequest));
-        }
-        lastRequest = requestTime;
+        seen[next] = requestTime - (double)frame / rate;
+        next = (next + 1) % Requests;
+        count = Math.Min(count + 1, Requests);
+        origin = double.PositiveInfinity;
+        for (var i = 0; i < count; i++)
+            origin = Math.Min(origin, seen[i]);
     }
 
     /// <summary>The device frame heard at clock time <paramref name="time"/>, to the nearest frame.</summary>

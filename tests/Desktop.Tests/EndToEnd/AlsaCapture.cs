@@ -36,21 +36,21 @@ internal sealed class AlsaCapture : IDisposable
 
     /// <summary>
     /// Stopwatch timestamp at which the frame at <paramref name="seconds"/> into the capture was heard, as a sound card
-    /// would play it: the reads of the two seconds around it are never early but often late (the game's device and the
-    /// pacer are both woken by the scheduler), so the earliest of them fixes the capture's clock there. Null when that
-    /// stretch has not been read yet.
+    /// would play it: the reads of the half second from it on are never early but often late (the game's device and the
+    /// pacer are both woken by the scheduler), so the earliest of them fixes the capture's clock there; earlier reads
+    /// are left out, as a stall of the game's device moves the clock. Null when that stretch has not been read yet.
     /// </summary>
     public long? HeardAt(double seconds)
     {
         var offset = (long)(seconds * BytesPerSecond);
         lock (reads)
         {
-            if (reads.Count == 0 || reads[^1].End <= offset)
+            if (reads.Count == 0 || reads[^1].End <= offset + BytesPerSecond / 2)
                 return null;
             var origin = long.MaxValue;
             foreach (var (end, at) in reads)
             {
-                if (end >= offset - 2 * BytesPerSecond && end <= offset + BytesPerSecond / 5)
+                if (end > offset && end <= offset + BytesPerSecond / 2)
                     origin = Math.Min(origin, at - end * Stopwatch.Frequency / BytesPerSecond);
             }
             return origin + offset * Stopwatch.Frequency / BytesPerSecond;

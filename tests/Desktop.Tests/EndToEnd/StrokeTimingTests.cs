@@ -71,7 +71,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
                 output.WriteLine($"Delivery {delivery} from {side}: its start was not found in the capture (correlation {start.Correlation:0.00}); not struck");
                 continue;
             }
-            var heardStart = capture.HeardAt(start.At) ?? throw new InvalidOperationException("The ball was found in sound not yet read.");
+            var heardStart = HeardAt(capture, start.At);
             var arrow = side == "Left" ? KeyLeft : KeyRight;
             XTestKeys.WaitUntil(heardStart + (long)((StrokeAfterHeardStart - TapSeconds) * Stopwatch.Frequency));
             strokes.Send(arrow, down: true);
@@ -138,6 +138,20 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             Thread.Sleep(1);
         }
         throw new TimeoutException($"The X server never passed on the release of {key}.");
+    }
+
+    // When the frame at this many seconds of the capture was heard, once the half second after it has been read.
+    private static long HeardAt(AlsaCapture capture, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (true)
+        {
+            if (capture.HeardAt(seconds) is { } heard)
+                return heard;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The capture stopped.");
+            Thread.Sleep(2);
+        }
     }
 
     // Seconds of sound the pacer has read so far.
