@@ -11,6 +11,7 @@ IBenchmark[] all =
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),
+    new MenuKeyLatencyBenchmark(),
     new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
 ];

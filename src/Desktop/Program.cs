@@ -35,9 +35,9 @@ public static class Program
         }
         if (options.ExportSoundsDir is { } soundsDir)
             return SoundExport.Run(soundsDir, Console.Out, Console.Error);
-        if (!GameSetup.PlayableModes.Contains(options.Mode))
+        if (options.Mode is { } asked && !GameSetup.PlayableModes.Contains(asked))
         {
-            Console.Error.WriteLine($"pellworth: the {options.Mode.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
+            Console.Error.WriteLine($"pellworth: the {asked.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
             return 2;
         }
 

@@ -17,6 +17,7 @@ public static class GameSetup
         GameRuntime.Use(runtime);
         runtime.RegisterScene(SceneNames.Startup, StartupScene.Build);
         runtime.RegisterScene(SceneNames.Title, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Menu, MenuScene.Build);
         runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
     }
 }

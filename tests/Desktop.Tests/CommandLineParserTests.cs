@@ -67,7 +67,7 @@ public class CommandLineParserTests
     public void TheModeIsNamedByItsModeText(string option, string mode)
     {
         Assert.Equal(mode, CommandLineParser.Parse(["--mode", option]).Mode);
-        Assert.Equal("Practice", CommandLineParser.Parse([]).Mode);
+        Assert.Null(CommandLineParser.Parse([]).Mode);
     }
 
     [Theory]

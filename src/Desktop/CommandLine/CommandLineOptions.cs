@@ -9,8 +9,8 @@ public sealed record CommandLineOptions
     public string? DataDir { get; init; }
     public int TickRate { get; init; } = 1000;
 
-    /// <summary>The game mode text to start in: "Practice", "Tutorial", "Career", "Continue" or "Challenge".</summary>
-    public string Mode { get; init; } = "Practice";
+    /// <summary>The game mode text to start straight in ("Practice", "Tutorial", "Career", "Continue" or "Challenge"); none starts in the menus.</summary>
+    public string? Mode { get; init; }
 
     /// <summary>Hidden: play a tone on the left, then on the right, and exit.</summary>
     public bool TestSound { get; init; }

@@ -22,8 +22,9 @@ public static class CommandLineParser
               --fullscreen         play full screen
               --data-dir=DIR       keep settings, logs and rendered voice under DIR
               --tick-rate=HZ       game ticks per second ({MinTickRate} to {MaxTickRate}, default 1000)
-              --mode=MODE          practice (default), tutorial, career, continue (the
-                                   saved career) or challenge
+              --mode=MODE          start straight in a match instead of the menus:
+                                   practice, tutorial, career, continue (the saved
+                                   career) or challenge
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
               --games-service=URL  share achievements and leaderboards through the
                                    PostgreSQL database at URL (postgresql://...)

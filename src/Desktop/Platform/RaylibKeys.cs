@@ -17,6 +17,7 @@ internal static class RaylibKeys
             (Key.Space, KeyboardKey.Space), (Key.Return, KeyboardKey.Enter),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Escape, KeyboardKey.Escape),
             (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
         };
         for (var i = 0; i < 26; i++)
             map.Add((Key.A + i, KeyboardKey.A + i));

@@ -22,6 +22,9 @@ internal sealed class UiRenderer(Fonts fonts)
                 case UiRect r:
                     Raylib.DrawRectangleRec(new Rectangle(rect.x, top, rect.width, rect.height), r.Color.ToRaylib());
                     break;
+                case UiFrame f when f.Color.a > 0:
+                    Raylib.DrawRectangleLinesEx(new Rectangle(rect.x, top, rect.width, rect.height), f.Thickness, f.Color.ToRaylib());
+                    break;
                 case UiImage i when i.DrawnColor.a > 0:
                     DrawImage(i, rect, top);
                     break;

@@ -12,7 +12,7 @@ namespace Pellworth.Game.Scenes;
 /// <summary>
 /// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
-/// footer lines, the spoken help and the match keys; the career with its save manager, effects queue and night
+/// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career with its save manager, effects queue and night
 /// picture. The challenge and tutorial modes are not in the scene yet: their fields on the controller stay empty.
 /// </summary>
 public static class MatchModesScene
@@ -27,7 +27,7 @@ public static class MatchModesScene
         var scoreDisplay = AddScoreDisplay(runtime);
         controller.practice = AddPractice(runtime, sounds, scoreDisplay);
         controller.career = AddCareer(runtime, sounds, scoreDisplay);
-        runtime.CreateObject("MatchKeys").AddComponent<MatchKeys>();
+        MenuSystemScene.AddTo(runtime);
     }
 
     private static void AddVoice(Runtime runtime, CricketManager controller)

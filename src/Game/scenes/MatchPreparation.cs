@@ -5,9 +5,10 @@ using Pellworth.Game.Content;
 namespace Pellworth.Game.Scenes;
 
 /// <summary>
-/// Starts making what the match needs while the logo plays: every sound is synthesised on a worker thread and every
-/// voice line is handed to the voice-line service, which renders or loads it off the tick thread. The match scene
-/// then waits only for what is not ready yet. Call on the tick thread, once, at start.
+/// Starts making what the menus and the match need while the logo plays: every sound is synthesised on a worker
+/// thread and every voice line (the menus' first, so the first menu speaks at once) is handed to the voice-line
+/// service, which renders or loads it off the tick thread. The scenes then wait only for what is not ready yet.
+/// Call on the tick thread, once, at start.
 /// </summary>
 public static class MatchPreparation
 {
@@ -15,6 +16,8 @@ public static class MatchPreparation
     {
         if (runtime.Services.Find<VoiceLineService>() is { } lines)
         {
+            foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts)
+                lines.Get(text);
             foreach (var library in new[] { VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
             {
                 foreach (var text in library.Sets.SelectMany(s => s.Variants).SelectMany(v => v))

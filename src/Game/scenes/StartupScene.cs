@@ -16,8 +16,8 @@ public static class StartupScene
 {
     public const string StudioName = "Pellworth";
 
-    /// <summary>The scene the logo hands over to: the match, until the menus exist.</summary>
-    public const string NextScene = SceneNames.Cricket;
+    /// <summary>The scene the logo hands over to: the menus, or the match when a game mode was asked for at start.</summary>
+    public static string NextScene => Settings.gameOption.gameMode.Length > 0 ? SceneNames.Cricket : SceneNames.Menu;
 
     public static void Build(Runtime runtime)
     {

@@ -5,7 +5,7 @@ using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Visual;
 
-/// <summary>The spoken help and its instruction picture: a panel with the controls written on it, hidden until the help plays.</summary>
+/// <summary>The spoken help and its instruction picture: a panel with the controls of the menus or the match written on it, hidden until the help plays.</summary>
 public static class HelpPanel
 {
     public const string Controls =
@@ -14,7 +14,15 @@ public static class HelpPanel
         "Left or Right arrow, tapped as the ball arrives: strike to that side\n" +
         "Up or Down arrow, tapped: strike a ball from the middle\n" +
         "Hold an arrow: block on that side\n" +
-        "I: this help    Escape: leave the game";
+        "I: this help    S: game menu    Escape: back to the menus";
+
+    public const string MenuControls =
+        "Menu controls\n\n" +
+        "Up or Down arrow: the previous or next entry\n" +
+        "Home, End, Page Up, Page Down: the ends and the pages\n" +
+        "Enter or Space: select    Backspace or Escape: back\n" +
+        "S: game menu    G: look    F: text size    I: this help\n" +
+        "Mouse: click to hear an entry, double click to select";
 
     /// <summary>Creates the help once for the whole run; later calls keep the first.</summary>
     public static void AddTo(Runtime runtime, SoundLibrary sounds)
@@ -32,6 +40,8 @@ public static class HelpPanel
         back.AnchorMax = new Vector2(0.9f, 0.85f);
         var text = runtime.CreateObject("Instruction text", panel).AddComponent<UiText>();
         text.Text = Controls;
+        var switcher = panel.AddComponent<HelpPanelText>();
+        switcher.text = text;
         text.FontSize = 34;
         text.Color = Color.White;
         text.AnchorMin = back.AnchorMin;

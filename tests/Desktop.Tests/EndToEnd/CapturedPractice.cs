@@ -3,7 +3,7 @@ using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game started with no options in a window of its own, its sound captured and its keys sent by xdotool,
+/// The game started straight in practice (--mode practice) in a window of its own, its sound captured and its keys sent by xdotool,
 /// waiting at practice's first prompt.
 /// </summary>
 internal sealed class CapturedPractice : IDisposable
@@ -20,7 +20,7 @@ internal sealed class CapturedPractice : IDisposable
         this.display = display;
         Capture = capture;
         var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        Game = GameProcess.Start([], environment);
+        Game = GameProcess.Start(["--mode", "practice"], environment);
         Keys = new KeyboardDriver(display.Display);
     }
 
@@ -50,6 +50,18 @@ internal sealed class CapturedPractice : IDisposable
 
     /// <summary>Seconds into the capture at which the game logged <paramref name="logLine"/>.</summary>
     public double CaptureTimeOf(string logLine) => (TimeOf(logLine) - DeviceOpened).TotalSeconds;
+
+    /// <summary>Escape leaves the match for the main menu, where End and Return choose Quit; the game exits with 0.</summary>
+    public void LeaveAndQuit()
+    {
+        Keys.Tap("Escape");
+        Game.WaitForLog("Menu 'Main menu' shown", 30);
+        Keys.Tap("End");
+        Thread.Sleep(500);
+        Keys.Tap("Return");
+        Assert.Equal(0, Game.WaitForExit(30));
+        Game.WaitForLog("Quit chosen in the menu.", 1);
+    }
 
     public void Dispose()
     {

@@ -7,8 +7,9 @@ using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game as a newcomer plays it: started with no options it goes from the logo to practice; the player holds
+/// Quick play: started with --mode practice the game goes from the logo straight to practice; the player holds
 /// Space, hears a ball, strikes on its arrival with the arrow key of its side and hears the runs read out.
+/// Escape then leaves the match for the menus, where Quit closes the game.
 /// Real key events through xdotool, the real sound device captured.
 /// </summary>
 [Collection(RealGameCollection.Name)]
@@ -67,9 +68,7 @@ public partial class PracticeTests(ITestOutputHelper output)
 
         // The runs and the next prompt are read out to their end before the player leaves.
         WaitForLineAfter(game, $"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
-        keys.Tap("Escape");
-        Assert.Equal(0, game.WaitForExit(30));
-        WaitForLine(game, "Escape: leaving the game.", 1, 1);
+        practice.LeaveAndQuit();
         capture.Finish();
     }
 

@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
 using Pellworth.Game.Scenes;
@@ -53,7 +54,7 @@ public sealed class InfoManagerTests
     }
 
     [Fact]
-    public void TheKeyIStartsTheHelpAndEscapeThenClosesItWithoutLeavingTheGame()
+    public void TheKeyIStartsTheHelpAndEscapeThenClosesItWithoutLeavingTheMatch()
     {
         using var rig = new PracticeRig();
         var device = new QuitCounter();
@@ -67,7 +68,9 @@ public sealed class InfoManagerTests
         Assert.Equal(0, device.Quits);
 
         Tap(rig, Key.Escape);
-        Assert.Equal(1, device.Quits);
+        Assert.Equal(0, device.Quits);
+        Assert.True(MenuManager.Instance!.isLoading);
+        Assert.Equal(SceneNames.Menu, MenuManager.Instance.sceneToLoad);
     }
 
     [Fact]

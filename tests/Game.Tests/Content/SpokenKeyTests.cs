@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Pellworth.Engine;
 using Pellworth.Game.Content;
 using Pellworth.Game.Input;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Content;
 
@@ -18,7 +19,7 @@ public class SpokenKeyTests
         ("Space", [Key.Space]), ("Return", [Key.Return]), ("Enter", [Key.Return]),
         ("Backspace", [Key.Backspace]), ("Escape", [Key.Escape]),
         ("Page Up", [Key.PageUp]), ("Page Down", [Key.PageDown]),
-        ("Home", null), ("End", null), ("Tab", null), ("Delete", null), ("Insert", null),
+        ("Home", [Key.Home]), ("End", [Key.End]), ("Tab", null), ("Delete", null), ("Insert", null),
         ("Shift", null), ("Control", null), ("Alt", null),
         .. Enumerable.Range(0, 26).Select(i => (((char)('A' + i)).ToString(), (Key[]?)[Key.A + i])),
     ];
@@ -49,7 +50,7 @@ public class SpokenKeyTests
     public void EveryKeyAShippedLineNamesIsHandled()
     {
         var faults =
-            from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadNumbers().Sets)
+            from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadNumbers().Sets).Concat([MenuLines])
             from variant in set.Variants.Select((lines, index) => (lines, index))
             from line in variant.lines
             let unhandled = KeysNamedIn(line).Where(k => k.Keys is null || !k.Keys.All(HandledKeys.All.ContainsKey)).Select(k => k.Name).ToList()
@@ -58,6 +59,9 @@ public class SpokenKeyTests
 
         Assert.Empty(faults);
     }
+
+    /// <summary>Every text the menus speak, as one set.</summary>
+    private static VoiceLineSet MenuLines => new("menus", [MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.ToList()]);
 
     // The first thing a new player hears names the help key within its first dozen words (about 4 s of speech), and
     // the rest of the introduction the arrow keys, so nobody learns the controls only by failing.

@@ -11,7 +11,7 @@ public sealed class StartupSceneTests : IDisposable
     public void Dispose() => core.Dispose();
 
     [Fact]
-    public void TheLogoShowsAndThenTheNextSceneLoadsWithTheManagersKept()
+    public void TheLogoShowsAndThenTheMenusLoadWithTheManagersKept()
     {
         GameSetup.RegisterScenes(core.Runtime);
         core.Runtime.LoadScene(GameSetup.FirstScene);
@@ -28,6 +28,8 @@ public sealed class StartupSceneTests : IDisposable
         Assert.NotNull(EventManager.Instance);
         Assert.NotNull(ScreenFadeManager.Instance);
         Assert.NotNull(HighScoreManager.Instance);
-        Assert.True(Settings.firstTimePlaying);
+        // The menus' first-run path has run: the next start is not a first one.
+        Assert.False(Settings.firstTimePlaying);
+        Assert.True(File.Exists(Path.Combine(core.Folders.DataFolder, SettingsManager.DefaultFileName)));
     }
 }

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Pellworth.Engine;
+using Pellworth.Game;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Bench;
+
+/// <summary>
+/// A menu key to the spoken entry: the main menu runs at 1,000 ticks a second with the mixer rendered after each tick,
+/// and each Down or Up arrow is timed from the tick that reads its release to the first sample of the newly selected
+/// entry's voice line at the mixer output. Voice lines are ready before the menu opens (synthetic clips that start
+/// at full level, so their first sample is seen). Target: at most 20 ms. The menu effects queue is held silent so
+/// only the voice is heard.
+/// </summary>
+public sealed class MenuKeyLatencyBenchmark : IBenchmark
+{
+    private const int TickRate = 1000;
+    private const int FramesPerTick = AudioMixer.OutputRate / TickRate;
+    private const int Presses = 60;
+
+    public string Name => "menu-key-latency";
+
+    public void Run()
+    {
+        var cache = Directory.CreateTempSubdirectory("pellworth-menu-latency-").FullName;
+        try
+        {
+            Measure(cache);
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    private void Measure(string cache)
+    {
+        var clock = new VirtualClock();
+        var keys = new HeldKeys();
+        var runtime = new Runtime(clock, keys);
+        var synthesizer = new ToneLines();
+        runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(runtime, synthesizer), cache, runtime.Dispatcher));
+        Settings.ResetToDefaults();
+        GameSetup.RegisterScenes(runtime);
+        runtime.CreateObject("EventManager").AddComponent<EventManager>();
+        var voice = runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>().Enabled = false;
+        runtime.LoadScene(SceneNames.Menu);
+
+        var output = new float[FramesPerTick * 2];
+        var heardAt = double.NaN;
+        void Tick()
+        {
+            clock.Advance(1.0 / TickRate);
+            runtime.Tick();
+            runtime.Audio.Render(output);
+            for (var i = 0; i < FramesPerTick; i++)
+            {
+                if (double.IsNaN(heardAt) && output[2 * i] > 0.1f)
+                    heardAt = runtime.Time.Time + (double)i / AudioMixer.OutputRate;
+            }
+        }
+        for (var i = 0; i < 3000; i++)
+            Tick();
+
+        var latencies = new List<double>();
+        var keyTickWall = new List<double>();
+        var wall = new Stopwatch();
+        for (var press = 0; press < Presses; press++)
+        {
+            var key = press % 8 < 3 || press % 8 == 7 ? Key.Down : Key.Up;
+            keys.Hold(key);
+            for (var i = 0; i < 30; i++)
+                Tick();
+            keys.Release(key);
+            // Silence before the key, so the first loud sample after it is the new entry's line.
+            voice.Stop();
+            heardAt = double.NaN;
+            wall.Restart();
+            Tick();
+            wall.Stop();
+            var readAt = runtime.Time.Time;
+            keyTickWall.Add(wall.Elapsed.TotalMilliseconds);
+            for (var i = 0; i < 200 && double.IsNaN(heardAt); i++)
+                Tick();
+            latencies.Add((heardAt - readAt) * 1000);
+            for (var i = 0; i < 300; i++)
+                Tick();
+        }
+        latencies.Sort();
+        keyTickWall.Sort();
+        Console.WriteLine(
+            $"{Name}: menu key to the first sample of the spoken entry at the mixer output, {Presses} presses: " +
+            $"median {latencies[Presses / 2]:0.0} ms, worst {latencies[^1]:0.0} ms (target 20 ms); " +
+            $"the tick that handles the key takes {keyTickWall[Presses / 2]:0.000} ms (worst {keyTickWall[^1]:0.000} ms) on this machine; " +
+            $"the device adds its own constant output latency");
+    }
+
+    /// <summary>Keys held by the benchmark, read at every tick like the window's keys.</summary>
+    private sealed class HeldKeys : IInputSource
+    {
+        private readonly HashSet<Key> held = new();
+
+        public void Hold(Key key) => held.Add(key);
+
+        public void Release(Key key) => held.Remove(key);
+
+        public void Poll(InputState state, EngineTime time)
+        {
+            state.BeginSample();
+            foreach (var key in Enum.GetValues<Key>())
+                state.SetKey(key, held.Contains(key));
+        }
+    }
+
+    /// <summary>Each line a 0.3 s clip at a steady 0.5, so the first sample that reaches the output is unmistakable.</summary>
+    private sealed class ToneLines : ISpeechSynthesizer
+    {
+        public IReadOnlyList<SpeechVoice> Voices { get; } = [new SpeechVoice("tone", "Tone", ["en"])];
+
+        public Task<AudioClip> RenderAsync(string text, SpeechVoice voice, int wordsPerMinute)
+        {
+            var samples = new float[(int)(0.3 * 22050)];
+            Array.Fill(samples, 0.5f);
+            return Task.FromResult(new AudioClip(text, samples, 22050, 1));
+        }
+    }
+}

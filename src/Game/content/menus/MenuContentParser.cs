@@ -1,0 +1,112 @@
+using System.Text.Json;
+
+namespace Pellworth.Game.Content;
+
+/// <summary>
+/// Reads a menu file and checks the tree: unique keys, menus with a name and between one entry and the pool's size,
+/// known entry kinds, targets that exist, scenes and modes the game can start, and an in-game menu that has something
+/// to offer outside a match too. Any fault is a <see cref="MenuContentException"/> naming the file and the menu.
+/// </summary>
+public static class MenuContentParser
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Disallow,
+    };
+
+    public static MenuTreeContent Parse(string fileName, string json, MenuContentRules rules)
+    {
+        MenuTreeContent? tree;
+        try
+        {
+            tree = JsonSerializer.Deserialize<MenuTreeContent>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new MenuContentException(fileName, null, $"not a valid menu file ({e.Message})", e);
+        }
+        if (tree is null)
+            throw new MenuContentException(fileName, null, "the file is empty.");
+        Check(fileName, tree, rules);
+        return tree;
+    }
+
+    private static void Check(string fileName, MenuTreeContent tree, MenuContentRules rules)
+    {
+        if (tree.Menus.Count == 0)
+            throw new MenuContentException(fileName, null, "there is no start menu.");
+        if (tree.GlobalMenus.Count == 0)
+            throw new MenuContentException(fileName, null, "there is no in-game menu.");
+        foreach (var (name, text) in new[] { ("backButton", tree.BackButton), ("settingsButton", tree.SettingsButton), ("page", tree.Page), ("of", tree.Of) })
+        {
+            if (string.IsNullOrWhiteSpace(text))
+                throw new MenuContentException(fileName, null, $"\"{name}\" needs a text.");
+        }
+        if (tree.Looks.Count != 4 || tree.Looks.Any(string.IsNullOrWhiteSpace))
+            throw new MenuContentException(fileName, null, "\"looks\" needs the four names of the visual modes.");
+        if (tree.Instructions.Count == 0 || tree.Instructions.Any(string.IsNullOrWhiteSpace))
+            throw new MenuContentException(fileName, null, "\"instructions\" needs at least one line and no empty one.");
+        CheckTable(fileName, tree.Menus, isGlobal: false, rules);
+        CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules);
+        if (tree.GlobalMenus[0].Entries.All(e => e.MatchOnly))
+            throw new MenuContentException(fileName, tree.GlobalMenus[0].Key, "the in-game menu offers nothing outside a match.");
+    }
+
+    private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var menu in menus)
+        {
+            if (menu is null || string.IsNullOrWhiteSpace(menu.Key))
+                throw new MenuContentException(fileName, null, "a menu has no key.");
+            if (!keys.Add(menu.Key))
+                throw new MenuContentException(fileName, menu.Key, "the key appears twice.");
+        }
+        foreach (var menu in menus)
+        {
+            if (string.IsNullOrWhiteSpace(menu.Name))
+                throw new MenuContentException(fileName, menu.Key, "the menu has no name.");
+            if (menu.Entries.Count == 0)
+                throw new MenuContentException(fileName, menu.Key, "the menu has no entries.");
+            if (menu.Entries.Count > rules.PoolSize)
+                throw new MenuContentException(fileName, menu.Key, $"{menu.Entries.Count} entries; the menu pool shows at most {rules.PoolSize}.");
+            for (var i = 0; i < menu.Entries.Count; i++)
+                CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, isGlobal, rules);
+        }
+    }
+
+    private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, bool isGlobal, MenuContentRules rules)
+    {
+        void Fail(string problem) => throw new MenuContentException(fileName, menuKey, $"entry {index}: {problem}");
+
+        if (entry is null)
+            Fail("missing.");
+        if (string.IsNullOrWhiteSpace(entry!.Text))
+            Fail("the entry has no text.");
+        if (!MenuContentEntryKinds.All.Contains(entry.Kind))
+            Fail($"unknown kind '{entry.Kind}'.");
+        if (MenuContentEntryKinds.MatchActions.Contains(entry.Kind) && !(isGlobal && entry.MatchOnly))
+            Fail($"'{entry.Kind}' acts on a match: it belongs to a global menu and must be marked matchOnly.");
+        if (entry.MatchOnly && !isGlobal)
+            Fail("only global menus are shown in a match.");
+        if (entry.OnlyWithSave && (isGlobal || entry.Kind != MenuContentEntryKinds.Scene))
+            Fail("only an entry of a regular menu that starts a match can wait for a saved career.");
+        switch (entry.Kind)
+        {
+            case MenuContentEntryKinds.Menu when entry.Menu is null || !keys.Contains(entry.Menu):
+                Fail($"opens menu '{entry.Menu}', which is not in the same table.");
+                break;
+            case MenuContentEntryKinds.Scene when entry.Scene is null || !rules.Scenes.Contains(entry.Scene):
+                Fail($"starts scene '{entry.Scene}', which the game does not have.");
+                break;
+            case MenuContentEntryKinds.Scene when entry.GameMode is not null && !rules.GameModes.Contains(entry.GameMode):
+                Fail($"game mode '{entry.GameMode}' cannot be played yet.");
+                break;
+        }
+        if (entry.Kind != MenuContentEntryKinds.Menu && entry.Menu is not null)
+            Fail($"a '{entry.Kind}' entry opens no menu.");
+        if (entry.Kind != MenuContentEntryKinds.Scene && (entry.Scene is not null || entry.GameMode is not null))
+            Fail($"a '{entry.Kind}' entry starts no scene.");
+    }
+}

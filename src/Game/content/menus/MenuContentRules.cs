@@ -1,0 +1,4 @@
+namespace Pellworth.Game.Content;
+
+/// <summary>What a menu tree is checked against: the scenes and game modes it may start, and the pool's number of buttons.</summary>
+public sealed record MenuContentRules(IReadOnlySet<string> Scenes, IReadOnlySet<string> GameModes, int PoolSize);

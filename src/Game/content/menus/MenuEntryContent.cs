@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Pellworth.Game.Content;
+
+/// <summary>One authored entry: its label (shown and spoken), what it does, and its target.</summary>
+public sealed record MenuEntryContent
+{
+    [JsonPropertyName("kind")] public string Kind { get; init; } = "";
+    [JsonPropertyName("text")] public string Text { get; init; } = "";
+
+    /// <summary>For "menu": the key of the menu it opens, in the same table.</summary>
+    [JsonPropertyName("menu")] public string? Menu { get; init; }
+
+    /// <summary>For "scene": the scene it starts, and the game mode recorded first.</summary>
+    [JsonPropertyName("scene")] public string? Scene { get; init; }
+
+    [JsonPropertyName("gameMode")] public string? GameMode { get; init; }
+
+    /// <summary>Shown only while a match runs (the in-game menu's Resume and Leave the match).</summary>
+    [JsonPropertyName("matchOnly")] public bool MatchOnly { get; init; }
+
+    /// <summary>Shown only while a saved career exists (Continue the career).</summary>
+    [JsonPropertyName("onlyWithSave")] public bool OnlyWithSave { get; init; }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+
+namespace Pellworth.Game.MenuSystem;
+
+/// <summary>
+/// The vertical list: the screen is one header row, <see cref="Settings.numLinesPerPage"/> lines and one footer
+/// row; the page of the selection fills the lines. The selected line is drawn larger. The mouse is the pointer:
+/// moving over a line marks it, a click selects, a double click activates; Home and End jump to the ends.
+/// </summary>
+public sealed class ListPool : MenuPool
+{
+    /// <summary>Share of the screen's width a line takes, and its selected share before the size factor.</summary>
+    private const float LineWidth = 0.7f;
+
+    /// <summary>Share of a row the letters of a line's label, of the header row and of the footer row take.</summary>
+    private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f, MessageShare = 0.32f;
+
+    private Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>The menu's message, in the lines the page leaves free.</summary>
+    public UiText? messageText;
+
+    public override void InitializeButtons()
+    {
+        if (elements is null)
+        {
+            Log.Warn("Elements are null. Returning....");
+            return;
+        }
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var shown = i < elements.Length;
+            buttons[i].SetVisible(shown);
+            buttons[i].SceneObject.SetActive(shown);
+            if (shown)
+                buttons[i].SetupFromElement(elements[i]);
+        }
+        EventManager.TriggerEvent(GlobalEventNames.SetButtonScale);
+        Layout();
+    }
+
+    public override void UpdateSubtitle() =>
+        MenuFooter.UpdateFooter($"Page {SelectionManager.Page + 1}/{SelectionManager.TotalPage}");
+
+    public override void MovePositioner() => Layout();
+
+    public override void RefreshPool() => Layout();
+
+    public override void GetMenuInput()
+    {
+        var input = Runtime.Input;
+        if (input.GetKeyUp(Key.PageDown))
+            ChangePage(SelectionManager.Page + 1);
+        if (input.GetKeyUp(Key.PageUp))
+            ChangePage(SelectionManager.Page - 1);
+        if (input.GetKeyUp(Key.Home))
+            SelectButton(0);
+        if (input.GetKeyUp(Key.End))
+            SelectButton(Count - 1);
+
+        var action = InputManager.CurrentInput;
+        if (action == InputAction.SwipeDown)
+            GetNextButton();
+        if (action == InputAction.SwipeUp)
+            GetPreviousButton();
+        TrackHover();
+        if (action is InputAction.DragDown or InputAction.DragUp or InputAction.DragLeft or InputAction.DragRight or InputAction.Pressed
+            && buttonChanged && InListRows)
+        {
+            SelectButton(hoveredButtonIndex);
+            buttonChanged = false;
+        }
+        if (PointerY >= RowHeight * (LinesPerPage + 1))
+            HeaderPointer(action);
+        base.GetMenuInput();
+    }
+
+    protected override void OnUpdate() => Layout();
+
+    /// <summary>The pointer entering a line marks it, as a finger resting on it does.</summary>
+    private void TrackHover()
+    {
+        var pointer = Runtime.Input.PointerPosition;
+        if (pointer == lastPointer)
+            return;
+        lastPointer = pointer;
+        if (!InListRows)
+            return;
+        var line = (int)((Runtime.Screen.Height - PointerY) / RowHeight) - 1;
+        var index = SelectionManager.Page * LinesPerPage + line;
+        if (line >= 0 && line < LinesPerPage && index < Count && (index != hoveredButtonIndex || !buttonChanged))
+            SetHover(index);
+    }
+
+    /// <summary>A click on a header button selects and speaks it; a double click performs it.</summary>
+    private void HeaderPointer(InputAction action)
+    {
+        if (action is not (InputAction.Click or InputAction.DoubleClick) || MenuManager.SystemButtons is not { } holder)
+            return;
+        var pointer = Runtime.Input.PointerPosition;
+        foreach (var button in holder.headerButtons)
+        {
+            if (!button.isActive || button.frame is not { } frame || !frame.RectOn(Runtime.Screen).Contains(pointer))
+                continue;
+            if (action == InputAction.Click)
+                button.OnClick();
+            else
+            {
+                SelectionManager.ButtonPosition = ButtonLocation.Header;
+                holder.DoubleClick(button.index);
+            }
+        }
+    }
+
+    /// <summary>Puts the lines of the selection's page in their rows; the other lines are not drawn.</summary>
+    private void Layout()
+    {
+        var rows = LinesPerPage + 2f;
+        var rowPixels = RowHeight;
+        var fontStep = Settings.fontSizes[Math.Clamp((int)Settings.scaleEnum, 0, Settings.fontSizes.Length - 1)];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i] is not MenuListButton button)
+                continue;
+            var line = i - SelectionManager.Page * LinesPerPage;
+            var onPage = i < Count && line >= 0 && line < LinesPerPage;
+            button.look?.SetActive(onPage);
+            if (!onPage)
+                continue;
+            var selected = button.scale > 1;
+            var halfWidth = LineWidth / 2 * (selected ? button.scale : 1);
+            var margin = selected ? 0.02f : 0.1f;
+            var top = 1 - (line + 1) / rows - margin / rows;
+            var bottom = 1 - (line + 2) / rows + margin / rows;
+            var min = new Vector2(0.5f - halfWidth, bottom);
+            var max = new Vector2(0.5f + halfWidth, top);
+            button.Place(min, max, rowPixels * LetterShare * fontStep * button.scale);
+        }
+        SizeRows(rowPixels * fontStep);
+        PlaceMessage(rows, rowPixels * fontStep);
+    }
+
+    private void PlaceMessage(float rows, float letters)
+    {
+        if (messageText is null)
+            return;
+        var used = Math.Min(Count - SelectionManager.Page * LinesPerPage, LinesPerPage);
+        messageText.Text = used < LinesPerPage ? shownMessage : "";
+        messageText.AnchorMin = new Vector2(0.1f, 1 - (LinesPerPage + 1) / rows);
+        messageText.AnchorMax = new Vector2(0.9f, 1 - (used + 1.2f) / rows);
+        messageText.FontSize = letters * MessageShare;
+    }
+
+    private static void SizeRows(float letters)
+    {
+        if (MenuHeader.Instance?.textObj is { } header)
+            header.FontSize = letters * HeaderShare;
+        if (MenuFooter.Instance?.footerText is { } footer)
+            footer.FontSize = letters * FooterShare;
+        foreach (var button in MenuManager.SystemButtons?.headerButtons ?? [])
+        {
+            if (button.label is { } label)
+                label.FontSize = letters * HeaderShare;
+        }
+    }
+}

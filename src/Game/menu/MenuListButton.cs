@@ -1,0 +1,63 @@
+using Pellworth.Engine;
+
+namespace Pellworth.Game.MenuSystem;
+
+/// <summary>A line of the list pool: a background, a frame, the label, the icon-area text and a separator line.</summary>
+public sealed class MenuListButton : MenuButton
+{
+    public UiRect? background;
+    public UiFrame? frame;
+    public UiText? elementText;
+    public UiText? iconText;
+    public UiRect? line;
+
+    /// <summary>The object holding the pictures; hidden while the button's line is on another page.</summary>
+    public SceneObject? look;
+
+    /// <summary>Frame line width in pixels, unselected and selected.</summary>
+    public const float FrameWidth = 2f, SelectedFrameWidth = 6f;
+
+    /// <summary>Puts the button's pictures in the box (anchors, y upwards) with labels of <paramref name="fontSize"/> pixels.</summary>
+    public void Place(System.Numerics.Vector2 min, System.Numerics.Vector2 max, float fontSize)
+    {
+        foreach (var element in new UiElement?[] { background, frame, elementText })
+        {
+            if (element is null)
+                continue;
+            element.AnchorMin = min;
+            element.AnchorMax = max;
+        }
+        if (frame is not null)
+            frame.Thickness = scale > 1 ? SelectedFrameWidth : FrameWidth;
+        if (elementText is not null)
+            elementText.FontSize = fontSize;
+        if (iconText is not null)
+        {
+            iconText.AnchorMin = min;
+            iconText.AnchorMax = new System.Numerics.Vector2(min.X + (max.X - min.X) * 0.15f, max.Y);
+            iconText.FontSize = fontSize * 0.8f;
+        }
+        if (line is not null)
+        {
+            line.AnchorMin = min;
+            line.AnchorMax = new System.Numerics.Vector2(max.X, min.Y);
+            line.OffsetMax = new System.Numerics.Vector2(0, 2);
+        }
+    }
+
+    public override void SetText(string text)
+    {
+        if (elementText is not null)
+            elementText.Text = text;
+    }
+
+    public override void SetIconText(string text)
+    {
+        if (iconText is not null)
+            iconText.Text = text;
+    }
+
+    public override void SetIconTextEnable(bool enabled) => iconText?.SceneObject.SetActive(enabled);
+
+    public override void SetBottomLineEnable(bool enabled) => line?.SceneObject.SetActive(enabled);
+}

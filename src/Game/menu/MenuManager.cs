@@ -1,0 +1,387 @@
+using System.Collections;
+using Pellworth.Engine;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
+using Pellworth.Game.Input;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Game.MenuSystem;
+
+/// <summary>
+/// The one controller of menu navigation for the whole run: which menu the pool shows, the history of menus and
+/// entries, the back action, the global menus (the in-game menu, id 0) and the changes between the menu scene and
+/// the game scenes. Each tick it also takes the global keys: Backspace and Escape back, S the in-game menu,
+/// I the spoken help, G the visual mode, F the size step. Nothing is taken while a scene change runs.
+/// </summary>
+public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandler
+{
+    /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
+    public const float SceneChangeDelay = 0.5f;
+
+    public static bool globalMenu;
+
+    public bool isGame;
+    public MenuPool? menuPool;
+    public readonly Stack<int> menuStack = new();
+    public readonly Stack<int> buttonIndexStack = new();
+    public readonly Stack<int> globalMenuStack = new();
+    public bool isLoading;
+    public AudioClip? forwardNav;
+    public AudioClip? backwardNav;
+    public AudioClip? page;
+    public AudioClip? of;
+    public NumberReader? numberReader;
+    public CustomMenuButtonHolder? systemButtons;
+    public MenuCustomButton? backButton;
+    public MenuCustomButton? settingsButton;
+    public string sceneToLoad = "";
+    public int curMenuID;
+
+    public static MenuManager? _Instance => Instance;
+
+    public static MenuPool? Pool => Instance?.menuPool;
+
+    public static CustomMenuButtonHolder? SystemButtons => Instance?.systemButtons;
+
+    public static void LoadMenu(int menuID, bool isForward)
+    {
+        if (globalMenu)
+            Instance?.LoadGlobalMenu(menuID, isForward, true);
+        else
+            LoadMenu(menuID, isForward, true);
+    }
+
+    public static void LoadMenu(int menuID, bool isForward, bool playSFX)
+    {
+        if (Instance is not { } manager)
+            return;
+        VoiceManager.Instance?.Stop();
+        if (globalMenu)
+        {
+            manager.LoadGlobalMenu(menuID, isForward, playSFX);
+            return;
+        }
+        if (isForward)
+        {
+            manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+            if (playSFX)
+                manager.PlayEffect(manager.forwardNav);
+        }
+        else if (playSFX)
+            manager.PlayEffect(manager.backwardNav);
+        manager.curMenuID = menuID;
+        manager.ActivateMenuPool(true);
+        manager.Show(MenuDatabase.GetMenu(menuID), 0);
+    }
+
+    /// <summary>Returns to a regular menu with entry <paramref name="buttonIndex"/> selected.</summary>
+    public void LoadMenu(int menuID, int buttonIndex)
+    {
+        VoiceManager.Instance?.Stop();
+        ActivateMenuPool(true);
+        PlayEffect(backwardNav);
+        curMenuID = menuID;
+        Show(MenuDatabase.GetMenu(menuID), buttonIndex);
+    }
+
+    public void LoadGlobalMenu(int menuID, bool isForward, bool playSFX)
+    {
+        VoiceManager.Instance?.Stop();
+        if (isForward)
+            globalMenuStack.Push(SelectionManager.CurMenuId);
+        if (playSFX)
+            PlayEffect(isForward ? forwardNav : backwardNav);
+        SelectionManager.CurMenuId = menuID;
+        ActivateMenuPool(true);
+        Show(GlobalMenuDatabase.GetMenu(menuID), 0);
+    }
+
+    public static void ReloadMenu(bool playSFX, bool isGlobalMenu)
+    {
+        if (Instance is not { } manager)
+            return;
+        VoiceManager.Instance?.Stop();
+        if (playSFX)
+            manager.PlayEffect(manager.forwardNav);
+        manager.ActivateMenuPool(true);
+        var id = SelectionManager.CurMenuId;
+        manager.Show(isGlobalMenu ? GlobalMenuDatabase.GetMenu(id) : MenuDatabase.GetMenu(id), 0);
+    }
+
+    /// <summary>The back action: out of a global menu, out of the match, or up the history.</summary>
+    public static void Back()
+    {
+        if (Instance is not { } manager)
+            return;
+        if (VoiceManager.Instance is { } voice)
+            voice.throwEvent = false;
+        if (manager.isGame)
+        {
+            if (globalMenu)
+                BackToGame();
+            else
+                manager.BackFromGame();
+            return;
+        }
+        if (globalMenu)
+        {
+            if (manager.globalMenuStack.Count > 1)
+            {
+                manager.LoadGlobalMenu(manager.globalMenuStack.Pop(), false, true);
+                return;
+            }
+            manager.CloseGlobalMenu();
+            var (id, index) = manager.Pop();
+            manager.LoadMenu(id, index);
+            return;
+        }
+        if (manager.menuStack.Count < 2)
+            return;
+        while (true)
+        {
+            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = manager.Pop();
+            if (MenuDatabase.GetMenu(SelectionManager.CurMenuId) is not { ignoreBack: true } || manager.menuStack.Count == 0)
+                break;
+            Log.Info("Ignored back on id: " + SelectionManager.CurMenuId);
+        }
+        manager.LoadMenu(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+    }
+
+    public void OnBackButtonClick() => Back();
+
+    /// <summary>Opens the settings and in-game menu (global id 0) and pauses what plays.</summary>
+    public static void GameMenu()
+    {
+        if (Instance is not { } manager)
+            return;
+        if (!manager.isGame && !globalMenu)
+            manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+        Settings.isPaused = true;
+        globalMenu = true;
+        manager.LoadGlobalMenu(0, true, true);
+        EventManager.TriggerEvent(GlobalEventNames.Pause);
+        Log.Info("In-game menu opened; paused.");
+    }
+
+    /// <summary>Closes the global menus and gives control back to the match.</summary>
+    public static void BackToGame()
+    {
+        if (Instance is not { } manager)
+            return;
+        VoiceManager.Instance?.Stop();
+        manager.PlayEffect(manager.backwardNav);
+        manager.settingsButton?.SetActive(true);
+        manager.systemButtons?.Refresh();
+        manager.ActivateMenuPool(false);
+        manager.CloseGlobalMenu();
+        manager.backButton?.SetActive(true);
+        Log.Info("Back to the match.");
+    }
+
+    public void CloseGlobalMenu()
+    {
+        globalMenuStack.Clear();
+        globalMenu = false;
+        EventManager.TriggerEvent(GlobalEventNames.UnPause);
+        Settings.isPaused = false;
+    }
+
+    public static void BackToMenu() => Instance?.BackFromGame();
+
+    /// <summary>Returns from a game scene to the menu scene, at the menu and entry the match was started from.</summary>
+    public void BackFromGame()
+    {
+        if (isLoading)
+            return;
+        // The menus shown next expect no global menu: leaving from the in-game menu closes it here.
+        if (globalMenu)
+            CloseGlobalMenu();
+        sceneToLoad = SceneNames.Menu;
+        StartCoroutine(DelayedSceneChange());
+    }
+
+    public static void LoadScene(string scene)
+    {
+        if (Instance is not { } manager || manager.isLoading)
+            return;
+        manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+        manager.PlayEffect(manager.forwardNav);
+        manager.sceneToLoad = scene;
+        manager.StartCoroutine(manager.DelayedSceneChange());
+        MenuHeader.UpdateHeader("");
+        MenuFooter.UpdateFooter("");
+    }
+
+    public void ActivateMenuPool(bool isActive)
+    {
+        if (menuPool is null)
+            return;
+        menuPool.SceneObject.SetActive(true);
+        menuPool.IsActive = isActive;
+        menuPool.SceneObject.SetActive(isActive);
+    }
+
+    public static void ManageHeaderButtons(bool backButtonActive, bool settingsButtonActive)
+    {
+        if (Instance is not { } manager)
+            return;
+        manager.backButton?.SetActive(backButtonActive);
+        manager.settingsButton?.SetActive(settingsButtonActive);
+        manager.systemButtons?.Refresh();
+    }
+
+    public static void ClearMenuHistroy()
+    {
+        if (Instance is not { } manager)
+            return;
+        manager.menuStack.Clear();
+        manager.buttonIndexStack.Clear();
+    }
+
+    /// <summary>"Page 2 of 3": the recorded words with the number clips, a 0.2 s gap before the total.</summary>
+    public static void ReadPage(int curPage, int totalPage)
+    {
+        if (VoiceManager.Instance is not { } voice)
+            return;
+        if (Instance is not { page: { } pageClip } manager)
+        {
+            voice.EnqueueText($"Page {curPage} of {totalPage}");
+            return;
+        }
+        voice.EnqueueAudio(pageClip);
+        ReadNumber(curPage);
+        voice.EnqueueAudio(manager.of);
+        voice.AddPause(0.2f);
+        ReadNumber(totalPage);
+    }
+
+    public static void ReadNumber(int num)
+    {
+        if (Instance?.numberReader?.GetNumberAudio(num) is { } clips)
+            VoiceManager.Instance?.EnqueueAudio(clips);
+    }
+
+    protected override void OnRegistered() => Runtime.Services.Find<IDeviceService>()?.KeepScreenAwake(true);
+
+    protected override void Start()
+    {
+        isGame = Runtime.ActiveScene != SceneNames.Menu;
+        if (isGame)
+        {
+            ActivateMenuPool(false);
+            return;
+        }
+        // The first-run path leads to the guided tutorial once it exists; until then to the start menu.
+        if (Settings.firstTimePlaying)
+        {
+            Settings.firstTimePlaying = false;
+            SettingsManager.SaveSettings();
+        }
+        LoadMenu(SelectionManager.CurMenuId, true, false);
+    }
+
+    protected override void Update()
+    {
+        if (isLoading || InfoManager.HoldsKeys)
+            return;
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape))
+            OnBackButtonClick();
+        else if (input.GetKeyDown(Key.S) && !globalMenu)
+            GameMenu();
+        else if (InputManager.CurrentInput == InputAction.TrippleFingerDoubleTap || input.GetKeyDown(Key.I))
+            InfoManager.PlayInfo();
+        else if (InputManager.CurrentInput is InputAction.DoubleFingerSwipeRight or InputAction.DoubleFingerSwipeLeft || input.GetKeyDown(Key.G))
+        {
+            VoiceManager.Instance?.Stop();
+            EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
+        }
+        else if (input.GetKeyDown(Key.F))
+        {
+            Settings.scaleEnum = (GameScale)(((int)Settings.scaleEnum + 1) % 3);
+            EventManager.TriggerEvent(GlobalEventNames.ChangeScale);
+            menuPool?.RefreshPool();
+        }
+    }
+
+    private IEnumerator DelayedSceneChange()
+    {
+        ScreenFadeManager.FadeIn();
+        isLoading = true;
+        yield return new WaitForSeconds(SceneChangeDelay);
+        isGame = sceneToLoad != SceneNames.Menu;
+        if (isGame)
+            ActivateMenuPool(false);
+        backButton?.SetActive(true);
+        Log.Info($"Scene change to '{sceneToLoad}'.");
+        Runtime.LoadScene(sceneToLoad);
+        if (isGame)
+        {
+            yield return null;
+            ScreenFadeManager.FadeOut();
+            isLoading = false;
+            yield break;
+        }
+        // Two ticks: the scene is built at the end of the first, its database awakes in the second.
+        yield return null;
+        yield return null;
+        UnwindGameMenus();
+        var (id, index) = Pop();
+        LoadMenu(id, index);
+        ScreenFadeManager.FadeOut();
+        isLoading = false;
+    }
+
+    /// <summary>On return from a match, pops past the menus marked to be skipped then.</summary>
+    private void UnwindGameMenus()
+    {
+        var menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
+        if (menu is null)
+        {
+            Log.Warn($"Menu {SelectionManager.CurMenuId} not found on return; back to the start menu.");
+            ResetHistory();
+            return;
+        }
+        while (menu is { ignoreBackGame: true })
+        {
+            if (menuStack.Count == 0)
+            {
+                ResetHistory();
+                return;
+            }
+            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = Pop();
+            menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
+            if (menu is null)
+                ResetHistory();
+        }
+    }
+
+    private void ResetHistory()
+    {
+        SelectionManager.CurMenuId = 0;
+        SelectionManager.CurButtonIndex = 0;
+        ClearMenuHistroy();
+    }
+
+    private void Show(Menu? menu, int index)
+    {
+        if (menu is null)
+        {
+            Log.Warn($"No menu {SelectionManager.CurMenuId} to show.");
+            return;
+        }
+        menuPool?.LoadMenu(menu, index);
+    }
+
+    private void Push(int id, int index)
+    {
+        menuStack.Push(id);
+        buttonIndexStack.Push(index);
+    }
+
+    /// <summary>The top of the history; the start menu's first entry when it is empty.</summary>
+    private (int Id, int Index) Pop() =>
+        menuStack.Count > 0 ? (menuStack.Pop(), buttonIndexStack.Pop()) : (0, 0);
+
+    private void PlayEffect(AudioClip? clip) => MenuSFXManager.Instance?.PlayImmediately(clip);
+}

@@ -1,0 +1,95 @@
+using Pellworth.Engine;
+using Pellworth.Game.Content;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Sounds;
+using MenuSceneLoader = Pellworth.Game.MenuSystem.SceneLoader;
+
+namespace Pellworth.Game.Scenes;
+
+/// <summary>
+/// Turns authored menus into <see cref="Menu"/> objects with their entries beneath a database object. Names,
+/// messages and labels speak through their rendered voice lines; a text without a clip falls back to live speech.
+/// </summary>
+public static class MenuTreeBuilder
+{
+    public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice)
+    {
+        voice.WarmUp(menus.SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text))).Where(t => t.Length > 0));
+        var runtime = database.Runtime;
+        var ids = menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
+        foreach (var content in menus)
+        {
+            var holder = runtime.CreateObject("Menu " + content.Key, database);
+            var menu = holder.AddComponent<Menu>();
+            menu.menuName = content.Name;
+            menu.messageText = content.Message;
+            menu.menuNameAudio = voice.Clip(content.Name);
+            if (content.Message.Length > 0 && voice.Clip(content.Message) is { } message)
+                menu.menuMessage.Add(message);
+            else
+                menu.message = content.Message;
+            menu.ignoreBack = content.IgnoreBack;
+            menu.ignoreBackGame = content.IgnoreBackGame;
+            menu.backButtonActive = content.BackButton;
+            menu.settingsButtonActive = content.SettingsButton;
+
+            var matchOnly = new List<int>();
+            var onlyWithSave = new List<int>();
+            for (var i = 0; i < content.Entries.Count; i++)
+            {
+                var entry = content.Entries[i];
+                var element = AddEntry(runtime.CreateObject(entry.Text, holder), entry, ids);
+                element.text = entry.Text;
+                if (voice.Clip(entry.Text) is { } clip)
+                    element.audioClips.Add(clip);
+                if (entry.MatchOnly)
+                    matchOnly.Add(i);
+                if (entry.OnlyWithSave)
+                    onlyWithSave.Add(i);
+            }
+            if (matchOnly.Count > 0)
+            {
+                var filter = holder.AddComponent<InGameEntryFilter>();
+                filter.menu = menu;
+                filter.matchOnly = matchOnly;
+                menu.onLoad += filter.CheckInGame;
+            }
+            if (onlyWithSave.Count > 0)
+            {
+                var checker = holder.AddComponent<MenuContinueChecker>();
+                checker.menu = menu;
+                checker.withSave = onlyWithSave;
+                menu.onLoad += checker.CheckContinue;
+            }
+        }
+    }
+
+    private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids)
+    {
+        switch (entry.Kind)
+        {
+            case MenuContentEntryKinds.Menu:
+                var loader = holder.AddComponent<MenuLoader>();
+                loader.menuID = ids[entry.Menu!];
+                return loader;
+            case MenuContentEntryKinds.Scene:
+                var scene = holder.AddComponent<MenuSceneLoader>();
+                scene.sceneToLoad = entry.Scene!;
+                if (entry.GameMode is { } mode)
+                    scene.triggerEvent += () => GameOptionEvent.SetGameMode(mode);
+                return scene;
+            case MenuContentEntryKinds.Back:
+                return holder.AddComponent<ElementNo>();
+            case MenuContentEntryKinds.Instructions:
+                return holder.AddComponent<InfoElement>();
+            case MenuContentEntryKinds.Resume:
+                return holder.AddComponent<CloseInGameMenu>();
+            case MenuContentEntryKinds.LeaveMatch:
+                return holder.AddComponent<MainMenuLoader>();
+            default:
+                var close = holder.AddComponent<CloseApp>();
+                close.closingSound = SharedSounds.Library.Get(SoundLibrary.BackwardNav);
+                return close;
+        }
+    }
+}

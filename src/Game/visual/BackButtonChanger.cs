@@ -1,0 +1,45 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Game.Visual;
+
+/// <summary>
+/// The header's leftmost button shows the game's name where going back leads nowhere (the first menu, a match
+/// without the in-game menu, the blind mode) and "Back" elsewhere.
+/// </summary>
+public sealed class BackButtonChanger : ColorChanger
+{
+    public const string LogoText = "Pellworth";
+    public const string BackText = "Back";
+
+    public bool isLogo;
+    public CustomBack? button;
+
+    public override void ApplyChange()
+    {
+        if (button is null)
+            return;
+        isLogo = ShowsLogo();
+        if (button.label is { } label)
+        {
+            label.Text = isLogo ? LogoText : BackText;
+            label.Color = button.isActive || isLogo ? ColorCalculator.GetTextColor(false) : Color.Clear;
+        }
+        if (button.frame is { } frame)
+            frame.Color = isLogo ? Color.Clear : ColorCalculator.GetSettingsIconColor(button.isSelected, button.isActive);
+    }
+
+    private static bool ShowsLogo()
+    {
+        if (Settings.graphicOption == GraphicOption.Blind)
+            return true;
+        if (MenuManager.Instance is not { } manager)
+            return false;
+        if (manager.isGame)
+            return !MenuManager.globalMenu && Settings.gameOption.gameMode != "Tutorial"
+                && manager.sceneToLoad is not (SceneNames.Tutorial or SceneNames.About);
+        return SelectionManager.CurMenuId == 0 && !MenuManager.globalMenu;
+    }
+}

@@ -1,0 +1,19 @@
+using Pellworth.Game.MenuSystem;
+
+namespace Pellworth.Game.Visual;
+
+/// <summary>Colours a header or footer button: its frame by selection, the frame and label hidden while the button is not usable.</summary>
+public sealed class SettingsButtonColorChanger : ColorChanger
+{
+    public MenuCustomButton? button;
+
+    public override void ApplyChange()
+    {
+        if (button is null)
+            return;
+        if (button.frame is { } frame)
+            frame.Color = ColorCalculator.GetSettingsIconColor(button.isSelected, button.isActive);
+        if (button.label is { } label)
+            label.Color = button.isActive ? ColorCalculator.GetTextColor(false) : Pellworth.Engine.Color.Clear;
+    }
+}

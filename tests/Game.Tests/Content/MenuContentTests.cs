@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Pellworth.Game.Content;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Game.Tests.Content;
+
+public class MenuContentTests
+{
+    private static readonly MenuContentRules Rules = MenuSystemScene.Rules;
+
+    // Letters, spaces and the punctuation espeak turns into pauses, as in the voice lines.
+    private static readonly Regex Speakable = new(@"^[A-Za-z ,.!?':;\-]+$");
+
+    [Fact]
+    public void TheShippedTreeHasTheMainPlayAndInGameMenus()
+    {
+        var tree = MenuContentFile.Load(Rules);
+
+        Assert.Equal(["Play", "Instructions", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Practice", "New career", "Continue the career"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
+        Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
+        Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
+    }
+
+    public static TheoryData<string, string, string> Faults => new()
+    {
+        { "unknown kind", """$.menus[0].entries[0].kind = "dance" """, "unknown kind 'dance'" },
+        { "missing target", """$.menus[0].entries[0].menu = "nowhere" """, "opens menu 'nowhere'" },
+        { "global target from a regular menu", """$.menus[0].entries[0].menu = "game" """, "opens menu 'game'" },
+        { "key twice", """$.menus[1].key = "main" """, "the key appears twice" },
+        { "no entries", """$.menus[1].entries = [] """, "has no entries" },
+        { "no name", """$.menus[1].name = " " """, "has no name" },
+        { "entry without text", """$.menus[0].entries[1].text = "" """, "has no text" },
+        { "unknown scene", """$.menus[1].entries[0].scene = "Moon" """, "scene 'Moon'" },
+        { "mode not built", """$.menus[1].entries[0].gameMode = "Challenge" """, "'Challenge' cannot be played yet" },
+        { "resume outside the global menus", """$.menus[0].entries[0] = {"kind":"resume","text":"Resume"} """, "acts on a match" },
+        { "in-game menu with nothing outside a match", """$.globalMenus[0].entries = [{"kind":"resume","text":"Resume","matchOnly":true}] """, "offers nothing outside a match" },
+        { "unknown field", """$.menus[0].colour = "red" """, "not a valid menu file" },
+        { "no page word", """$.page = "" """, "\"page\" needs a text" },
+        { "save needed in a global menu", """$.globalMenus[0].entries[1].onlyWithSave = true """, "wait for a saved career" },
+        { "three looks", """$.looks = ["a","b","c"] """, "four names" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void ABrokenTreeFailsWithTheFileAndTheFault(string _, string change, string message)
+    {
+        var json = Broken(change);
+
+        var e = Assert.Throws<MenuContentException>(() => MenuContentParser.Parse("menus.json", json, Rules));
+
+        Assert.Contains(message, e.Message);
+        Assert.Equal("menus.json", e.FileName);
+    }
+
+    [Fact]
+    public void AMenuLongerThanThePoolFails()
+    {
+        var entries = string.Join(",", Enumerable.Range(0, Rules.PoolSize + 1).Select(_ => """{"kind":"back","text":"Back"}"""));
+        var json = Broken($"$.menus[2].entries = [{entries}] ");
+
+        var e = Assert.Throws<MenuContentException>(() => MenuContentParser.Parse("menus.json", json, Rules));
+
+        Assert.Equal("about", e.MenuKey);
+    }
+
+    [Fact]
+    public void TextThatIsNotJsonFails() =>
+        Assert.Throws<MenuContentException>(() => MenuContentParser.Parse("menus.json", "{ \"menus\": [", Rules));
+
+    /// <summary>The shipped file with one change: "$.path = json".</summary>
+    private static string Broken(string change)
+    {
+        var root = JsonNode.Parse(ShippedText())!;
+        var (path, value) = (change[..change.IndexOf(" = ", StringComparison.Ordinal)], change[(change.IndexOf(" = ", StringComparison.Ordinal) + 3)..]);
+        var steps = Regex.Matches(path[2..], @"(\w+)(?:\[(\d+)\])?").Select(m => (m.Groups[1].Value, m.Groups[2].Success ? int.Parse(m.Groups[2].Value) : -1)).ToList();
+        JsonNode node = root;
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var (name, index) = steps[i];
+            var last = i == steps.Count - 1;
+            if (last && index < 0)
+                node[name] = JsonNode.Parse(value);
+            else if (last)
+                node[name]![index] = JsonNode.Parse(value);
+            else
+                node = index < 0 ? node[name]! : node[name]![index]!;
+        }
+        return root.ToJsonString();
+    }
+
+    private static string ShippedText()
+    {
+        using var stream = typeof(MenuContentFile).Assembly.GetManifestResourceStream("Pellworth.Game.Content.Menus.menus.json")!;
+        return new StreamReader(stream).ReadToEnd();
+    }
+}

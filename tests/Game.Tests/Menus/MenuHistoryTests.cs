@@ -1,0 +1,88 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
+using static Pellworth.Game.Tests.Menus.TestTrees;
+
+namespace Pellworth.Game.Tests.Menus;
+
+public sealed class MenuHistoryTests
+{
+    [Fact]
+    public void BackPassesOverAMenuMarkedToBeIgnored()
+    {
+        var tree = With(
+            Menu("a", "Menu A", Opens("To B", "b"), Opens("Also to B", "b")),
+            Menu("b", "Menu B", Opens("To C", "c")) with { IgnoreBack = true },
+            Menu("c", "Menu C", Numbered(1)));
+        using var rig = new MenuRig(tree: tree);
+        rig.Settle();
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+
+        Assert.Equal(["Menu A", "Also to B"], rig.Press(Key.Escape));
+        Assert.Contains(rig.Core.LogLines, l => l == "Ignored back on id: 1");
+    }
+
+    [Fact]
+    public void ReturningFromAMatchUnwindsPastMenusMarkedForIt()
+    {
+        var tree = With(
+            Menu("a", "Menu A", Opens("To B", "b")),
+            Menu("b", "Menu B", Practice()) with { IgnoreBackGame = true });
+        using var rig = new MenuRig(tree: tree);
+        rig.Runtime.RegisterScene(SceneNames.Cricket, _ => { });
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+
+        rig.Press(Key.Escape);
+        rig.StepUntilScene(SceneNames.Menu);
+        rig.StepUntilQuiet();
+
+        Assert.Equal(0, SelectionManager.CurMenuId);
+        Assert.Equal("To B", rig.Selected);
+    }
+
+    [Fact]
+    public void PageKeysJumpAPageAnnouncingItAndStopAtTheEndsWithTheEndSounds()
+    {
+        using var rig = new MenuRig(tree: With(Menu("long", "Long menu", Numbered(14))));
+        rig.Settle();
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+
+        Assert.Equal(["Page", "two", "of", "three", "Entry 7"], rig.Press(Key.PageDown));
+        Assert.Equal("Page 2/3", MenuFooter.Instance!.footerText!.Text);
+        // Entry 6 starts a group of six: its move sounds at the pitch of entry 0.
+        Assert.Equal(1.35f - 0.35f / 6, Assert.Single(rig.Played).Pitch, 4);
+
+        rig.Press(Key.PageDown);
+        Assert.Empty(rig.Press(Key.PageDown));
+        Assert.Equal("list_end_bottom", Assert.Single(rig.Played).Name);
+        Assert.Equal("Entry 13", rig.Selected);
+
+        rig.Press(Key.Home);
+        Assert.Empty(rig.Press(Key.PageUp));
+        Assert.Equal("list_end_top", Assert.Single(rig.Played).Name);
+    }
+
+    [Theory]
+    [InlineData(7, 6, new[] { "Seven", "Page", "two", "of", "two", "Entry 7" }, "Page 2/2")]
+    [InlineData(6, 5, new[] { "Seven", "Entry 6" }, "Page 1/1")]
+    public void AMenuLoadedAtAnEntryAnnouncesItsPageOnlyWhenItHasMoreThanOne(int entries, int index, string[] spoken, string footer)
+    {
+        using var rig = new MenuRig(tree: With(Menu("m", "Seven", Numbered(entries))));
+        rig.Settle();
+
+        rig.Manager.LoadMenu(0, index);
+        rig.StepUntilQuiet();
+
+        Assert.Equal(spoken, rig.Spoken);
+        Assert.Equal(footer, MenuFooter.Instance!.footerText!.Text);
+        var shown = rig.Pool.buttons.Cast<MenuListButton>().Where(b => b.look!.ActiveInHierarchy).Select(b => b.elementText!.Text);
+        Assert.Equal(entries == 7 ? ["Entry 7"] : Enumerable.Range(1, 6).Select(i => $"Entry {i}"), shown);
+    }
+}

@@ -1,0 +1,214 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Sounds;
+
+namespace Pellworth.Game.Tests.Menus;
+
+public sealed class MenuNavigationTests
+{
+    private const string MainMessage = "Up and Down arrows choose, Enter selects. Press I for help.";
+
+    [Fact]
+    public void TheStartMenuSpeaksItsNameMessageAndFirstEntryWithoutASound()
+    {
+        using var rig = new MenuRig();
+        rig.StepUntilQuiet();
+
+        Assert.Equal(["Main menu", MainMessage, "Play"], rig.Spoken);
+        Assert.Empty(rig.Played);
+        Assert.Equal(["Play", "Instructions", "About", "Quit"], rig.Entries);
+        Assert.Equal(BackButtonState.Logo, BackState());
+    }
+
+    [Fact]
+    public void ArrowsMoveTheSelectionWithAFallingPitchAndStopAtTheBottomWithTheEndSound()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+
+        Assert.Equal(["Instructions"], rig.Press(Key.Down));
+        var first = Assert.Single(rig.Played);
+        Assert.Equal(SoundLibrary.MenuMove, first.Name);
+        Assert.Equal(1.35f - 0.35f * 2 / 6, first.Pitch, 4);
+        rig.Press(Key.Down);
+        Assert.Equal(["Quit"], rig.Press(Key.Down));
+
+        Assert.Empty(rig.Press(Key.Down));
+        Assert.Equal((SoundLibrary.ListEndBottom, 1f, 0f), Assert.Single(rig.Played));
+        Assert.Equal("Quit", rig.Selected);
+
+        Assert.Equal(["Play"], rig.Press(Key.Home));
+        Assert.Equal(["Quit"], rig.Press(Key.End));
+    }
+
+    [Fact]
+    public void AboveTheFirstEntryAreTheUsableHeaderButtonsThenTheTopEndSound()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+
+        // The start menu has no back button: the game-menu button is the first of the header row.
+        Assert.Equal(["Game menu"], rig.Press(Key.Up));
+        Assert.Equal(ButtonLocation.Header, SelectionManager.ButtonPosition);
+        Assert.True(rig.Manager.settingsButton!.isSelected);
+
+        Assert.Empty(rig.Press(Key.Up));
+        Assert.Equal((SoundLibrary.ListEndTop, 1f, 1f), Assert.Single(rig.Played));
+
+        Assert.Equal(["Play"], rig.Press(Key.Down));
+        Assert.Equal(SoundLibrary.MenuMove, Assert.Single(rig.Played).Name);
+        Assert.False(rig.Manager.settingsButton.isSelected);
+        Assert.Equal(ButtonLocation.Middle, SelectionManager.ButtonPosition);
+    }
+
+    [Fact]
+    public void EnterOpensAMenuGoingForwardAndEscapeReturnsToTheEntryItWasOpenedFrom()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+
+        Assert.Equal(["About", "Pellworth Cricket is a cricket batting game played by ear. Listen for each ball from the left, the middle or the right, and strike it as it reaches you. The text on screen is set in Atkinson Hyperlegible, by the Braille Institute.", "Back"],
+            rig.Press(Key.Return));
+        Assert.Equal(SoundLibrary.ForwardNav, Assert.Single(rig.Played).Name);
+        Assert.Equal(BackButtonState.Back, BackState());
+
+        Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Escape));
+        Assert.Equal(SoundLibrary.BackwardNav, Assert.Single(rig.Played).Name);
+
+        // Back at the start menu leads nowhere and says nothing.
+        Assert.Empty(rig.Press(Key.Backspace));
+        Assert.Empty(rig.Played);
+    }
+
+    [Fact]
+    public void TheBackEntryGoesBackLikeEscape()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+
+        Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Space));
+    }
+
+    [Fact]
+    public void SFromTheMenusOpensTheGameMenuWithoutTheMatchEntriesAndPauses()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Down);
+        var paused = 0;
+        EventManager.StartListening(GlobalEventNames.Pause, () => paused++);
+
+        Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.S));
+        Assert.Equal(["Instructions", "Quit the game"], rig.Entries);
+        Assert.True(Settings.isPaused);
+        Assert.True(MenuManager.globalMenu);
+        Assert.Equal(1, paused);
+
+        Assert.Equal(["Main menu", MainMessage, "Instructions"], rig.Press(Key.Escape));
+        Assert.False(Settings.isPaused);
+        Assert.False(MenuManager.globalMenu);
+    }
+
+    [Fact]
+    public void QuitPlaysTheClosingSoundAndThenQuits()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.End);
+
+        rig.Press(Key.Return);
+        Assert.Equal(SoundLibrary.BackwardNav, Assert.Single(rig.Played).Name);
+        rig.StepSeconds(0.5);
+
+        Assert.Equal(1, rig.Device.Quits);
+    }
+
+    [Fact]
+    public void TheFirstRunGoesToTheStartMenuAndIsRecordedInTheSettingsFile()
+    {
+        using var rig = new MenuRig(firstRun: true);
+        rig.StepUntilQuiet();
+
+        Assert.Equal(["Main menu", MainMessage, "Play"], rig.Spoken);
+        Assert.False(Settings.firstTimePlaying);
+        Assert.True(File.Exists(rig.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
+    }
+
+    [Fact]
+    public void GStepsThroughTheFourLooksSpeakingEachAndCoversTheScreenInTheBlindOne()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        var curtain = MenuHeader.Instance!.blindCurtain!;
+
+        Assert.Equal(["High contrast look."], rig.Press(Key.G));
+        Assert.Equal(GraphicOption.TwoD, Settings.graphicOption);
+        Assert.Equal(["Inverted look."], rig.Press(Key.G));
+        Assert.False(curtain.ActiveSelf);
+        Assert.Equal(["Blind mode: the screen is covered."], rig.Press(Key.G));
+        Assert.True(curtain.ActiveInHierarchy);
+        Assert.Equal(["Three dee look."], rig.Press(Key.G));
+        Assert.Equal(GraphicOption.ThreeD, Settings.graphicOption);
+        Assert.False(curtain.ActiveSelf);
+    }
+
+    [Fact]
+    public void FStepsTheTextSizeAndTheLabelsGrow()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        var label = ((MenuListButton)rig.Pool.buttons[1]).elementText!;
+        var before = label.FontSize;
+
+        rig.Press(Key.F);
+
+        Assert.Equal(GameScale.Big, Settings.scaleEnum);
+        Assert.Equal(before * Settings.fontSizes[1], label.FontSize, 3);
+    }
+
+    [Fact]
+    public void TheMouseSelectsTheLineItClicksAndADoubleClickActivatesIt()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        // At 1280 x 720 a row is 90 px: the second entry's line is the third row from the top (y upwards).
+        var aboutLine = new System.Numerics.Vector2(640, 720 - 90 * 3 - 45);
+
+        Click(rig, aboutLine);
+        rig.StepSeconds(0.4);
+        rig.StepUntilQuiet();
+        Assert.Equal("About", rig.Selected);
+        Assert.Equal(["About"], rig.Spoken);
+
+        Click(rig, aboutLine);
+        rig.Step(100);
+        Click(rig, aboutLine);
+        rig.StepSeconds(0.4);
+        rig.StepUntilQuiet();
+        Assert.Equal("About", MenuHeader.Instance!.textObj!.Text);
+    }
+
+    private static void Click(MenuRig rig, System.Numerics.Vector2 at)
+    {
+        rig.Spoken.Clear();
+        rig.Core.Host.Input.SetPointer(at, true);
+        rig.Step(30);
+        rig.Core.Host.Input.SetPointer(at, false);
+        rig.Step();
+    }
+
+    private enum BackButtonState { Logo, Back }
+
+    private static BackButtonState BackState()
+    {
+        var changer = MenuManager.Instance!.backButton!.GetComponent<Visual.BackButtonChanger>()!;
+        changer.ApplyChange();
+        return changer.isLogo ? BackButtonState.Logo : BackButtonState.Back;
+    }
+}
