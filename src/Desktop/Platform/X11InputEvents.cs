@@ -187,6 +187,8 @@ internal sealed partial class X11InputEvents : IDisposable
         Add(Key.Escape, 0xff1b);
         Add(Key.PageUp, 0xff55);
         Add(Key.PageDown, 0xff56);
+        Add(Key.Home, 0xff50);
+        Add(Key.End, 0xff57);
         for (var i = 0; i < 26; i++)
             Add(Key.A + i, (ulong)('a' + i));
         for (var i = 0; i < 10; i++)

@@ -32,7 +32,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
         var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
+        using var game = GameProcess.Start(["--mode", "practice"], environment);
         var keys = new KeyboardDriver(display.Display);
         using var strokes = new XTestKeys(display.Display);
         // The test's own reader of the display's key events: when the X server took each key (it may be busy).
