@@ -96,8 +96,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             judged.Add(timerMs - serverDelay);
         }
 
-        keys.Tap("Escape");
-        game.WaitForExit(30);
+        MatchExit.LeaveAndQuit(game, keys);
         capture.Finish();
         foreach (var line in game.ReadLog().Split('\n').Where(l => l.Contains("Input:", StringComparison.Ordinal)))
             output.WriteLine(line);
