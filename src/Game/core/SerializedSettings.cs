@@ -31,6 +31,9 @@ public sealed class SerializedSettings
     public int speechOutput;
     public bool captions;
 
+    /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
+    public bool multisampling;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -52,6 +55,7 @@ public sealed class SerializedSettings
         gamesService = Settings.gamesService;
         speechOutput = (int)Settings.speechOutput;
         captions = Settings.captions;
+        multisampling = Settings.multisampling;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -75,6 +79,7 @@ public sealed class SerializedSettings
         Settings.gamesService = gamesService ?? "";
         Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
         Settings.captions = captions;
+        Settings.multisampling = multisampling;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

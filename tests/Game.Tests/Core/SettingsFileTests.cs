@@ -10,7 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling",
     ];
 
     private readonly CoreHost core = new();
@@ -42,6 +42,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal("01/01/2000", root.GetProperty("lastUpdateDay").GetString());
         Assert.Equal(3, root.GetProperty("facebookGamePlayLeft").GetInt32());
         Assert.Equal(0, root.GetProperty("outputLatencyMs").GetInt32());
+        Assert.True(root.GetProperty("multisampling").GetBoolean());
         Assert.Contains("\n  \"musicVolume\": 0.8,", File.ReadAllText(SettingsPath));
     }
 
