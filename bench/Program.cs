@@ -11,6 +11,7 @@ IBenchmark[] all =
     new VoiceWarmUpBenchmark(),
     new MenuKeyLatencyBenchmark(),
     new CareerBenchmark(),
+    new LeaderboardViewBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -15,6 +15,14 @@ public class CommandLineParserTests
         Assert.Equal(1000, CommandLineParser.Parse([]).TickRate);
     }
 
+    [Fact]
+    public void TheSharedGamesServiceIsGivenAsAPostgresqlAddress()
+    {
+        const string address = "postgresql://pupil:pass@club.example:5433/games";
+        Assert.Equal(address, CommandLineParser.Parse(["--games-service", address]).GamesService);
+        Assert.Null(CommandLineParser.Parse([]).GamesService);
+    }
+
     [Theory]
     [InlineData("--data-dir=/tmp/x", "--tick-rate=240", "--mode=career")]
     [InlineData("--data-dir", "/tmp/x", "--tick-rate=240", "--mode", "career")]
@@ -72,6 +80,8 @@ public class CommandLineParserTests
     [InlineData("--tick-rate must be", "--tick-rate", "fast")]
     [InlineData("--tick-rate must be", "--tick-rate", "10")]
     [InlineData("--tick-rate must be", "--tick-rate", "-5")]
+    [InlineData("postgresql://user@host:port/database", "--games-service", "mysql://pupil:hunter2@club/games")]
+    [InlineData("port of the shared games database", "--games-service=postgresql://pupil:hunter2@club:99999/games")]
     [InlineData("--tick-rate must be", "--tick-rate=")]
     [InlineData("needs a folder", "--data-dir=")]
     [InlineData("unexpected argument 'practice'", "practice")]
@@ -84,5 +94,6 @@ public class CommandLineParserTests
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
         Assert.Contains(message, e.Message);
+        Assert.DoesNotContain("hunter2", e.Message);
     }
 }

@@ -17,6 +17,9 @@ public sealed record CommandLineOptions
 
     public string? ExportSoundsDir { get; init; }
 
+    /// <summary>The shared games database as a postgresql:// address, for this run only; it may hold a password.</summary>
+    public string? GamesService { get; init; }
+
     /// <summary>Hidden, for developers: the scene to start in instead of the first one.</summary>
     public string? Scene { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellworth.Desktop.GamesService;
 
 namespace Pellworth.Desktop.CommandLine;
 
@@ -25,6 +26,8 @@ public static class CommandLineParser
                                    practice, tutorial, career, continue (the saved
                                    career) or challenge
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
+              --games-service=URL  share achievements and leaderboards through the
+                                   PostgreSQL database at URL (postgresql://...)
           -h, --help               print this help and exit
           -V, --version            print the version and licence and exit
 
@@ -52,6 +55,7 @@ public static class CommandLineParser
         ["--scene"] = (o, v) => o with { Scene = v },
         ["--say-number"] = (o, v) => o with { SayNumber = Number("--say-number", v) },
         ["--export-sounds"] = (o, v) => o with { ExportSoundsDir = Folder("--export-sounds", v) },
+        ["--games-service"] = (o, v) => o with { GamesService = GamesService(v) },
     };
 
     /// <exception cref="CommandLineError">An unknown option, a bad value or an argument.</exception>
@@ -141,6 +145,20 @@ public static class CommandLineParser
         "continue" => "Continue",
         _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
     };
+
+    /// <summary>Checks the address without repeating it: it may hold a password.</summary>
+    private static string GamesService(string value)
+    {
+        try
+        {
+            PostgresAddress.Parse(value);
+            return value;
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineError($"--games-service: {e.Message}");
+        }
+    }
 
     private static int TickRate(string value)
     {

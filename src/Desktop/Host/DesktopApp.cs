@@ -1,7 +1,9 @@
 using Pellworth.Desktop.Audio;
 using Pellworth.Desktop.CommandLine;
 using Pellworth.Desktop.Files;
+using Pellworth.Desktop.GamesService;
 using Pellworth.Desktop.Platform;
+using Pellworth.Desktop.Platform.Motion;
 using Pellworth.Desktop.Rendering;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
@@ -26,6 +28,10 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var runtime = new Runtime(clock, new RaylibInputSource());
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
+        using var games = DesktopGamesService.Create(options.GamesService, folders, runtime.Dispatcher);
+        runtime.Services.Set<IGamesService>(games);
+        using var motion = new DesktopMotionSensor();
+        runtime.Services.Set<IMotionSensor>(motion);
         DesktopSpeech.Register(runtime, folders);
         if (options.TestSound)
         {

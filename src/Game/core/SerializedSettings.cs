@@ -23,6 +23,10 @@ public sealed class SerializedSettings
     public int reviewGamePlayLeft;
     public string lastUpdateDay;
     public int facebookGamePlayLeft;
+    public int outputLatencyMs;
+
+    /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
+    public string gamesService;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -41,6 +45,8 @@ public sealed class SerializedSettings
         reviewGamePlayLeft = Settings.reviewGamePlayLeft;
         lastUpdateDay = Settings.lastUpdateDay;
         facebookGamePlayLeft = Settings.facebookGameCheck;
+        outputLatencyMs = Settings.outputLatencyMs;
+        gamesService = Settings.gamesService;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -60,6 +66,8 @@ public sealed class SerializedSettings
         Settings.reviewGamePlayLeft = reviewGamePlayLeft;
         Settings.lastUpdateDay = lastUpdateDay ?? Settings.lastUpdateDay;
         Settings.facebookGameCheck = facebookGamePlayLeft;
+        Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
+        Settings.gamesService = gamesService ?? "";
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

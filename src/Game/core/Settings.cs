@@ -18,6 +18,15 @@ public static class Settings
     public static bool locationSound;
     public static bool vibration;
 
+    /// <summary>
+    /// Milliseconds the player's speakers or headphones add before a sound is heard (-200..200); strokes are judged
+    /// this much earlier, so a stroke on the arrival as heard scores as on time.
+    /// </summary>
+    public static int outputLatencyMs;
+
+    /// <summary>The range of <see cref="outputLatencyMs"/>: Bluetooth adds 100 to 200 ms.</summary>
+    public const int MaxOutputLatencyMs = 200;
+
     public static GraphicOption graphicOption;
     public static GameScale scaleEnum;
 
@@ -60,10 +69,13 @@ public static class Settings
     public static int numButtonFooter;
     public static bool isGrid;
 
+    /// <summary>The shared games database as a postgresql:// address; empty keeps the games service on this computer.</summary>
+    public static string gamesService;
+
     static Settings() => ResetToDefaults();
 
     /// <summary>Puts every field back to the value it has when the program starts.</summary>
-    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay))]
+    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService))]
     public static void ResetToDefaults()
     {
         ambienceVolume = 0.8f;
@@ -74,6 +86,7 @@ public static class Settings
         ballVolume = 1.0f;
         locationSound = true;
         vibration = true;
+        outputLatencyMs = 0;
 
         graphicOption = GraphicOption.ThreeD;
         scaleEnum = GameScale.Normal;
@@ -107,6 +120,7 @@ public static class Settings
         numButtonHeader = 2;
         numButtonFooter = 0;
         isGrid = false;
+        gamesService = "";
     }
 
     /// <summary>The volume a <see cref="VolumeType"/> selects; false for a value outside the enumeration.</summary>

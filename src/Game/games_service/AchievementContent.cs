@@ -1,3 +1,5 @@
+using Pellworth.Game.Audio;
+
 namespace Pellworth.Game.GamesService;
 
 /// <summary>The nine achievements in menu order: titles, descriptions and the points each adds to a career score.</summary>
@@ -28,6 +30,14 @@ public static class AchievementContent
         Sound("Glutton for Punishment", PWSID.achievement_glutton_for_punishment, GCSID.achievement_glutton_for_punishment, 250),
         Sound("Dremmick Award", PWSID.achievement_dremmick_award, GCSID.achievement_dremmick_award, 1000),
     ];
+
+    /// <summary>The words that lead to the achievement's name.</summary>
+    public static LinkedVoice MessageBeforeName()
+    {
+        var message = new LinkedVoice();
+        message.Add("Achievement unlocked: ", showText: true, readText: true);
+        return message;
+    }
 
     private static AchievementsSoundData Sound(string name, string id, string id2, int score) =>
         new() { name = name, id = id, id2 = id2, score = score };

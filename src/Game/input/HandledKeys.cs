@@ -17,6 +17,7 @@ public static class HandledKeys
         [Key.Space] = "held one second, call for the next ball; in the menus, select",
         [Key.Return] = "held one second, call for the next ball; in the menus, select",
         [Key.I] = "the spoken help",
+        [Key.T] = "in practice, after it offers a timing offset and until the next ball, set that offset",
         [Key.Backspace] = "close the spoken help; back: to the previous menu, out of the game menu, out of the match",
         [Key.Escape] = "close the spoken help; back: to the previous menu, out of the game menu, out of the match",
         [Key.S] = "the game menu; in a match it pauses",

@@ -16,9 +16,10 @@ public sealed class CricketBall : Ball
     public Vector3 velocity;
     public Random random = Random.Shared;
 
-    private bool frozen;
+    /// <summary>The motion swing, calibrated at every throw.</summary>
+    public GyroManager? gyroManager;
 
-    // The motion-swing tracker is reset at every throw once it exists; batting by device motion is added later.
+    private bool frozen;
 
     private Rigidbody Body => rigid ?? throw new InvalidOperationException($"Ball '{SceneObject.Name}' has no body.");
 
@@ -27,6 +28,7 @@ public sealed class CricketBall : Ball
 
     public override void Throw()
     {
+        gyroManager?.Reset();
         Body.Drag = 0;
         speed = CalculateVelocity();
         Body.Velocity = new Vector3(0, 0, -speed);

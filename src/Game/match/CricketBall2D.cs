@@ -20,6 +20,9 @@ public sealed class CricketBall2D : Ball
 
     public Random random = Random.Shared;
 
+    /// <summary>The motion swing, calibrated at every throw, as with the 3D ball.</summary>
+    public GyroManager? gyroManager;
+
     /// <summary>Screen units per pitch unit along the pitch.</summary>
     private float PitchToScreen => worldSize_Y * 2 / CricketSettings.throwDistance;
 
@@ -41,6 +44,7 @@ public sealed class CricketBall2D : Ball
 
     public override void Throw()
     {
+        gyroManager?.Reset();
         Body.Simulated = true;
         Body.Drag = 0;
         Body.Velocity = new Vector2(0, -CalculateVelocity());

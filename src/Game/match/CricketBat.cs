@@ -35,6 +35,9 @@ public sealed class CricketBat : Behaviour
 
     public CricketSFX? sfx;
     public bool isActive;
+
+    /// <summary>Seconds after the delivery the last stroke was judged at (<see cref="CricketManager.JudgedTime"/>).</summary>
+    public float strokeTime;
     public Random random = Random.Shared;
 
     public SpawnPosition BatLocation => batLocation;
@@ -62,6 +65,7 @@ public sealed class CricketBat : Behaviour
         batLocation = direction;
         isSwinging = true;
         isBlock = false;
+        strokeTime = CricketManager.JudgedTime;
         switch (direction)
         {
             case SpawnPosition.Left:

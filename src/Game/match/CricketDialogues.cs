@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's hundred voice-line sets, one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred of the match and five of practice's timing calibration), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
@@ -136,6 +136,13 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue wicket = null!;
     public RandomDialogue level = null!;
     public RandomDialogue versus_miss = null!;
+
+    // Timing calibration (practice)
+    public RandomDialogue timingLate = null!;
+    public RandomDialogue timingEarly = null!;
+    public RandomDialogue timingOnTime = null!;
+    public RandomDialogue timingOffer = null!;
+    public RandomDialogue timingOffsetSet = null!;
 
     public static CricketDialogues? instance { get; private set; }
 

@@ -94,7 +94,7 @@ public sealed class CricketManager : Behaviour
         if (Input.GetPointerDown())
             startTime = Now;
 
-        if (Settings.inputMethod == InputMethod.Swing)
+        if (GyroManager.DrivesTheBat)
             return;
 
         switch (gesture)
@@ -120,11 +120,29 @@ public sealed class CricketManager : Behaviour
             bat.Block(SpawnPosition.Middle);
     }
 
+    /// <summary>
+    /// Seconds after the delivery at which a stroke made now is judged: the delivery timer less the output latency
+    /// of <see cref="Settings.outputLatencyMs"/>, because the player hears the ball that much later than it is played.
+    /// </summary>
+    public static float JudgedTime => (BallSpawner.instance?.Timer ?? 0) - Settings.outputLatencyMs / 1000f;
+
+    /// <summary>Seconds after the delivery of the centre of the six-run band: where the approach sound arrives.</summary>
+    public float ArrivalTime
+    {
+        get
+        {
+            var s = CricketSettings.ballSpeedFactor;
+            var window = CricketSettings.flyTime / s - WindowOpens / s;
+            var six = Array.IndexOf(BandRuns, 6);
+            return WindowOpens / s + window * (scoreDistribution[six - 1] + scoreDistribution[six]) / 2;
+        }
+    }
+
     /// <summary>Runs of a stroke made now (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()
     {
         var s = CricketSettings.ballSpeedFactor;
-        var a = (BallSpawner.instance?.Timer ?? 0) - WindowOpens / s;
+        var a = JudgedTime - WindowOpens / s;
         if (a < 0)
         {
             tooFast = true;
@@ -161,7 +179,7 @@ public sealed class CricketManager : Behaviour
         CricketVoiceManager.GetManager()?.Stop();
         if (CricketDialogues.instance is not { } lines)
             return;
-        var help = Settings.inputMethod switch
+        var help = GyroManager.InputMethodInUse switch
         {
             InputMethod.PC => lines.info_PC,
             InputMethod.Swipe => lines.info_Swipe,

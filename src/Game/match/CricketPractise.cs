@@ -11,7 +11,9 @@ namespace Pellworth.Game.Match;
 /// Practice: ball after ball with no target and no end. A hit or a block is read out as its runs; a miss is
 /// explained (no stroke and where the ball came from, the wrong side and where it really was, too early or too
 /// late). While a ball comes on, the guide tone rises in pitch and loudness through the scoring bands and peaks in
-/// the six-run band, so the timing can be learnt by ear.
+/// the six-run band, so the timing can be learnt by ear. Every ten strokes it reports how late the player strikes
+/// (the median, in milliseconds) and offers, on the T key until the next ball is called, to set the output-latency
+/// offset to match.
 /// </summary>
 public sealed class CricketPractise : CricketGameMode
 {
@@ -29,6 +31,12 @@ public sealed class CricketPractise : CricketGameMode
 
     /// <summary>The band boundaries of the scoring rule, as shares of the hitting window.</summary>
     public float[] scoreDistribution = [0.2f, 0.35f, 0.45f, 0.55f, 0.65f, 0.8f, 1.0f];
+
+    /// <summary>How late the strokes since the last report came.</summary>
+    public StrokeTimingCalibration timing = new();
+
+    /// <summary>The offset (ms) the T key sets while practice waits for the next ball; none when nothing is offered.</summary>
+    public int? offeredOffsetMs;
 
     public override void OnPause() => Voice?.Stop();
 
@@ -74,6 +82,7 @@ public sealed class CricketPractise : CricketGameMode
                 break;
             case GameState.WaitAction:
                 hitWicket = false;
+                offeredOffsetMs = null;
                 ConfirmReady();
                 if (!matrixFlag)
                     StartCoroutine(matrix());
@@ -96,6 +105,7 @@ public sealed class CricketPractise : CricketGameMode
         // Entry 0 follows exactly one run, entry 1 any other number.
         if (Dialogues is { } lines)
             ReadTTS(lines.run.GetDialogue(hitScore == 1 ? 0 : 1));
+        ReportTiming();
         AskReady();
     }
 
@@ -103,6 +113,7 @@ public sealed class CricketPractise : CricketGameMode
     {
         CricketAmbienceManager.ReverseMatrix();
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        CountStroke();
         StartCoroutine(showScore());
         currentState = GameState.Play;
         NextStep();
@@ -118,12 +129,15 @@ public sealed class CricketPractise : CricketGameMode
                 BallMissDirection();
                 break;
             case FailReason.MissDirection:
+                CountStroke();
                 SwingMissDirection();
                 break;
             case FailReason.MissTiming:
+                CountStroke();
                 TimingMiss();
                 break;
         }
+        ReportTiming();
         AskPressOneSecond();
         AskReady();
         audioSource?.Stop();
@@ -171,6 +185,43 @@ public sealed class CricketPractise : CricketGameMode
         ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
     }
 
+    /// <summary>
+    /// After every ten strokes: how late they came, and, when the offset that would match them differs from the
+    /// one in use, the offer of it on the T key.
+    /// </summary>
+    public void ReportTiming()
+    {
+        if (!timing.IsComplete || Dialogues is not { } lines)
+            return;
+        var median = timing.MedianMs;
+        var proposed = timing.ProposedOffsetMs(Settings.outputLatencyMs);
+        timing.Clear();
+        Log.Info($"Practice timing: strokes {median} ms late (median of {StrokeTimingCalibration.StrokesPerReport}); offset {Settings.outputLatencyMs} ms, proposed {proposed} ms");
+        if (Math.Abs(median) <= StrokeTimingCalibration.OnTimeMs)
+        {
+            ReadTTS(lines.timingOnTime);
+            return;
+        }
+        ReadAround(median > 0 ? lines.timingLate : lines.timingEarly, Math.Abs(median));
+        if (proposed == Settings.outputLatencyMs)
+            return;
+        offeredOffsetMs = proposed;
+        ReadAround(lines.timingOffer, proposed);
+    }
+
+    /// <summary>Takes the offered offset, keeps it in the settings file and says so.</summary>
+    public void AcceptOffset(int offsetMs)
+    {
+        Settings.outputLatencyMs = offsetMs;
+        offeredOffsetMs = null;
+        SettingsManager.SaveSettings();
+        Log.Info($"Practice: output-latency offset set to {offsetMs} ms");
+        Voice?.Stop();
+        if (Dialogues is { } lines)
+            ReadAround(lines.timingOffsetSet, offsetMs);
+        AskReady();
+    }
+
     /// <summary>Sets the guide tone by the band a stroke made now would fall in.</summary>
     public void CalculatePitch()
     {
@@ -205,8 +256,26 @@ public sealed class CricketPractise : CricketGameMode
     {
         if (currentState == GameState.WaitAction)
             CheckPress();
+        if (offeredOffsetMs is { } offer && currentState == GameState.WaitAction && !Settings.isPaused && Runtime.Input.GetKeyDown(Key.T))
+            AcceptOffset(offer);
         if (Settings.locationSound && currentState == GameState.Play && !Settings.isPaused)
             CalculatePitch();
+    }
+
+    private void CountStroke()
+    {
+        if (CricketManager.instance is { bat: { } bat } controller)
+            timing.Add(bat.strokeTime, controller.ArrivalTime);
+    }
+
+    /// <summary>Line 0 of a variant, the number, then line 1 after one (or minus one) and line 2 after any other.</summary>
+    private void ReadAround(RandomDialogue set, int number)
+    {
+        var clips = set.GetDialogue().audioClip;
+        var last = clips.Count - 1;
+        ReadTTS(clips[0]);
+        ReadTTS(number);
+        ReadTTS(clips[Math.Abs(number) == 1 ? Math.Min(1, last) : last]);
     }
 
     private (float Volume, float Pitch) ToneAt(float a, float window)

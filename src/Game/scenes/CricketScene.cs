@@ -45,6 +45,7 @@ public static class CricketScene
             spawner.ballPool = [PitchView.Build(runtime, bat, sfx)];
         }
 
+        MotionSwingScene.AddTo(runtime, bat, spawner.ballPool);
         MatchModesScene.AddTo(runtime, controller, library);
         Log.Info($"Match scene built ({Settings.graphicOption}).");
     }

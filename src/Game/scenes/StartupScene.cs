@@ -3,12 +3,14 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
 using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Scenes;
 
 /// <summary>
-/// The first scene: creates the core managers, plays the studio logo on black and then loads the next scene.
+/// The first scene: creates the core managers, plays the studio logo on black, signs in to the games service and
+/// then loads the next scene.
 /// </summary>
 public static class StartupScene
 {
@@ -28,6 +30,8 @@ public static class StartupScene
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();
+        runtime.CreateObject("AchievementManager").AddComponent<AchievementManager>();
+        runtime.CreateObject("AchievementsNotification").AddComponent<AchievementsNotification>();
 
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = Color.Black;
@@ -48,7 +52,9 @@ public static class StartupScene
         logoPlayer.logo = logo.AddComponent<AlphaGroup>();
         logoPlayer.player = player;
         logoPlayer.sound = SharedSounds.Library.Get(SoundLibrary.Logo);
-        logoPlayer.OnDone += loader.LoadScene;
+        var signIn = background.AddComponent<GooglePlayInit>();
+        signIn.sceneLoader = loader;
+        logoPlayer.OnDone += signIn.Login;
         logo.SetActive(true);
     }
 }

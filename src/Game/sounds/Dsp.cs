@@ -56,6 +56,31 @@ internal static class Dsp
         return x;
     }
 
+    public static double Rms(float[] x)
+    {
+        var sum = 0.0;
+        foreach (var v in x)
+            sum += (double)v * v;
+        return x.Length == 0 ? 0 : Math.Sqrt(sum / x.Length);
+    }
+
+    /// <summary>Scales so that the RMS is <paramref name="rms"/>.</summary>
+    public static float[] NormalizeRms(float[] x, float rms)
+    {
+        var current = Rms(x);
+        if (current > 0)
+            Scale(x, (float)(rms / current));
+        return x;
+    }
+
+    /// <summary>Rounds peaks off smoothly so that no sample goes beyond <paramref name="ceiling"/>; small samples pass unchanged.</summary>
+    public static float[] Limit(float[] x, float ceiling)
+    {
+        for (var i = 0; i < x.Length; i++)
+            x[i] = ceiling * MathF.Tanh(x[i] / ceiling);
+        return x;
+    }
+
     /// <summary>Scales both channels by one gain so that the louder reaches <paramref name="peak"/>.</summary>
     public static void Normalize(float[] left, float[] right, float peak)
     {

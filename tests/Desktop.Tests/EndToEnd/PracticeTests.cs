@@ -15,28 +15,18 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 [Collection(RealGameCollection.Name)]
 public partial class PracticeTests(ITestOutputHelper output)
 {
-    private const string Ready = "Practice: waiting for the one-second hold.";
+    private const string Ready = CapturedPractice.Ready;
 
     /// <summary>A side delivery struck for runs is looked for in this many deliveries (a middle ball or a missed aim takes another).</summary>
     private const int MaxDeliveries = 6;
-
-    /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
-    private const double FirstPromptTimeout = 240;
 
     private const double TapSeconds = 0.06;
 
     [Fact]
     public void AHoldOfSpaceBowlsABallThatTheArrowKeyOfItsSideStrikesForRunsHeardOnThatSide()
     {
-        using var display = XvfbDisplay.Start();
-        using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start(["--mode", "practice"], environment);
-        var keys = new KeyboardDriver(display.Display);
-
-        var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
-        keys.Focus("Pellworth Cricket");
-        WaitForLine(game, Ready, 1, FirstPromptTimeout);
+        using var practice = CapturedPractice.Start();
+        var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
 
         // xdotool takes about 10-20 ms to deliver a key; each stroke's own timer value corrects the aim of the next.
         var lead = 0.015;
@@ -68,7 +58,7 @@ public partial class PracticeTests(ITestOutputHelper output)
             // Earlier deliveries may have scored the same runs: count their results, which come before this ball.
             var earlier = game.ReadLog().Split('\n').TakeWhile(l => l != bowled).Count(l => l.Contains($"Practice result: {runs} runs", StringComparison.Ordinal));
             WaitForLine(game, $"Practice result: {runs} runs", earlier + 1, 10);
-            var at = (TimeOf(strokeLine) - deviceOpened).TotalSeconds;
+            var at = practice.CaptureTimeOf(strokeLine);
             var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
             if (heard.Correlation > 0.8 && heard.NearGain > 0.2 && heard.FarGain < 0.1 * heard.NearGain)
@@ -89,9 +79,9 @@ public partial class PracticeTests(ITestOutputHelper output)
     }
 
     /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
-    private const double CaptureLag = 0.25;
+    internal const double CaptureLag = 0.25;
 
-    private static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
+    internal static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (true)
@@ -120,7 +110,7 @@ public partial class PracticeTests(ITestOutputHelper output)
     }
 
     [GeneratedRegex(@"Delivery from (\w+)")]
-    private static partial Regex DeliveryLine();
+    internal static partial Regex DeliveryLine();
 
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
     private static partial Regex StrokeLine();

@@ -14,7 +14,7 @@ public sealed class InfoManagerTests
     [Fact]
     public void InTheMatchTheHelpSilencesTheMatchVoiceAndSpeaksTheControlsOfTheInputMethod()
     {
-        using var rig = new PracticeRig(input: InputMethod.Swing);
+        using var rig = new PracticeRig(input: InputMethod.Swing, beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new FakeMotionSensor()));
         rig.Step(3);
         Assert.True(rig.MatchVoice.isPlaying);
 
@@ -26,6 +26,18 @@ public sealed class InfoManagerTests
         rig.StepUntil(() => !InfoManager.Instance.isActive);
         SpokenLines.AssertInOrder(rig.GlobalLines, rig.Lines.info_Swing);
         Assert.False(InfoManager.Instance.instructionImage.Single().ActiveSelf);
+    }
+
+    [Fact]
+    public void WithTheSwingMethodButNoMotionControllerTheHelpSpeaksTheKeys()
+    {
+        using var rig = new PracticeRig(input: InputMethod.Swing);
+        rig.Step(3);
+
+        InfoManager.PlayInfo();
+        rig.StepUntil(() => !InfoManager.Instance!.isActive);
+
+        SpokenLines.AssertInOrder(rig.GlobalLines, rig.Lines.info_PC);
     }
 
     [Fact]

@@ -14,11 +14,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatch()
+    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(100, required.Distinct().Count());
+        Assert.Equal(105, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 

@@ -10,7 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService",
     ];
 
     private readonly CoreHost core = new();
@@ -41,6 +41,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(root.GetProperty("playedTutorial").GetBoolean());
         Assert.Equal("01/01/2000", root.GetProperty("lastUpdateDay").GetString());
         Assert.Equal(3, root.GetProperty("facebookGamePlayLeft").GetInt32());
+        Assert.Equal(0, root.GetProperty("outputLatencyMs").GetInt32());
         Assert.Contains("\n  \"musicVolume\": 0.8,", File.ReadAllText(SettingsPath));
     }
 
@@ -70,6 +71,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0.8f, Settings.locationSoundVolume);
         Assert.Equal(1.0f, Settings.ballVolume);
         Assert.Equal(1, Settings.facebookGameCheck);
+        Assert.Equal("", Settings.gamesService);
     }
 
     [Fact]
@@ -86,6 +88,8 @@ public sealed class SettingsFileTests : IDisposable
         Settings.reviewGamePlayLeft = -1;
         Settings.lastUpdateDay = "12/22/2026";
         Settings.facebookGameCheck = 0;
+        Settings.outputLatencyMs = -35;
+        Settings.gamesService = "postgresql://club.example/games";
         SettingsManager.SaveSettings();
         var saved = JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options);
 
@@ -95,6 +99,7 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(saved, JsonSerializer.Serialize(new SerializedSettings(), JsonFiles.Options));
         Assert.Equal(0.1f * 3, Settings.voiceVolume);
+        Assert.Equal(-35, Settings.outputLatencyMs);
     }
 
     [Theory]
@@ -196,6 +201,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("scaleEnum", "3", "Large")]
     [InlineData("voiceVolume", "1.5", "1")]
     [InlineData("musicVolume", "-0.5", "0")]
+    [InlineData("outputLatencyMs", "250", "200")]
+    [InlineData("outputLatencyMs", "-900", "-200")]
     public void ValuesOutsideTheirRangeAreBroughtIntoRangeAndLogged(string key, string value, string expected)
     {
         File.WriteAllText(SettingsPath, $$"""{ "{{key}}": {{value}} }""");
@@ -207,6 +214,7 @@ public sealed class SettingsFileTests : IDisposable
             "inputMethod" => Settings.inputMethod.ToString(),
             "scaleEnum" => Settings.scaleEnum.ToString(),
             "voiceVolume" => Settings.voiceVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "outputLatencyMs" => Settings.outputLatencyMs.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _ => Settings.musicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, actual);

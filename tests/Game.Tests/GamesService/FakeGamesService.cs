@@ -9,12 +9,23 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     public readonly Dictionary<string, bool> Completed = new();
     public readonly List<(string Board, long Score)> Scores = new();
     public bool ProgressSucceeds = true;
+    public LeaderboardScores? Board;
+    public List<GamesServiceUser> Users = new();
+
+    /// <summary>The answers to the sign-ins asked for, in order; when it runs out a sign-in answers as <see cref="IsAuthenticated"/> stands.</summary>
+    public readonly Queue<bool> SignInAnswers = new();
 
     public bool IsAuthenticated { get; set; } = true;
     public GamesServiceUser? LocalUser => IsAuthenticated ? new GamesServiceUser("u1", "Ada") : null;
 
-    public void SignIn(bool interactive, Action<SignInResult> onDone) =>
-        Answer(() => onDone(new SignInResult(IsAuthenticated, IsAuthenticated ? "" : "Signed out")));
+    public void SignIn(bool interactive, Action<SignInResult> onDone)
+    {
+        Requests.Add(interactive ? "sign in asked" : "sign in silently");
+        if (SignInAnswers.TryDequeue(out var success))
+            IsAuthenticated = success;
+        var signedIn = IsAuthenticated;
+        Answer(() => onDone(new SignInResult(signedIn, signedIn ? "" : "The games database could not be opened.")));
+    }
 
     public void SignOut() => IsAuthenticated = false;
 
@@ -49,11 +60,18 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
         Answer(() => onDone?.Invoke(true));
     }
 
-    public void LoadScores(string leaderboardId, LeaderboardQuery query, Action<LeaderboardScores?> onDone) =>
-        Answer(() => onDone(null));
+    public void LoadScores(string leaderboardId, LeaderboardQuery query, Action<LeaderboardScores?> onDone)
+    {
+        Requests.Add($"scores {leaderboardId} {query.TimeScope} {query.RowCount}");
+        var board = IsAuthenticated ? Board : null;
+        Answer(() => onDone(board));
+    }
 
-    public void LoadUsers(IReadOnlyList<string> userIds, Action<IReadOnlyList<GamesServiceUser>> onDone) =>
-        Answer(() => onDone([]));
+    public void LoadUsers(IReadOnlyList<string> userIds, Action<IReadOnlyList<GamesServiceUser>> onDone)
+    {
+        var users = Users.Where(u => userIds.Contains(u.Id)).ToList();
+        Answer(() => onDone(users));
+    }
 
     private void Answer(Action answer) => runtime.Dispatcher.Post(answer);
 }

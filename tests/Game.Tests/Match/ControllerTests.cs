@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Match;
 
@@ -118,6 +119,11 @@ public sealed class ControllerTests
     {
         var rig = new MatchRig();
         Settings.inputMethod = InputMethod.Swing;
+        // A controller held still between the zones: it neither strikes nor blocks.
+        var controller = new FakeMotionSensor();
+        controller.Face(30);
+        rig.Host.Runtime.Services.Set<IMotionSensor>(controller);
+        MotionSwingScene.AddTo(rig.Host.Runtime, rig.Bat, rig.Spawner.ballPool);
 
         var tap = HoldKey(rig, Key.Left, 0.1);
         var hold = HoldKey(rig, Key.Right, 0.8);

@@ -1,5 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Core;
@@ -19,6 +20,8 @@ internal sealed class PracticeRig : IDisposable
         CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
+        // A stadium left by an earlier rig belongs to a runtime that no longer ticks: the scene builds its own.
+        CricketAmbienceManager._Instance = null;
         Core.Create<EventManager>("EventManager");
         Voice = Core.Create<VoiceManager>("VoiceManager");
         Core.Create<MenuSFXManager>("MenuSFXManager");
@@ -67,6 +70,22 @@ internal sealed class PracticeRig : IDisposable
         StepSeconds(seconds);
         Core.Host.Input.Release(Key.Space);
         Step();
+    }
+
+    /// <summary>Presses and lets go of <paramref name="key"/> within two ticks: a tap.</summary>
+    public void Tap(Key key)
+    {
+        Core.Host.Input.Hold(key);
+        Step();
+        Core.Host.Input.Release(key);
+        Step();
+    }
+
+    /// <summary>A tap of <paramref name="key"/> that the recogniser reports at <paramref name="time"/> (game seconds).</summary>
+    public void TapAt(Key key, double time)
+    {
+        StepUntil(() => Now >= time - 0.0015);
+        Tap(key);
     }
 
     /// <summary>Calls for a ball from <paramref name="side"/> and steps to the tick it is bowled; returns that time.</summary>

@@ -32,7 +32,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Right);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.5);
+        rig.TapAt(Key.Left, bowled + 1.5);
         rig.StepUntilWaiting();
 
         Assert.Equal(FailReason.MissDirection, CricketManager.FailReason);
@@ -65,7 +65,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Left);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + after);
+        rig.TapAt(Key.Left, bowled + after);
         rig.StepUntilWaiting();
 
         var set = Lines.GetType().GetField(explanation)!.GetValue(Lines)!;
@@ -79,7 +79,7 @@ public sealed class PracticeTests : IDisposable
         var bowled = rig.BowlFrom(SpawnPosition.Left);
         rig.MatchLines.Clear();
 
-        TapAt(Key.Left, bowled + 1.5);
+        rig.TapAt(Key.Left, bowled + 1.5);
         rig.StepUntilWaiting();
 
         Assert.Equal(6, Practice.hitScore);
@@ -190,14 +190,5 @@ public sealed class PracticeTests : IDisposable
         Assert.True(tone.IsPlaying);
         Assert.Equal(1.2f, tone.Pitch);
         Assert.Equal(0.3f, tone.Volume);
-    }
-
-    private void TapAt(Key key, double time)
-    {
-        rig.StepUntil(() => rig.Now >= time - 0.0015);
-        rig.Core.Host.Input.Hold(key);
-        rig.Step();
-        rig.Core.Host.Input.Release(key);
-        rig.Step();
     }
 }

@@ -1,3 +1,4 @@
+using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 
 namespace Pellworth.Game.Tests.Match;
@@ -12,23 +13,32 @@ public sealed class ScoringTests
         (1.65, 1), (1.699, 1), (1.701, 0), (2.5, 0),
     ];
 
-    public static TheoryData<float, double, int> BandTable()
+    // An output-latency offset (ms) judges a stroke that much earlier: 30 ms late with +30 ms is on time.
+    private static readonly (int OffsetMs, double Time, int Runs)[] Offsets =
+    [
+        (30, 1.53, 6), (30, 1.50, 4), (-30, 1.47, 6), (200, 1.70, 6), (-200, 1.30, 6),
+    ];
+
+    public static TheoryData<float, double, int, int> BandTable()
     {
-        var data = new TheoryData<float, double, int>();
+        var data = new TheoryData<float, double, int, int>();
         foreach (var speed in new[] { 1f, 0.8f, 0.7f, 1.1f })
         {
             foreach (var (time, runs) in Bands)
-                data.Add(speed, time / speed, runs);
+                data.Add(speed, time / speed, 0, runs);
         }
+        foreach (var (offsetMs, time, runs) in Offsets)
+            data.Add(1f, time, offsetMs, runs);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(BandTable))]
-    public void A_stroke_scores_the_band_its_moment_falls_in(float speedFactor, double secondsAfterDelivery, int runs)
+    public void A_stroke_scores_the_band_its_judged_moment_falls_in(float speedFactor, double secondsAfterDelivery, int offsetMs, int runs)
     {
         var rig = new MatchRig();
         CricketSettings.ballSpeedFactor = speedFactor;
+        Settings.outputLatencyMs = offsetMs;
         rig.Spawner.timer = (float)secondsAfterDelivery;
 
         Assert.Equal(runs, rig.Controller.CalculateScore());
@@ -52,6 +62,32 @@ public sealed class ScoringTests
         Assert.Equal(FailReason.MissTiming, CricketManager.FailReason);
         Assert.Equal(tooFast, rig.Controller.TooFast);
         Assert.DoesNotContain(rig.Events, e => e.Name == CricketEventNames.HitSwing);
+    }
+
+    [Fact]
+    public void A_stroke_thirty_milliseconds_late_with_a_thirty_millisecond_offset_hits_for_six()
+    {
+        var rig = new MatchRig();
+        Settings.outputLatencyMs = 30;
+        rig.Deliver(SpawnPosition.Right);
+        rig.StepToAfterDelivery(1.53);
+
+        rig.Bat.Swing(SpawnPosition.Right);
+
+        Assert.Equal(FailReason.Success, CricketManager.FailReason);
+        Assert.Contains(rig.Events, e => e.Name == CricketEventNames.HitSwing);
+        Assert.Equal(6, rig.Controller.CalculateScore());
+    }
+
+    [Theory]
+    [InlineData(1f, 1.5)]
+    [InlineData(0.7f, 1.5 / 0.7)]
+    public void The_arrival_is_the_centre_of_the_six_run_band(float speedFactor, double arrival)
+    {
+        var rig = new MatchRig();
+        CricketSettings.ballSpeedFactor = speedFactor;
+
+        Assert.Equal(arrival, rig.Controller.ArrivalTime, 4);
     }
 
     [Fact]

@@ -4,14 +4,16 @@ namespace Pellworth.Game.Tests.Sounds;
 
 public class SoundLibraryTests
 {
-    // Variants of one sound, and the two sides, which the player tells apart by their place in the stereo field.
+    // Variants of one sound.
     private static readonly HashSet<(string, string)> AllowedAlike =
     [
         (SoundLibrary.BatSwish1, SoundLibrary.BatSwish2),
         (SoundLibrary.BatSwish1, SoundLibrary.BatSwish3),
         (SoundLibrary.BatSwish2, SoundLibrary.BatSwish3),
-        (SoundLibrary.ApproachLeft, SoundLibrary.ApproachRight),
     ];
+
+    // Authored quiet: they play under the ball through a delivery, and the ball must stay the loudest sound.
+    private static readonly HashSet<string> UnderTheBall = [SoundLibrary.Heartbeat, SoundLibrary.GuideTone];
 
     [Theory]
     [MemberData(nameof(BuiltSounds.AllNames), MemberType = typeof(BuiltSounds))]
@@ -21,7 +23,7 @@ public class SoundLibraryTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(48000, clip.SampleRate);
         Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(clip.Samples.Max(Math.Abs) > 0.3f, "Too quiet to hear.");
+        Assert.True(clip.Samples.Max(Math.Abs) > (UnderTheBall.Contains(name) ? 0.1f : 0.3f), "Too quiet to hear.");
     }
 
     [Theory]

@@ -1,8 +1,8 @@
 namespace Pellworth.Game.Content;
 
 /// <summary>
-/// The hundred sets of <c>cricket.json</c> that the match scene reads, in the order the match voice holder declares
-/// them. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
+/// The sets of <c>cricket.json</c> that the match scene reads, in the order the match voice holder declares them:
+/// the hundred of the match, then the five of practice's timing calibration. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
 /// </summary>
 public static class CricketDialogueSets
 {
@@ -111,5 +111,10 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Clips("wicket", 3, minVariants: 3),
         VoiceSetRequirement.Clips("level", 3),
         VoiceSetRequirement.Any("versus_miss"),
+        VoiceSetRequirement.Clips("timingLate", 2),
+        VoiceSetRequirement.Clips("timingEarly", 2),
+        VoiceSetRequirement.Any("timingOnTime"),
+        VoiceSetRequirement.Clips("timingOffer", 3),
+        VoiceSetRequirement.Clips("timingOffsetSet", 3),
     ];
 }

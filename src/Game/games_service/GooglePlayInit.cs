@@ -1,0 +1,89 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.GamesService;
+
+/// <summary>
+/// The start-up sign-in: a silent sign-in and, when it fails, one sign-in as if the player had asked; whatever the
+/// answer, the next scene loads. Without a games service the player is simply signed out.
+/// </summary>
+public sealed class GooglePlayInit : Behaviour
+{
+    /// <summary>Signed in at start; read by the loader of the games-service menus.</summary>
+    public static bool hasLoggedIn;
+
+    /// <summary>The client has been activated this run.</summary>
+    public static bool isGooglePlayInit;
+
+    /// <summary>Loads the next scene once sign-in has finished.</summary>
+    public SceneLoader? sceneLoader;
+
+    public void InitGooglePlay()
+    {
+        if (isGooglePlayInit)
+            return;
+        isGooglePlayInit = true;
+        Log.Info(GamesServiceClient.Current is null ? "Games service: none in this run." : "Games service: client activated.");
+    }
+
+    public void Login()
+    {
+        Log.Info("Logging in");
+        if (GamesServiceClient.Current is not { } service)
+        {
+            SetFlags(false);
+            OnLoginDone();
+            return;
+        }
+        if (service.IsAuthenticated)
+        {
+            SetFlags(true);
+            OnLoginDone();
+            return;
+        }
+        service.SignIn(interactive: false, result =>
+        {
+            SetFlags(result.Success);
+            Log.Info($"Login success: {result.Success} info: {result.Message}");
+            if (result.Success)
+                OnLoginDone();
+            else
+                PlayGamesManualLogin();
+        });
+    }
+
+    /// <summary>Loads the next scene; signed in, the achievement list is loaded again for the player now known.</summary>
+    public void OnLoginDone()
+    {
+        Log.Info($"Login finished. Authenticated: {GamesServiceClient.IsAuthenticated}");
+        if (GamesServiceClient.IsAuthenticated)
+            AchievementManager.Instance?.LoadAchievements();
+        if (!IsDestroyed)
+            sceneLoader?.LoadScene();
+    }
+
+    public void PlayGamesManualLogin()
+    {
+        if (GamesServiceClient.Current is not { } service)
+        {
+            ProcessAuthentication(new SignInResult(false, "No games service."));
+            return;
+        }
+        service.SignIn(interactive: true, ProcessAuthentication);
+    }
+
+    public void ProcessAuthentication(SignInResult status)
+    {
+        Log.Info($"Processing authentication manually... Sign in status: {(status.Success ? "Success" : "Failed")}");
+        SetFlags(status.Success);
+        OnLoginDone();
+    }
+
+    private static void SetFlags(bool signedIn)
+    {
+        Settings.hasLoggedIn = signedIn;
+        hasLoggedIn = signedIn;
+    }
+
+    protected override void Start() => InitGooglePlay();
+}

@@ -1,0 +1,60 @@
+using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The game started with no options in a window of its own, its sound captured and its keys sent by xdotool,
+/// waiting at practice's first prompt.
+/// </summary>
+internal sealed class CapturedPractice : IDisposable
+{
+    public const string Ready = "Practice: waiting for the one-second hold.";
+
+    /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
+    private const double FirstPromptTimeout = 240;
+
+    private readonly XvfbDisplay display;
+
+    private CapturedPractice(XvfbDisplay display, AlsaCapture capture)
+    {
+        this.display = display;
+        Capture = capture;
+        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
+        Game = GameProcess.Start(["--mode", "practice"], environment);
+        Keys = new KeyboardDriver(display.Display);
+    }
+
+    public AlsaCapture Capture { get; }
+    public GameProcess Game { get; }
+    public KeyboardDriver Keys { get; }
+
+    /// <summary>When the game opened its sound device: the start of the capture.</summary>
+    public DateTime DeviceOpened { get; private set; }
+
+    public static CapturedPractice Start()
+    {
+        var practice = new CapturedPractice(XvfbDisplay.Start(), AlsaCapture.Start());
+        try
+        {
+            practice.DeviceOpened = TimeOf(practice.Game.WaitForLog("Sound device open", 60));
+            practice.Keys.Focus("Pellworth Cricket");
+            WaitForLine(practice.Game, Ready, 1, FirstPromptTimeout);
+            return practice;
+        }
+        catch
+        {
+            practice.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Seconds into the capture at which the game logged <paramref name="logLine"/>.</summary>
+    public double CaptureTimeOf(string logLine) => (TimeOf(logLine) - DeviceOpened).TotalSeconds;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Capture.Dispose();
+        display.Dispose();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+[Collection(RealGameCollection.Name)]
+public class GamesServiceStartTests
+{
+    [Fact]
+    public void The_real_game_signs_in_to_its_local_database_at_start()
+    {
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+
+        game.WaitForLog("Login finished. Authenticated: True");
+        game.WaitForLog("Scene loaded: Cricket");
+        Assert.True(File.Exists(Path.Combine(game.DataDir, "data", "games.db")));
+    }
+
+    [Fact]
+    public void A_shared_server_that_cannot_be_reached_leaves_the_game_playing_signed_out_without_showing_the_password()
+    {
+        using var display = XvfbDisplay.Start();
+        var address = $"postgresql://pupil:hunter2-secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
+        using var game = GameProcess.Start([$"--games-service={address}"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+
+        game.WaitForLog("Login finished. Authenticated: False");
+        game.WaitForLog("Scene loaded: Cricket");
+        Assert.Contains("postgresql://pupil:***@127.0.0.1", game.ReadLog());
+        Assert.DoesNotContain("hunter2", game.ReadLog() + game.Output);
+    }
+
+    /// <summary>A port nothing listens on: taken from the system, then let go.</summary>
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,43 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Game.Tests.GamesService;
+
+public sealed class SignInAtStartTests : IDisposable
+{
+    private readonly GamesServiceRig rig = new();
+
+    public void Dispose()
+    {
+        GooglePlayInit.hasLoggedIn = false;
+        rig.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, new bool[0], new string[0], true)]
+    [InlineData(false, new[] { true }, new[] { "sign in silently" }, true)]
+    [InlineData(false, new[] { false, true }, new[] { "sign in silently", "sign in asked" }, true)]
+    [InlineData(false, new[] { false, false }, new[] { "sign in silently", "sign in asked" }, false)]
+    public void After_the_logo_one_silent_and_at_most_one_asked_sign_in_set_both_flags_and_the_next_scene_loads(
+        bool alreadySignedIn, bool[] answers, string[] requests, bool signedIn)
+    {
+        rig.Service.IsAuthenticated = alreadySignedIn;
+        foreach (var answer in answers)
+            rig.Service.SignInAnswers.Enqueue(answer);
+        Settings.hasLoggedIn = !signedIn;
+        GooglePlayInit.hasLoggedIn = !signedIn;
+
+        GameSetup.RegisterScenes(rig.Core.Runtime);
+        rig.Core.Runtime.LoadScene(GameSetup.FirstScene);
+        rig.Core.Host.StepSeconds(4);
+
+        Assert.Equal(StartupScene.NextScene, rig.Core.Runtime.ActiveScene);
+        Assert.Equal(requests, rig.Service.Requests.Where(r => r.StartsWith("sign in", StringComparison.Ordinal)));
+        Assert.Equal((signedIn, signedIn), (Settings.hasLoggedIn, GooglePlayInit.hasLoggedIn));
+        Assert.NotNull(AchievementManager.Instance);
+        Assert.NotNull(AchievementsNotification.Instance);
+        Assert.Equal(signedIn, AchievementManager.Instance.achievementData is not null && rig.Service.Requests.Count(r => r == "load") == 2);
+    }
+}

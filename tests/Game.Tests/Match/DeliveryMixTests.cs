@@ -1,0 +1,60 @@
+using Pellworth.Engine;
+using Pellworth.Game.Match;
+
+namespace Pellworth.Game.Tests.Match;
+
+/// <summary>
+/// The mix of practice as it plays, rendered by the mixer: a ball from the middle against everything else that
+/// sounds while it comes on (the heartbeat under the hushed crowd and the guide tone), from the bowl to the arrival.
+/// </summary>
+public class DeliveryMixTests
+{
+    private const int Rate = AudioMixer.OutputRate;
+    private const int Tenth = Rate / 10;
+
+    [Fact]
+    public void ABallFromTheMiddleIsTheLoudestSoundThroughoutItsDeliveryAndSixDecibelsAboveTheRest()
+    {
+        // The same delivery twice, the second with silent approach clips: the difference is the ball alone.
+        var whole = RecordDelivery(silentBall: false);
+        var rest = RecordDelivery(silentBall: true);
+        var ball = whole.Zip(rest, (a, b) => a - b).ToArray();
+        var start = Array.FindIndex(ball, s => s != 0);
+        var arrival = start + (int)(1.5 * Rate);
+
+        var ratio = Decibels(Rms(ball, start, arrival) / Rms(rest, start, arrival));
+        Assert.True(ratio >= 6, $"The ball is {ratio:0.0} dB above the rest over the delivery.");
+        for (var t = start; t + Tenth <= arrival; t += Tenth)
+        {
+            var tenth = Decibels(Rms(ball, t, t + Tenth) / Rms(rest, t, t + Tenth));
+            Assert.True(tenth > 0, $"{(double)(t - start) / Rate:0.0} s after the bowl the ball is {tenth:0.0} dB against the rest.");
+        }
+    }
+
+    /// <summary>The left channel from just before a ball bowled from the middle to past its arrival.</summary>
+    private static float[] RecordDelivery(bool silentBall)
+    {
+        using var rig = new PracticeRig();
+        var recorder = new MixRecorder(rig.Runtime);
+        if (silentBall && rig.Spawner.sfx is { } sfx)
+            sfx.middle = Silent(sfx.middle!);
+        rig.StepUntilWaiting();
+        rig.Random.Fraction = 0;
+        var bowled = rig.BowlFrom(SpawnPosition.Middle);
+        rig.StepSeconds(1.6);
+        // Both recordings from the same moment of their delivery, however long the voice took to be ready.
+        return recorder.Left.Skip((int)Math.Round((bowled - 0.01) * Rate)).ToArray();
+    }
+
+    private static AudioClip Silent(AudioClip clip) => new(clip.Name, new float[clip.Samples.Length], clip.SampleRate, clip.Channels);
+
+    private static double Decibels(double ratio) => 20 * Math.Log10(ratio);
+
+    private static double Rms(float[] x, int from, int to)
+    {
+        double sum = 0;
+        for (var i = from; i < to; i++)
+            sum += (double)x[i] * x[i];
+        return Math.Sqrt(sum / (to - from));
+    }
+}
