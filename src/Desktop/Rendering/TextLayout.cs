@@ -9,7 +9,7 @@ internal static class TextLayout
     public static List<string> Wrap(Font font, string text, float size, float spacing, float width)
     {
         var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
+        foreach (var paragraph in text.Split('\n').Select(p => p.TrimEnd('\r')))
         {
             var line = "";
             foreach (var word in paragraph.Split(' '))

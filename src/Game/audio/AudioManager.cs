@@ -7,6 +7,8 @@ namespace Pellworth.Game.Audio;
 /// Plays clips, silent gaps and spoken texts strictly one after another on its own player, taking at most one
 /// item per tick. When a batch has played out it reports once (<see cref="OnFinishSpeech"/>); a stop never reports.
 /// Pitch and pan belong to the player: every plain append resets them to 1 and 0. Times in seconds.
+/// A voice line rendered before a change of voice or speech rate plays at the new one: the queue waits the few
+/// milliseconds its new rendering takes.
 /// </summary>
 public class AudioManager : Behaviour
 {
@@ -27,6 +29,9 @@ public class AudioManager : Behaviour
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
+
+    // A voice line being rendered again at the current voice and rate; it plays once ready.
+    private VoiceLine? revoicing;
 
     public event Action<AudioClip?, AudioSource>? OnAudioStart;
     public event Action<AudioClip?, AudioSource>? OnAudioEnd;
@@ -123,6 +128,7 @@ public class AudioManager : Behaviour
         pauseTime = 0;
         eventFlag = true;
         textToSpeechSpeaking = false;
+        revoicing = null;
         // A completion of the speech just cut off must not clear the flag of a later text.
         speechTurn++;
     }
@@ -191,8 +197,14 @@ public class AudioManager : Behaviour
 
     private void Step()
     {
-        if (isPaused || Player.IsPlaying || textToSpeechSpeaking)
+        if (isPaused || Player.IsPlaying || textToSpeechSpeaking || revoicing is { IsReady: false })
             return;
+        if (revoicing is { Clip: { } revoiced })
+        {
+            revoicing = null;
+            Play(revoiced);
+            return;
+        }
         if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
             OnFinishSpeech();
 
@@ -202,7 +214,7 @@ public class AudioManager : Behaviour
         else if (queue.TryDequeue(out var item))
             gapBegun = Begin(item);
 
-        isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking;
+        isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking || revoicing is not null;
     }
 
     /// <summary>Starts the item; true when it is a gap.</summary>
@@ -210,11 +222,16 @@ public class AudioManager : Behaviour
     {
         if (item.Clip is { } clip)
         {
-            // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
-            Player.Loop = false;
-            Player.Clip = clip;
-            Player.Play();
-            OnAudioStart?.Invoke(clip, Player);
+            if (Runtime.Services.Find<VoiceLineService>()?.Revoiced(clip) is { } line)
+            {
+                if (line.Clip is null)
+                {
+                    revoicing = line;
+                    return false;
+                }
+                clip = line.Clip;
+            }
+            Play(clip);
             return false;
         }
         if (item.Text is { } text)
@@ -225,6 +242,15 @@ public class AudioManager : Behaviour
         pauseTime = item.Gap;
         OnDelayStart?.Invoke();
         return true;
+    }
+
+    private void Play(AudioClip clip)
+    {
+        // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
+        Player.Loop = false;
+        Player.Clip = clip;
+        Player.Play();
+        OnAudioStart?.Invoke(clip, Player);
     }
 
     private void Speak(string text)

@@ -27,6 +27,10 @@ public sealed class SerializedSettings
 
     /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
     public string gamesService;
+    public float locationSoundVolume;
+    public float ballVolume;
+    public int speechRate;
+    public string speechVoice;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -47,6 +51,10 @@ public sealed class SerializedSettings
         facebookGamePlayLeft = Settings.facebookGameCheck;
         outputLatencyMs = Settings.outputLatencyMs;
         gamesService = Settings.gamesService;
+        locationSoundVolume = Settings.locationSoundVolume;
+        ballVolume = Settings.ballVolume;
+        speechRate = Settings.speechRate;
+        speechVoice = Settings.speechVoice;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -68,6 +76,11 @@ public sealed class SerializedSettings
         Settings.facebookGameCheck = facebookGamePlayLeft;
         Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
         Settings.gamesService = gamesService ?? "";
+        Settings.locationSoundVolume = InRange(nameof(locationSoundVolume), locationSoundVolume, 0f, 1f);
+        Settings.ballVolume = InRange(nameof(ballVolume), ballVolume, 0f, 1f);
+        Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
+        // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
+        Settings.speechVoice = speechVoice ?? "";
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -56,6 +56,12 @@ public static class Settings
     public static Color selectedButtonBackgroundColor2D;
 
     public static InputMethod inputMethod;
+
+    /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
+    public static int speechRate;
+
+    /// <summary>The synthesiser's identifier of the voice; empty for its first English voice.</summary>
+    public static string speechVoice;
     public static GameOption gameOption;
     public static bool isPaused;
     public static bool firstTimePlaying;
@@ -75,7 +81,7 @@ public static class Settings
     static Settings() => ResetToDefaults();
 
     /// <summary>Puts every field back to the value it has when the program starts.</summary>
-    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService))]
+    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService), nameof(speechVoice))]
     public static void ResetToDefaults()
     {
         ambienceVolume = 0.8f;
@@ -108,6 +114,8 @@ public static class Settings
         selectedButtonBackgroundColor2D = new Color(0, 0, 0, 0.19607843f);
 
         inputMethod = InputMethod.PC;
+        speechRate = SpeechSettings.DefaultRate;
+        speechVoice = "";
         gameOption = new GameOption();
         isPaused = false;
         firstTimePlaying = false;

@@ -115,6 +115,12 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         if (VoiceManager.Instance is { } voice)
             voice.throwEvent = false;
+        // A global menu opened from another (the settings from the game menu) goes back to that one first.
+        if (globalMenu && manager.globalMenuStack.Count > 1)
+        {
+            manager.LoadGlobalMenu(manager.globalMenuStack.Pop(), false, true);
+            return;
+        }
         if (manager.isGame)
         {
             if (globalMenu)
@@ -125,11 +131,6 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         }
         if (globalMenu)
         {
-            if (manager.globalMenuStack.Count > 1)
-            {
-                manager.LoadGlobalMenu(manager.globalMenuStack.Pop(), false, true);
-                return;
-            }
             manager.CloseGlobalMenu();
             var (id, index) = manager.Pop();
             manager.LoadMenu(id, index);
@@ -150,7 +151,10 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     public void OnBackButtonClick() => Back();
 
     /// <summary>Opens the settings and in-game menu (global id 0) and pauses what plays.</summary>
-    public static void GameMenu()
+    public static void GameMenu() => OpenGlobalMenu(0);
+
+    /// <summary>Opens global menu <paramref name="menuID"/> from outside the global menus and pauses what plays; Back returns.</summary>
+    public static void OpenGlobalMenu(int menuID)
     {
         if (Instance is not { } manager)
             return;
@@ -158,9 +162,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
         Settings.isPaused = true;
         globalMenu = true;
-        manager.LoadGlobalMenu(0, true, true);
+        manager.LoadGlobalMenu(menuID, true, true);
         EventManager.TriggerEvent(GlobalEventNames.Pause);
-        Log.Info("In-game menu opened; paused.");
+        Log.Info($"Global menu {menuID} opened; paused.");
     }
 
     /// <summary>Closes the global menus and gives control back to the match.</summary>
@@ -297,11 +301,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
         }
         else if (input.GetKeyDown(Key.F))
-        {
-            Settings.scaleEnum = (GameScale)(((int)Settings.scaleEnum + 1) % 3);
-            EventManager.TriggerEvent(GlobalEventNames.ChangeScale);
-            menuPool?.RefreshPool();
-        }
+            FontChanger.StepSize();
     }
 
     private IEnumerator DelayedSceneChange()

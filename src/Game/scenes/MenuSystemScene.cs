@@ -23,7 +23,10 @@ public static class MenuSystemScene
     /// <summary>Ground of the menus in the 3D look; the flat looks use black (white inverted).</summary>
     public static readonly Color Ground3D = new(0.03f, 0.07f, 0.15f);
 
-    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket }, GameSetup.PlayableModes, PoolSize);
+    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket }, GameSetup.PlayableModes, PoolSize)
+    {
+        Settings = SettingEntries.Names,
+    };
 
     public static void AddTo(Runtime runtime)
     {
@@ -31,7 +34,7 @@ public static class MenuSystemScene
             return;
         var tree = MenuContentFile.Load(Rules);
         var voice = new MenuVoice(runtime.Services.Find<VoiceLineService>());
-        voice.WarmUp(tree.SpokenTexts);
+        voice.WarmUp(tree.SpokenTexts.Concat(SettingEntries.SpokenWords));
         var sounds = SharedSounds.Library;
 
         // Built inactive so every part wakes with its fields in place.

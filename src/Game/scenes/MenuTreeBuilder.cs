@@ -12,11 +12,13 @@ namespace Pellworth.Game.Scenes;
 /// </summary>
 public static class MenuTreeBuilder
 {
-    public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice)
+    /// <param name="globalMenus">The global menus, which "globalMenu" entries open by key.</param>
+    public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice, IReadOnlyList<MenuContent>? globalMenus = null)
     {
         voice.WarmUp(menus.SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text))).Where(t => t.Length > 0));
         var runtime = database.Runtime;
-        var ids = menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
+        var ids = IdsOf(menus);
+        var globalIds = IdsOf(globalMenus ?? menus);
         foreach (var content in menus)
         {
             var holder = runtime.CreateObject("Menu " + content.Key, database);
@@ -35,13 +37,20 @@ public static class MenuTreeBuilder
 
             var matchOnly = new List<int>();
             var onlyWithSave = new List<int>();
+            var settings = new List<SettingElement>();
             for (var i = 0; i < content.Entries.Count; i++)
             {
                 var entry = content.Entries[i];
-                var element = AddEntry(runtime.CreateObject(entry.Text, holder), entry, ids);
+                var element = AddEntry(runtime.CreateObject(entry.Text, holder), entry, ids, globalIds);
                 element.text = entry.Text;
                 if (voice.Clip(entry.Text) is { } clip)
                     element.audioClips.Add(clip);
+                if (element is SettingElement setting)
+                {
+                    setting.SetCurrentTextAsOrigin();
+                    setting.descPhone = voice.Clip(setting.descText);
+                    settings.Add(setting);
+                }
                 if (entry.MatchOnly)
                     matchOnly.Add(i);
                 if (entry.OnlyWithSave)
@@ -61,13 +70,34 @@ public static class MenuTreeBuilder
                 checker.withSave = onlyWithSave;
                 menu.onLoad += checker.CheckContinue;
             }
+            if (settings.Count > 0)
+            {
+                var filter = holder.AddComponent<SettingsFilter>();
+                filter.menu = menu;
+                filter.entries = settings;
+                menu.onLoad += filter.CheckSettings;
+            }
         }
     }
 
-    private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids)
+    private static Dictionary<string, int> IdsOf(IReadOnlyList<MenuContent> menus) =>
+        menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
+
+    private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids, Dictionary<string, int> globalIds)
     {
         switch (entry.Kind)
         {
+            case MenuContentEntryKinds.GlobalMenu:
+                var global = holder.AddComponent<GlobalMenuLoader>();
+                global.menuID = globalIds[entry.Menu!];
+                return global;
+            case MenuContentEntryKinds.Setting:
+                return SettingEntries.Add(holder, entry.Setting!)
+                    ?? throw new MenuContentException(MenuContentFile.FileName, null, $"no setting '{entry.Setting}'.");
+            case MenuContentEntryKinds.Link:
+                var link = holder.AddComponent<ExternalAppOpener>();
+                link.pcURL = entry.Link!;
+                return link;
             case MenuContentEntryKinds.Menu:
                 var loader = holder.AddComponent<MenuLoader>();
                 loader.menuID = ids[entry.Menu!];

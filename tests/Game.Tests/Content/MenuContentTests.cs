@@ -17,9 +17,9 @@ public class MenuContentTests
     {
         var tree = MenuContentFile.Load(Rules);
 
-        Assert.Equal(["Play", "Instructions", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Play", "Instructions", "Settings", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
         Assert.Equal(["Practice", "New career", "Continue the career"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
-        Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
     }
 

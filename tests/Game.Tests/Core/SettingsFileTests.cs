@@ -10,7 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "locationSoundVolume", "ballVolume", "speechRate", "speechVoice",
     ];
 
     private readonly CoreHost core = new();
@@ -60,7 +60,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void LoggedInInAFileSignsNobodyInAndTheUnpersistedVolumesKeepTheirDefaults()
+    public void LoggedInInAFileSignsNobodyInAndTheGuideToneAndBallVolumesRead()
     {
         File.WriteAllText(SettingsPath, """
             { "loggedIn": true, "locationSoundVolume": 0.1, "ballVolume": 0.2, "hasLoggedIn": true, "facebookGamePlayLeft": 1 }
@@ -68,8 +68,8 @@ public sealed class SettingsFileTests : IDisposable
         core.Create<SettingsManager>();
 
         Assert.False(Settings.hasLoggedIn);
-        Assert.Equal(0.8f, Settings.locationSoundVolume);
-        Assert.Equal(1.0f, Settings.ballVolume);
+        Assert.Equal(0.1f, Settings.locationSoundVolume);
+        Assert.Equal(0.2f, Settings.ballVolume);
         Assert.Equal(1, Settings.facebookGameCheck);
         Assert.Equal("", Settings.gamesService);
     }

@@ -15,7 +15,8 @@ namespace Pellworth.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null)
+    /// <param name="services">Registers services of the test's own (speech, a motion sensor) before the menus are built.</param>
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<Runtime>? services = null)
     {
         Core.Create<SettingsManager>("SettingsManager");
         Settings.firstTimePlaying = firstRun;
@@ -25,6 +26,7 @@ internal sealed class MenuRig : IDisposable
         Core.Create<ScreenFadeManager>("ScreenFadeManager");
         Runtime.Services.Set(ShortVoiceLines.Service);
         Runtime.Services.Set<IDeviceService>(Device);
+        services?.Invoke(Runtime);
         GameSetup.RegisterScenes(Runtime);
         if (tree is not null)
             Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));

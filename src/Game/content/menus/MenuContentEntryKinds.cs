@@ -11,7 +11,16 @@ public static class MenuContentEntryKinds
     public const string LeaveMatch = "leaveMatch";
     public const string Quit = "quit";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string> { Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit };
+    /// <summary>Opens a global menu (such as the settings) from a regular menu.</summary>
+    public const string GlobalMenu = "globalMenu";
+
+    /// <summary>Shows and changes one setting with Left and Right.</summary>
+    public const string Setting = "setting";
+
+    /// <summary>Opens an https link in the browser.</summary>
+    public const string Link = "link";
+
+    public static readonly IReadOnlySet<string> All = new HashSet<string> { Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GlobalMenu, Setting, Link };
 
     /// <summary>Kinds that act on a running match, so they belong to the global menus only.</summary>
     public static readonly IReadOnlySet<string> MatchActions = new HashSet<string> { Resume, LeaveMatch };

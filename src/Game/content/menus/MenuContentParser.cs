@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellworth.Engine;
 
 namespace Pellworth.Game.Content;
 
@@ -47,13 +48,14 @@ public static class MenuContentParser
             throw new MenuContentException(fileName, null, "\"looks\" needs the four names of the visual modes.");
         if (tree.Instructions.Count == 0 || tree.Instructions.Any(string.IsNullOrWhiteSpace))
             throw new MenuContentException(fileName, null, "\"instructions\" needs at least one line and no empty one.");
-        CheckTable(fileName, tree.Menus, isGlobal: false, rules);
-        CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules);
+        var globalKeys = tree.GlobalMenus.Where(m => m is not null).Select(m => m.Key).ToHashSet(StringComparer.Ordinal);
+        CheckTable(fileName, tree.Menus, isGlobal: false, rules, globalKeys);
+        CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules, globalKeys);
         if (tree.GlobalMenus[0].Entries.All(e => e.MatchOnly))
             throw new MenuContentException(fileName, tree.GlobalMenus[0].Key, "the in-game menu offers nothing outside a match.");
     }
 
-    private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules)
+    private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules, HashSet<string> globalKeys)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var menu in menus)
@@ -72,11 +74,11 @@ public static class MenuContentParser
             if (menu.Entries.Count > rules.PoolSize)
                 throw new MenuContentException(fileName, menu.Key, $"{menu.Entries.Count} entries; the menu pool shows at most {rules.PoolSize}.");
             for (var i = 0; i < menu.Entries.Count; i++)
-                CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, isGlobal, rules);
+                CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, globalKeys, isGlobal, rules);
         }
     }
 
-    private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, bool isGlobal, MenuContentRules rules)
+    private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, HashSet<string> globalKeys, bool isGlobal, MenuContentRules rules)
     {
         void Fail(string problem) => throw new MenuContentException(fileName, menuKey, $"entry {index}: {problem}");
 
@@ -103,9 +105,25 @@ public static class MenuContentParser
             case MenuContentEntryKinds.Scene when entry.GameMode is not null && !rules.GameModes.Contains(entry.GameMode):
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
                 break;
+            case MenuContentEntryKinds.GlobalMenu when isGlobal:
+                Fail("a global menu opens another with a 'menu' entry.");
+                break;
+            case MenuContentEntryKinds.GlobalMenu when entry.Menu is null || !globalKeys.Contains(entry.Menu):
+                Fail($"opens global menu '{entry.Menu}', which is not among the global menus.");
+                break;
+            case MenuContentEntryKinds.Setting when entry.Setting is null || !rules.Settings.Contains(entry.Setting):
+                Fail($"shows setting '{entry.Setting}', which the game does not have.");
+                break;
+            case MenuContentEntryKinds.Link when !ExternalLink.IsAllowed(entry.Link):
+                Fail($"link '{entry.Link}' is not an https address.");
+                break;
         }
-        if (entry.Kind != MenuContentEntryKinds.Menu && entry.Menu is not null)
+        if (entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.GlobalMenu) && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
+        if (entry.Kind != MenuContentEntryKinds.Setting && entry.Setting is not null)
+            Fail($"a '{entry.Kind}' entry shows no setting.");
+        if (entry.Kind != MenuContentEntryKinds.Link && entry.Link is not null)
+            Fail($"a '{entry.Kind}' entry opens no link.");
         if (entry.Kind != MenuContentEntryKinds.Scene && (entry.Scene is not null || entry.GameMode is not null))
             Fail($"a '{entry.Kind}' entry starts no scene.");
     }
