@@ -72,11 +72,8 @@ public static class SettingEntries
         var runtime = holder.Runtime;
         List<(InputMethod Method, string Word)> Methods()
         {
-            var sensor = runtime.Services.Find<IMotionSensor>();
-            // A sensor reports a gyroscope only once switched on.
-            sensor?.Enable();
             List<(InputMethod, string)> methods = [(InputMethod.PC, "Keyboard"), (InputMethod.Swipe, "Mouse")];
-            if (sensor is { HasGyroscope: true })
+            if (MotionCheck.HasGyroscope(runtime.Services))
                 methods.Add((InputMethod.Swing, "Motion controller"));
             return methods;
         }
