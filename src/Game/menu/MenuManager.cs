@@ -282,6 +282,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             SettingsManager.SaveSettings();
         }
         LoadMenu(SelectionManager.CurMenuId, true, false);
+        MenuAmbienceManager.FadeIn();
     }
 
     protected override void Update()
@@ -309,9 +310,15 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         ScreenFadeManager.FadeIn();
         isLoading = true;
         yield return new WaitForSeconds(SceneChangeDelay);
+        var from = Runtime.ActiveScene;
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial is no match.
+        if (from == SceneNames.Menu && isGame && sceneToLoad != SceneNames.Tutorial)
+            MenuAmbienceManager.FadeOut();
+        else if (!isGame && from != SceneNames.Menu && from != SceneNames.Tutorial)
+            MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");
         Runtime.LoadScene(sceneToLoad);

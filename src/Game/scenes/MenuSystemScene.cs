@@ -81,6 +81,7 @@ public static class MenuSystemScene
         curtain.AddComponent<UiRect>().Color = Color.Black;
         header.blindCurtain = curtain;
         root.AddComponent<DrawnOverScene>();
+        AddAmbience(runtime, root, sounds);
 
         if (InfoManager.Instance is { } help)
             help.menuInstruction = tree.Instructions.Select(voice.Clip).ToList();
@@ -96,6 +97,15 @@ public static class MenuSystemScene
     {
         var rows = Lines + 2f;
         return (1 - (r + 1) / rows, 1 - r / rows);
+    }
+
+    private static void AddAmbience(Runtime runtime, SceneObject root, SoundLibrary sounds)
+    {
+        var holder = runtime.CreateObject("MenuAmbience", root);
+        var player = holder.AddComponent<AudioSource>();
+        player.Clip = sounds.Get(SoundLibrary.MenuMusic);
+        player.Loop = true;
+        holder.AddComponent<MenuAmbienceManager>().audioSource = player;
     }
 
     private static NumberReader AddNumberReader(SceneObject root, MenuVoice voice)
