@@ -43,6 +43,7 @@ public static class SpeechSettings
             Settings.speechVoice = "";
         }
         speech.Voice = chosen ?? speech.ChooseVoice("en");
+        Log.Info($"Speech at {speech.WordsPerMinute} words per minute, voice {speech.Voice}.");
     }
 
     private static bool IsEnglish(SpeechVoice voice) =>

@@ -1,3 +1,4 @@
+using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 
@@ -41,6 +42,7 @@ public sealed class VolumeChanger : SettingElement
         else
         {
             SetVolume((level + by) * 0.1f);
+            Log.Info($"{volumeType} volume {level + by}/10.");
             EventManager.TriggerEvent(GlobalEventNames.ChangeVolume);
         }
         RefreshSettingText();
