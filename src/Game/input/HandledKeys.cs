@@ -23,6 +23,7 @@ public static class HandledKeys
         [Key.S] = "the game menu; in a match it pauses",
         [Key.G] = "the next look of the screen",
         [Key.F] = "the next text size",
+        [Key.D] = "show or hide the tick-time read-out, for developers",
         [Key.PageUp] = "in the menus, the previous page",
         [Key.PageDown] = "in the menus, the next page",
         [Key.Home] = "in the menus, the first entry",

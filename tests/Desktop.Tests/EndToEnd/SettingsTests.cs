@@ -108,6 +108,8 @@ public partial class SettingsTests(ITestOutputHelper output)
             using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "data", "Settings.json")));
             Assert.Equal(220, saved.RootElement.GetProperty("speechRate").GetInt32());
             Assert.Equal(0f, saved.RootElement.GetProperty("sfxVolume").GetSingle());
+            // The first run's log would answer the second run's first waits before the new run starts its own.
+            File.Delete(Path.Combine(dataDir, "state", "pellworth.log"));
             using (var again = CapturedPractice.Start(dataDir))
             {
                 again.Game.WaitForLog("Speech at 220 words per minute", 1);
@@ -146,6 +148,7 @@ public partial class SettingsTests(ITestOutputHelper output)
                 continue;
             var at = practice.CaptureTimeOf(strokeLine);
             var sound = PracticeTests.CaptureSoFar(practice.Capture, at + CaptureLag + 0.7);
+            Assert.True(sound.Seconds > at + CaptureLag + 0.3, $"the capture holds {sound.Seconds:0.00} s; the stroke came at {at:0.00} s. Log:\n{game.ReadLog()}");
             foreach (var hit in hits)
             {
                 // Heard, a hit matches its clip closely at a real gain (as the practice test finds it, above 0.8 and 0.2).
