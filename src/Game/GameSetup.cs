@@ -15,9 +15,9 @@ public static class GameSetup
     public static void RegisterScenes(Runtime runtime)
     {
         GameRuntime.Use(runtime);
-        runtime.RegisterScene(SceneNames.Startup, StartupScene.Build);
-        runtime.RegisterScene(SceneNames.Title, TitleScene.Build);
-        runtime.RegisterScene(SceneNames.Menu, MenuScene.Build);
-        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        runtime.RegisterScene(SceneNames.Startup, CaptionScene.Over(StartupScene.Build));
+        runtime.RegisterScene(SceneNames.Title, CaptionScene.Over(TitleScene.Build));
+        runtime.RegisterScene(SceneNames.Menu, CaptionScene.Over(MenuScene.Build));
+        runtime.RegisterScene(SceneNames.Cricket, CaptionScene.Over(CricketScene.Build));
     }
 }

@@ -1,3 +1,4 @@
+using Pellworth.Game.Core;
 using Pellworth.Desktop.CommandLine;
 
 namespace Pellworth.Desktop.Tests;
@@ -71,6 +72,16 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData("game-voice", SpeechOutput.GameVoice)]
+    [InlineData("screen-reader", SpeechOutput.ScreenReader)]
+    public void TheSpeechOptionChoosesWhoSpeaksAndItsAbsenceKeepsTheSetting(string option, SpeechOutput speech)
+    {
+        Assert.Equal(speech, CommandLineParser.Parse([$"--speech={option}"]).Speech);
+        Assert.Null(CommandLineParser.Parse([]).Speech);
+    }
+
+    [Theory]
+    [InlineData("--speech must be game-voice or screen-reader", "--speech", "orca")]
     [InlineData("--mode must be", "--mode", "Practice")]
     [InlineData("--mode must be", "--mode", "versus")]
     [InlineData("needs a value", "--mode")]

@@ -1,3 +1,5 @@
+using Pellworth.Game.Core;
+
 namespace Pellworth.Desktop.CommandLine;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,6 +21,9 @@ public sealed record CommandLineOptions
 
     /// <summary>The shared games database as a postgresql:// address, for this run only; it may hold a password.</summary>
     public string? GamesService { get; init; }
+
+    /// <summary>Who speaks for this run, over the setting in Settings.json; null keeps the setting.</summary>
+    public SpeechOutput? Speech { get; init; }
 
     /// <summary>Hidden, for developers: the scene to start in instead of the first one.</summary>
     public string? Scene { get; init; }

@@ -1,3 +1,4 @@
+using Pellworth.Game.Core;
 using System.Globalization;
 using Pellworth.Desktop.GamesService;
 
@@ -25,6 +26,9 @@ public static class CommandLineParser
               --mode=MODE          start straight in a match instead of the menus:
                                    practice, tutorial, career, continue (the saved
                                    career) or challenge
+              --speech=WHO         game-voice (the game's own voice) or screen-reader (your
+                                   speech-dispatcher) for this run; the default is the
+                                   setting, the game's own voice at first
               --export-sounds=DIR  write every sound of the game to DIR as WAV and exit
               --games-service=URL  share achievements and leaderboards through the
                                    PostgreSQL database at URL (postgresql://...)
@@ -56,6 +60,7 @@ public static class CommandLineParser
         ["--say-number"] = (o, v) => o with { SayNumber = Number("--say-number", v) },
         ["--export-sounds"] = (o, v) => o with { ExportSoundsDir = Folder("--export-sounds", v) },
         ["--games-service"] = (o, v) => o with { GamesService = GamesService(v) },
+        ["--speech"] = (o, v) => o with { Speech = Speech(v) },
     };
 
     /// <exception cref="CommandLineError">An unknown option, a bad value or an argument.</exception>
@@ -159,6 +164,13 @@ public static class CommandLineParser
             throw new CommandLineError($"--games-service: {e.Message}");
         }
     }
+
+    private static SpeechOutput Speech(string value) => value switch
+    {
+        "game-voice" => SpeechOutput.GameVoice,
+        "screen-reader" => SpeechOutput.ScreenReader,
+        _ => throw new CommandLineError($"--speech must be game-voice or screen-reader, not '{value}'"),
+    };
 
     private static int TickRate(string value)
     {

@@ -20,7 +20,7 @@ internal sealed class RaylibInputSource : IInputSource
         Raylib.PollInputEvents();
         state.BeginSample();
         foreach (var (key, native) in RaylibKeys.Map)
-            state.SetKey(key, Raylib.IsKeyDown(native));
+            state.SetKey(key, RaylibKeys.IsDown(native));
 
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();

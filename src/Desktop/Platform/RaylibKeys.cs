@@ -8,6 +8,10 @@ internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Native)[] Map = Build();
 
+    /// <summary>Whether the key is held; the left Control stands for either Control key.</summary>
+    public static bool IsDown(KeyboardKey native) =>
+        Raylib.IsKeyDown(native) || (native == KeyboardKey.LeftControl && Raylib.IsKeyDown(KeyboardKey.RightControl));
+
     private static (Key, KeyboardKey)[] Build()
     {
         var map = new List<(Key, KeyboardKey)>
@@ -18,6 +22,7 @@ internal static class RaylibKeys
             (Key.Backspace, KeyboardKey.Backspace), (Key.Escape, KeyboardKey.Escape),
             (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
             (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+            (Key.Control, KeyboardKey.LeftControl),
         };
         for (var i = 0; i < 26; i++)
             map.Add((Key.A + i, KeyboardKey.A + i));

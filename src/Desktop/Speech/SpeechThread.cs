@@ -2,14 +2,17 @@ using System.Collections.Concurrent;
 
 namespace Pellworth.Desktop.Speech;
 
-/// <summary>One background thread that runs queued work in order: the speech library may only be used from one thread.</summary>
+/// <summary>
+/// One background thread that runs queued work in order: the speech library, or the dispatcher's commands, one at
+/// a time.
+/// </summary>
 internal sealed class SpeechThread
 {
     private readonly BlockingCollection<Action> work = new();
 
-    public SpeechThread()
+    public SpeechThread(string name = "speech")
     {
-        var thread = new Thread(RunQueue) { IsBackground = true, Name = "speech" };
+        var thread = new Thread(RunQueue) { IsBackground = true, Name = name };
         thread.Start();
     }
 

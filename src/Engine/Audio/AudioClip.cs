@@ -22,6 +22,9 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public int Channels { get; }
 
+    /// <summary>The words of a rendered voice line; null for every other sound.</summary>
+    public string? SpokenText { get; init; }
+
     /// <summary>Frames: one sample per channel.</summary>
     public int FrameCount => Samples.Length / Channels;
 

@@ -26,4 +26,10 @@ public interface ISpeechService
     void Stop(AudioSource output);
 
     bool IsSpeaking(AudioSource output);
+
+    /// <summary>
+    /// True when texts go to the player's own screen reader: voice lines are then spoken from their
+    /// <see cref="AudioClip.SpokenText"/> through <see cref="Speak"/>, in the reader's voice and rate, not played as clips.
+    /// </summary>
+    bool SpeaksVoiceLines => false;
 }

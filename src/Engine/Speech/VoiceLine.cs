@@ -35,10 +35,10 @@ public sealed class VoiceLine
     {
         if (Clip is not null)
             return;
-        Clip = clip;
+        Clip = clip.SpokenText == Text ? clip : new AudioClip(clip.Name, clip.Samples, clip.SampleRate, clip.Channels) { SpokenText = Text };
         var actions = waiting!;
         waiting = null;
         foreach (var action in actions)
-            action(clip);
+            action(Clip);
     }
 }

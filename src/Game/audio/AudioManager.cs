@@ -7,6 +7,9 @@ namespace Pellworth.Game.Audio;
 /// Plays clips, silent gaps and spoken texts strictly one after another on its own player, taking at most one
 /// item per tick. When a batch has played out it reports once (<see cref="OnFinishSpeech"/>); a stop never reports.
 /// Pitch and pan belong to the player: every plain append resets them to 1 and 0. Times in seconds.
+/// Every spoken item (a text, or a clip of a voice line) joins the queue's current <see cref="SpokenMessage"/>, which
+/// the history keeps and the caption line shows; when the speech goes to the player's screen reader, a voice line is
+/// spoken from its words there, and the queue waits for the end the screen reader reports.
 /// A voice line rendered before a change of voice or speech rate plays at the new one: the queue waits the few
 /// milliseconds its new rendering takes.
 /// </summary>
@@ -29,6 +32,8 @@ public class AudioManager : Behaviour
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
+    private SpokenMessage? message;
+    private bool replaying;
 
     // A voice line being rendered again at the current voice and rate; it plays once ready.
     private VoiceLine? revoicing;
@@ -52,6 +57,9 @@ public class AudioManager : Behaviour
                 OnAudioEnd?.Invoke(Player.Clip, Player);
         }
     }
+
+    /// <summary>In the middle of a spoken message: from its first spoken item to the end of its batch or a stop.</summary>
+    public bool IsSaying => message is not null;
 
     private AudioSource Player => audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
@@ -116,6 +124,20 @@ public class AudioManager : Behaviour
         queue.Enqueue(AudioQueueItem.Of(newClip));
     }
 
+    /// <summary>
+    /// Says <paramref name="spoken"/> again from its start, in place of whatever this queue is saying; the history
+    /// does not count it twice.
+    /// </summary>
+    public void Replay(SpokenMessage spoken)
+    {
+        Stop();
+        ResetPitchAndPan();
+        foreach (var item in spoken.Items)
+            queue.Enqueue(item);
+        eventFlag = false;
+        replaying = true;
+    }
+
     /// <summary>Back to idle at once; no end-of-batch report follows. <see cref="isPlaying"/> falls at the next step.</summary>
     public void Stop()
     {
@@ -123,12 +145,15 @@ public class AudioManager : Behaviour
             OnAudioEnd?.Invoke(Player.Clip, Player);
         else if (pauseTime > 0)
             OnDelayEnd?.Invoke();
+        StopSpeech();
         Player.Stop();
+        KeepUnsaid();
         queue.Clear();
         pauseTime = 0;
         eventFlag = true;
         textToSpeechSpeaking = false;
         revoicing = null;
+        EndMessage();
         // A completion of the speech just cut off must not clear the flag of a later text.
         speechTurn++;
     }
@@ -191,7 +216,12 @@ public class AudioManager : Behaviour
         EventManager.StartListening(GlobalEventNames.ChangeVolume, ApplyVolume);
     }
 
-    protected override void OnDisable() => EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+        // Speech outside the game's players (the screen reader's) would go on after the queue is gone.
+        StopSpeech();
+    }
 
     protected override void Update() => Step();
 
@@ -206,7 +236,10 @@ public class AudioManager : Behaviour
             return;
         }
         if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
+        {
+            EndMessage();
             OnFinishSpeech();
+        }
 
         var gapBegun = false;
         if (pauseTime > 0)
@@ -222,6 +255,16 @@ public class AudioManager : Behaviour
     {
         if (item.Clip is { } clip)
         {
+            if (clip.SpokenText is { } words)
+            {
+                Said(item, words);
+                if (SpeaksAsText(clip))
+                {
+                    OnAudioStart?.Invoke(clip, Player);
+                    Speak(words);
+                    return false;
+                }
+            }
             if (Runtime.Services.Find<VoiceLineService>()?.Revoiced(clip) is { } line)
             {
                 if (line.Clip is null)
@@ -236,9 +279,11 @@ public class AudioManager : Behaviour
         }
         if (item.Text is { } text)
         {
+            Said(item, text);
             Speak(text);
             return false;
         }
+        message?.AddGap(item);
         pauseTime = item.Gap;
         OnDelayStart?.Invoke();
         return true;
@@ -251,6 +296,47 @@ public class AudioManager : Behaviour
         Player.Clip = clip;
         Player.Play();
         OnAudioStart?.Invoke(clip, Player);
+    }
+
+    private bool SpeaksAsText(AudioClip clip) =>
+        !NumberWords.Contains(clip) && Runtime.Services.Find<ISpeechService>() is { SpeaksVoiceLines: true };
+
+    private void Said(AudioQueueItem item, string words)
+    {
+        if (message is null)
+        {
+            message = new SpokenMessage { Source = this };
+            if (!replaying)
+                SpeechHistory.Add(message);
+        }
+        message.AddSpoken(item, words);
+        Captions.Show(message.CurrentLine, Time.Time);
+    }
+
+    private void StopSpeech()
+    {
+        if (textToSpeechSpeaking)
+            Runtime.Services.Find<ISpeechService>()?.Stop(Player);
+    }
+
+    /// <summary>A message cut off keeps what it was still to say, so that R says it whole.</summary>
+    private void KeepUnsaid()
+    {
+        if (message is null || replaying)
+            return;
+        foreach (var item in queue)
+        {
+            if ((item.Clip?.SpokenText ?? item.Text) is { } words)
+                message.AddSpoken(item, words);
+            else if (item.Clip is null)
+                message.AddGap(item);
+        }
+    }
+
+    private void EndMessage()
+    {
+        message = null;
+        replaying = false;
     }
 
     private void Speak(string text)

@@ -33,6 +33,7 @@ public static class VoiceLineDialogues
         reader.s_TennerDigits = Clips(numbers[NumberWordSets.TeenDigits].Variant(0), lines);
         reader.non_Digits = Clips(numbers[NumberWordSets.ScaleWords].Variant(0), lines);
         reader.minus = Clips(numbers[NumberWordSets.Minus].Variant(0), lines)[0];
+        NumberWords.Add([.. reader.singleDigits, .. reader.tennerDigits, .. reader.s_TennerDigits, .. reader.non_Digits, reader.minus]);
     }
 
     private static List<AudioClip?> Clips(IEnumerable<string> texts, VoiceLineService lines) =>

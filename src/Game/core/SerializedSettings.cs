@@ -27,6 +27,8 @@ public sealed class SerializedSettings
 
     /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
     public string gamesService;
+    public int speechOutput;
+    public bool captions;
     public float locationSoundVolume;
     public float ballVolume;
     public int speechRate;
@@ -51,6 +53,8 @@ public sealed class SerializedSettings
         facebookGamePlayLeft = Settings.facebookGameCheck;
         outputLatencyMs = Settings.outputLatencyMs;
         gamesService = Settings.gamesService;
+        speechOutput = (int)Settings.speechOutput;
+        captions = Settings.captions;
         locationSoundVolume = Settings.locationSoundVolume;
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
@@ -76,6 +80,8 @@ public sealed class SerializedSettings
         Settings.facebookGameCheck = facebookGamePlayLeft;
         Settings.outputLatencyMs = InRange(nameof(outputLatencyMs), outputLatencyMs, -Settings.MaxOutputLatencyMs, Settings.MaxOutputLatencyMs);
         Settings.gamesService = gamesService ?? "";
+        Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
+        Settings.captions = captions;
         Settings.locationSoundVolume = InRange(nameof(locationSoundVolume), locationSoundVolume, 0f, 1f);
         Settings.ballVolume = InRange(nameof(ballVolume), ballVolume, 0f, 1f);
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);

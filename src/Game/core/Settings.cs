@@ -56,6 +56,11 @@ public static class Settings
     public static Color selectedButtonBackgroundColor2D;
 
     public static InputMethod inputMethod;
+    public static SpeechOutput speechOutput;
+
+    /// <summary>Every spoken text, and the sounds that tell where the ball is, written at the foot of the window.</summary>
+    public static bool captions;
+
 
     /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
     public static int speechRate;
@@ -114,6 +119,8 @@ public static class Settings
         selectedButtonBackgroundColor2D = new Color(0, 0, 0, 0.19607843f);
 
         inputMethod = InputMethod.PC;
+        speechOutput = SpeechOutput.GameVoice;
+        captions = false;
         speechRate = SpeechSettings.DefaultRate;
         speechVoice = "";
         gameOption = new GameOption();

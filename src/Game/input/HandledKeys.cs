@@ -28,6 +28,8 @@ public static class HandledKeys
         [Key.PageDown] = "in the menus, the next page",
         [Key.Home] = "in the menus, the first entry",
         [Key.End] = "in the menus, the last entry",
+        [Key.R] = "say the last message again (not while a ball is bowled)",
+        [Key.Control] = "stop the speech at once (not while a ball is bowled)",
         [Key.Digit2] = "held with the mouse button, two fingers",
         [Key.Digit3] = "held with the mouse button, three fingers",
         [Key.Digit4] = "held with the mouse button, four fingers",

@@ -1,3 +1,4 @@
+using Pellworth.Game.Audio;
 using System.Collections;
 using System.Numerics;
 using Pellworth.Engine;
@@ -103,6 +104,7 @@ public sealed class BallSpawner : Behaviour
         ballIndex = (ballIndex + 1) % ballPool.Length;
         spawnPosition = spawnPos;
         Log.Info($"Delivery from {spawnPos} at speed factor {CricketSettings.ballSpeedFactor:0.###}");
+        Captions.Show(CaptionOf(spawnPos), Time.Time);
         // A timer still running from the previous delivery would advance the same timer twice per frame.
         StopCoroutine(timerRoutine);
         timerRoutine = StartCoroutine(updateBar());
@@ -115,6 +117,14 @@ public sealed class BallSpawner : Behaviour
         if (Settings.gameOption.gameMode is not ("Career" or "Challenge") && bar is not null)
             bar.color = new Color(0, 0, 0, 0);
     }
+
+    /// <summary>The caption of the approach sound: where the ball comes from.</summary>
+    public static string CaptionOf(SpawnPosition side) => side switch
+    {
+        SpawnPosition.Left => "Ball from the left",
+        SpawnPosition.Right => "Ball from the right",
+        _ => "Ball down the middle",
+    };
 
     /// <summary>Every stroke acts on the ball of the first slot.</summary>
     public Ball GetBall() => ballPool[0];

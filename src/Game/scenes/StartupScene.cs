@@ -28,6 +28,7 @@ public static class StartupScene
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
+        runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();

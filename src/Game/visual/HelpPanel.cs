@@ -14,6 +14,7 @@ public static class HelpPanel
         "Left or Right arrow, tapped as the ball arrives: strike to that side\n" +
         "Up or Down arrow, tapped: strike a ball from the middle\n" +
         "Hold an arrow: block on that side\n" +
+        "Between balls, R: say the last message again    Control: stop the speech\n" +
         "I: this help    S: game menu    Escape: back to the menus";
 
     public const string MenuControls =
@@ -22,6 +23,7 @@ public static class HelpPanel
         "Home, End, Page Up, Page Down: the ends and the pages\n" +
         "Enter or Space: select    Backspace or Escape: back\n" +
         "S: game menu    G: look    F: text size    I: this help\n" +
+        "R: say the last message again    Control: stop the speech\n" +
         "Mouse: click to hear an entry, double click to select";
 
     /// <summary>Creates the help once for the whole run; later calls keep the first.</summary>

@@ -3,7 +3,7 @@ using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game started with no options in a window of its own, its sound captured and its keys sent by xdotool,
+/// The game started straight in practice (--mode practice) in a window of its own, its sound captured and its keys sent by xdotool,
 /// waiting at practice's first prompt.
 /// </summary>
 internal sealed class CapturedPractice : IDisposable
@@ -51,6 +51,18 @@ internal sealed class CapturedPractice : IDisposable
 
     /// <summary>Seconds into the capture at which the game logged <paramref name="logLine"/>.</summary>
     public double CaptureTimeOf(string logLine) => (TimeOf(logLine) - DeviceOpened).TotalSeconds;
+
+    /// <summary>Escape leaves the match for the main menu, where End and Return choose Quit; the game exits with 0.</summary>
+    public void LeaveAndQuit()
+    {
+        Keys.Tap("Escape");
+        Game.WaitForLog("Menu 'Main menu' shown", 30);
+        Keys.Tap("End");
+        Thread.Sleep(500);
+        Keys.Tap("Return");
+        Assert.Equal(0, Game.WaitForExit(30));
+        Game.WaitForLog("Quit chosen in the menu.", 1);
+    }
 
     public void Dispose()
     {

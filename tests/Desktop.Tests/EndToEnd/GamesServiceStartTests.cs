@@ -13,7 +13,7 @@ public class GamesServiceStartTests
         using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
 
         game.WaitForLog("Login finished. Authenticated: True");
-        game.WaitForLog("Scene loaded: Cricket");
+        game.WaitForLog("Scene loaded: Menu");
         Assert.True(File.Exists(Path.Combine(game.DataDir, "data", "games.db")));
     }
 
@@ -25,7 +25,7 @@ public class GamesServiceStartTests
         using var game = GameProcess.Start([$"--games-service={address}"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
 
         game.WaitForLog("Login finished. Authenticated: False");
-        game.WaitForLog("Scene loaded: Cricket");
+        game.WaitForLog("Scene loaded: Menu");
         Assert.Contains("postgresql://pupil:***@127.0.0.1", game.ReadLog());
         Assert.DoesNotContain("hunter2", game.ReadLog() + game.Output);
     }

@@ -48,8 +48,7 @@ public class MixTests(ITestOutputHelper output)
         Assert.True(measured.Count == 2, $"No ball from each side in {MaxDeliveries} deliveries. Log:\n{game.ReadLog()}");
         Assert.All(measured, m => Assert.True(m.Value >= 6, $"The ball from the {m.Key} is only {m.Value:0.0} dB above the centred sound."));
 
-        keys.Tap("Escape");
-        Assert.Equal(0, game.WaitForExit(30));
+        practice.LeaveAndQuit();
         capture.Finish();
     }
 }

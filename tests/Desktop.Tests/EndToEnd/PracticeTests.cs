@@ -68,13 +68,7 @@ public partial class PracticeTests(ITestOutputHelper output)
 
         // The runs and the next prompt are read out to their end before the player leaves.
         WaitForLineAfter(game, $"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
-        keys.Tap("Escape");
-        WaitForLine(game, "Scene loaded: Menu", 1, 30);
-        game.WaitForLog("Menu scene built.");
-        keys.Tap("End");
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
-        WaitForLine(game, "Quit chosen in the menu.", 1, 1);
+        practice.LeaveAndQuit();
         capture.Finish();
     }
 

@@ -10,11 +10,17 @@ internal sealed class FakeSpeech(Func<double> now) : ISpeechService
     public SpeechVoice Voice { get; set; } = new("fake", "Fake", ["en"]);
     public int WordsPerMinute { get; set; } = SpeechRate.Default;
 
+    /// <summary>Stands for the screen reader: voice lines come as texts.</summary>
+    public bool SpeaksVoiceLines { get; set; }
+
     public SpeechVoice ChooseVoice(string culture) => Voice;
 
     public void Speak(string text, AudioSource output, Action? onCompleted = null) => Spoken.Add((text, now(), onCompleted));
 
-    public void Stop(AudioSource output) { }
+    /// <summary>How many times a player's speech was stopped.</summary>
+    public int Stops { get; private set; }
+
+    public void Stop(AudioSource output) => Stops++;
 
     public bool IsSpeaking(AudioSource output) => false;
 

@@ -20,7 +20,7 @@ public class SpokenKeyTests
         ("Backspace", [Key.Backspace]), ("Escape", [Key.Escape]),
         ("Page Up", [Key.PageUp]), ("Page Down", [Key.PageDown]),
         ("Home", [Key.Home]), ("End", [Key.End]), ("Tab", null), ("Delete", null), ("Insert", null),
-        ("Shift", null), ("Control", null), ("Alt", null),
+        ("Shift", null), ("Control", [Key.Control]), ("Alt", null),
         .. Enumerable.Range(0, 26).Select(i => (((char)('A' + i)).ToString(), (Key[]?)[Key.A + i])),
     ];
 

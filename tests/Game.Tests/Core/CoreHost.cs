@@ -1,3 +1,4 @@
+using Pellworth.Game.Audio;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Testing;
@@ -14,6 +15,8 @@ internal sealed class CoreHost : IDisposable
     {
         Settings.ResetToDefaults();
         SettingsManager.settings = new SerializedSettings();
+        SpeechHistory.Clear();
+        Captions.Clear();
         Host.Runtime.Services.Set<IFileLocations>(Folders);
         GameRuntime.Use(Host.Runtime);
         sink = (_, line) => { lock (log) log.Add(line); };

@@ -10,7 +10,8 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "locationSoundVolume", "ballVolume", "speechRate", "speechVoice",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "locationSoundVolume", "ballVolume", "speechRate",
+        "speechVoice",
     ];
 
     private readonly CoreHost core = new();

@@ -1,0 +1,75 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+using Pellworth.Game.Scenes;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>
+/// R says the last message again; Control stops all speech at once. Both in the menus and in a match, but never while
+/// a ball is being bowled and judged: from the go to the stroke's outcome the keys do nothing, so they can neither
+/// hide the ball's sound nor stand for a stroke. Kept for the whole run.
+/// </summary>
+public sealed class SpeechKeys : SingleInstance<SpeechKeys>
+{
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        var repeat = input.GetKeyDown(Key.R);
+        var stop = input.GetKeyDown(Key.Control);
+        if (!repeat && !stop)
+            return;
+        if (DeliveryUnderWay())
+        {
+            Log.Info($"{(repeat ? "R" : "Control")} during a delivery: ignored.");
+            return;
+        }
+        if (stop)
+            StopSpeech();
+        else
+            Repeat();
+    }
+
+    /// <summary>Stops every queue in the middle of a message; a game mode waiting for the match voice goes on.</summary>
+    public void StopSpeech()
+    {
+        var stopped = StopSaying();
+        Log.Info($"Control: speech stopped ({stopped} queue(s)).");
+        if (stopped > 0)
+            ReleaseWaitingMode();
+    }
+
+    /// <summary>Says the latest message again on the queue that said it, or on the global voice queue once that is gone.</summary>
+    public void Repeat()
+    {
+        if (SpeechHistory.Last is not { } last)
+        {
+            Log.Info("R: nothing has been said yet.");
+            return;
+        }
+        StopSaying();
+        var queue = last.Source is { IsDestroyed: false } source ? source : VoiceManager.Instance;
+        Log.Info($"R: saying again \"{last.Text}\".");
+        queue?.Replay(last);
+    }
+
+    private int StopSaying()
+    {
+        var stopped = 0;
+        foreach (var queue in Runtime.FindObjectsOfType<AudioManager>().Where(q => q.IsSaying).ToList())
+        {
+            queue.Stop();
+            stopped++;
+        }
+        return stopped;
+    }
+
+    private void ReleaseWaitingMode()
+    {
+        // As when the help cuts the match voice off: a mode waiting for the end of a read-out would wait for ever.
+        if (Runtime.ActiveScene == SceneNames.Cricket)
+            CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
+    }
+
+    private bool DeliveryUnderWay() => Runtime.FindObjectsOfType<CricketGameMode>().Any(m => m.Enabled && m.currentState == GameState.Play);
+}
