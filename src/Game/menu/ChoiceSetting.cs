@@ -42,9 +42,7 @@ public class ChoiceSetting : SettingElement
             next = (next + count) % count;
         else if (next < 0 || next >= count)
         {
-            AtBound(top: by > 0);
-            RefreshSettingText();
-            SpeakValue();
+            StayAtBound(top: by > 0);
             return;
         }
         choose(next);

@@ -40,9 +40,7 @@ public class NumberSetting : SettingElement
         var next = Math.Clamp(value() + by, minimum, maximum);
         if (next == value())
         {
-            AtBound(top: by > 0);
-            RefreshSettingText();
-            SpeakValue();
+            StayAtBound(top: by > 0);
             return;
         }
         setValue(next);

@@ -74,6 +74,14 @@ public abstract class SettingElement : Element
         SpeakValue();
     }
 
+    /// <summary>At the end of a value's range: the end sound, then the unchanged value said again.</summary>
+    protected void StayAtBound(bool top)
+    {
+        AtBound(top);
+        RefreshSettingText();
+        SpeakValue();
+    }
+
     /// <summary>The menu's end sound at the top (<paramref name="top"/>) or the bottom of a value's range.</summary>
     protected static void AtBound(bool top)
     {

@@ -49,19 +49,23 @@ public partial class SettingsTests(ITestOutputHelper output)
                     }
                 }
 
+                // From the game menu at Resume, down past Instructions to Settings.
+                void OpenSettings(int nth)
+                {
+                    Step("Down");
+                    Step("Down");
+                    Press("Return", Settings, nth);
+                }
+
                 Press("s", GameMenu, 1);
                 Thread.Sleep(2500);
-                Step("Down");
-                Step("Down");
-                Press("Return", Settings, 1);
+                OpenSettings(1);
                 Thread.Sleep(1000);
                 Press("Escape", GameMenu, 2);
                 var before = practice.CaptureTimeOf(WaitForLine(game, GameMenu, 2, 1));
                 Thread.Sleep(3500);
 
-                Step("Down");
-                Step("Down");
-                Press("Return", Settings, 2);
+                OpenSettings(2);
                 foreach (var rate in new[] { 190, 205, 220 })
                 {
                     Press("Right", $"Speech at {rate} words per minute", 1);
@@ -72,9 +76,7 @@ public partial class SettingsTests(ITestOutputHelper output)
                 var after = practice.CaptureTimeOf(WaitForLine(game, GameMenu, 3, 1));
                 Thread.Sleep(3500);
 
-                Step("Down");
-                Step("Down");
-                Press("Return", Settings, 3);
+                OpenSettings(3);
                 // Down to the effects volume: the third or fourth entry, after Voice where two English voices are installed.
                 for (var i = 0; i < 4 && !game.ReadLog().Contains("selected: Effects volume", StringComparison.Ordinal); i++)
                 {
