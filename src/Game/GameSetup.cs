@@ -19,5 +19,6 @@ public static class GameSetup
         runtime.RegisterScene(SceneNames.Title, CaptionScene.Over(TitleScene.Build));
         runtime.RegisterScene(SceneNames.Menu, CaptionScene.Over(MenuScene.Build));
         runtime.RegisterScene(SceneNames.Cricket, CaptionScene.Over(CricketScene.Build));
+        runtime.RegisterScene(SceneNames.About, CaptionScene.Over(AboutScene.Build));
     }
 }

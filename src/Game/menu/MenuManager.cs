@@ -314,10 +314,10 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
-        // The menu music gives way to a match and comes back after it; the guided menu tutorial is no match.
-        if (from == SceneNames.Menu && isGame && sceneToLoad != SceneNames.Tutorial)
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no match.
+        if (from == SceneNames.Menu && sceneToLoad == SceneNames.Cricket)
             MenuAmbienceManager.FadeOut();
-        else if (!isGame && from != SceneNames.Menu && from != SceneNames.Tutorial)
+        else if (!isGame && from == SceneNames.Cricket)
             MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");

@@ -21,7 +21,7 @@ public static class MatchPreparation
             runtime.CreateObject("SettingsManager").AddComponent<SettingsManager>();
         if (runtime.Services.Find<VoiceLineService>() is { } lines)
         {
-            foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(SettingEntries.SpokenWords))
+            foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(SettingEntries.SpokenWords).Concat(AboutScene.Credits))
                 lines.Get(text);
             foreach (var library in new[] { VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
             {

@@ -23,7 +23,7 @@ public static class MenuSystemScene
     /// <summary>Ground of the menus in the 3D look; the flat looks use black (white inverted).</summary>
     public static readonly Color Ground3D = new(0.03f, 0.07f, 0.15f);
 
-    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket }, GameSetup.PlayableModes, PoolSize)
+    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket, SceneNames.About }, GameSetup.PlayableModes, PoolSize)
     {
         Settings = SettingEntries.Names,
     };
