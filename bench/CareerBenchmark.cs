@@ -5,6 +5,7 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Testing;
 
@@ -29,9 +30,7 @@ public sealed class CareerBenchmark : IBenchmark
         using var folders = new BenchFolders();
         var host = new TestHost();
         var runtime = host.Runtime;
-        var device = new QuitDevice();
         runtime.Services.Set<IFileLocations>(folders);
-        runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set(new VoiceLineService(espeak, new SpeechService(runtime, espeak), folders.CacheFolder, runtime.Dispatcher));
         GameRuntime.Use(runtime);
         Settings.gameOption.gameMode = "Career";
@@ -40,6 +39,9 @@ public sealed class CareerBenchmark : IBenchmark
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        // The career ends by going back to the menus; an empty menu scene marks the end of the run.
+        runtime.CreateObject("MenuManager").AddComponent<MenuManager>();
+        runtime.RegisterScene(SceneNames.Menu, _ => { });
         runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
         runtime.LoadScene(SceneNames.Cricket);
         host.Step();
@@ -56,16 +58,18 @@ public sealed class CareerBenchmark : IBenchmark
         };
         Log.AddSink(countBalls);
         var wall = Stopwatch.StartNew();
-        while (!device.QuitAsked && host.Time.Time - started < GiveUpSeconds)
+        var backAtTheMenus = false;
+        while (!backAtTheMenus && host.Time.Time - started < GiveUpSeconds)
         {
             batter.BeforeTick(career, voice);
             host.Step();
+            backAtTheMenus = runtime.ActiveScene == SceneNames.Menu;
         }
         wall.Stop();
         Log.RemoveSink(countBalls);
         var gameSeconds = host.Time.Time - started;
         var speedUp = gameSeconds / wall.Elapsed.TotalSeconds;
-        var outcome = career.hasWon ? "won the world cup" : device.QuitAsked ? "lost" : "stuck";
+        var outcome = career.hasWon ? "won the world cup" : backAtTheMenus ? "lost" : "stuck";
         Console.WriteLine(
             $"{Name}: {outcome} in {balls} balls, {gameSeconds / 60:0.0} min of play (final score {career.highScore}); " +
             $"played in {wall.Elapsed.TotalSeconds:0.00} s, {speedUp:N0} times faster than real time (target 500)");

@@ -10,7 +10,15 @@ public static class GameSetup
     public const string FirstScene = SceneNames.Startup;
 
     /// <summary>The mode texts of the modes this build can play; the others are not built yet.</summary>
-    public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice", "Career", "Continue" };
+    public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice", "Tutorial", "Career", "Continue", "Challenge" };
+
+    /// <summary>A match asked for at start: a career of one batter, a challenge of two players of one over each.</summary>
+    public static void ChooseMode(string mode) => Settings.gameOption = new GameOption
+    {
+        gameMode = mode,
+        numPlayer = mode == "Challenge" ? 2 : 1,
+        numRound = 1,
+    };
 
     public static void RegisterScenes(Runtime runtime)
     {

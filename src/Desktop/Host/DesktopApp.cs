@@ -42,7 +42,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
             // A mode asked for goes straight into the match after the logo; none goes to the menus.
-            Pellworth.Game.Core.Settings.gameOption.gameMode = options.Mode ?? "";
+            GameSetup.ChooseMode(options.Mode ?? "");
             GameSetup.RegisterScenes(runtime);
             if (options.Scene is { } scene && !runtime.HasScene(scene))
             {

@@ -221,7 +221,4 @@ public sealed partial class CricketCareer
         ReadTTS(score);
         ReadTTS(variant.audioClip[1]);
     }
-
-    /// <summary>Line <paramref name="index"/> of a variant drawn for this piece.</summary>
-    private static AudioClip? Line(RandomDialogue set, int index) => set.GetDialogue().audioClip[index];
 }

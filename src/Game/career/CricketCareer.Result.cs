@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -185,12 +186,5 @@ public sealed partial class CricketCareer
         Log.Info($"Career over: final score {score}{(isNewBest ? ", a new best" : "")}.");
         SpeakFinalScore(score, isNewBest);
         PostScore(score);
-    }
-
-    /// <summary>Back to the menus; until the game has them, the game closes when the career is over.</summary>
-    public void BackToMenu()
-    {
-        Log.Info("Career over: leaving the match.");
-        Runtime.Services.Find<IDeviceService>()?.Quit();
     }
 }

@@ -22,7 +22,6 @@ public sealed partial class CricketCareer : CricketGameMode
     public const float InterludeFadeInSeconds = 3f;
     public const float NightSeconds = 16f;
     public const float DaySeconds = 4f;
-    public const float CrowdDelay = 1.6f;
     public const string WorldCupHeader = "Won the world cup!";
     public const string WaitingLine = "Career: waiting for the one-second hold.";
 
@@ -166,7 +165,7 @@ public sealed partial class CricketCareer : CricketGameMode
         StopCoroutine(scoreRoutine);
         CricketAmbienceManager.ReverseMatrix();
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
-        StartCoroutine(cheer());
+        StartCoroutine(CrowdReaction(() => careerState));
         scoreRoutine = StartCoroutine(showScore());
         currentState = GameState.Play;
         StartCoroutine(delayedNextStep());
@@ -175,13 +174,13 @@ public sealed partial class CricketCareer : CricketGameMode
     public override void OnBlock()
     {
         base.OnBlock();
-        StartCoroutine(cheer());
+        StartCoroutine(CrowdReaction(() => careerState));
     }
 
     public override void OnMiss()
     {
         base.OnMiss();
-        StartCoroutine(cheer());
+        StartCoroutine(CrowdReaction(() => careerState));
     }
 
     /// <summary>Level introduction: its name, the drawn target, the wickets allowed, then the greeting.</summary>
@@ -279,19 +278,6 @@ public sealed partial class CricketCareer : CricketGameMode
         CheckIdle();
     }
 
-    /// <summary>The crowd answers the ball 1.6 s after it was played.</summary>
-    private IEnumerator cheer()
-    {
-        yield return WhileUnpaused();
-        yield return new WaitForSeconds(CrowdDelay);
-        if (hitScore > 3)
-            Stadium?.Cheer(careerState);
-        else if (hitScore <= 0)
-            Stadium?.Miss(careerState);
-        else
-            Stadium?.Applaud(careerState);
-    }
-
     /// <summary>When the voice has finished, the old ground fades out over 3 s and the level's fades in over 2 s.</summary>
     private IEnumerator ChangeAmbience()
     {
@@ -321,12 +307,6 @@ public sealed partial class CricketCareer : CricketGameMode
         yield return new WaitForSeconds(DaySeconds);
         if (currentState != GameState.Finish)
             ReadIntro();
-    }
-
-    private void WaitForSpeech()
-    {
-        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
-        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
     }
 
     private static CricketPlayer[] NewSide(int count)

@@ -28,6 +28,7 @@ public abstract class CricketGameMode : Behaviour
     public const float MinDeliveryWait = 1f;
     public const float MaxDeliveryWait = 4f;
     public const float NextStepDelay = 1.6f;
+    public const float CrowdDelay = 1.6f;
     public const float ScoreShowDelay = 0.5f;
     public const float ScoreHoldTime = 2f;
     public const float ScoreFadeTime = 2f;
@@ -135,6 +136,20 @@ public abstract class CricketGameMode : Behaviour
         matrixFlag = false;
     }
 
+    /// <summary>The crowd answers the ball 1.6 s after it was played: a cheer for 4 or 6, a groan for nothing, else applause.</summary>
+    protected IEnumerator CrowdReaction(Func<CareerState> level)
+    {
+        yield return WhileUnpaused();
+        yield return new WaitForSeconds(CrowdDelay);
+        var stadium = CricketAmbienceManager._Instance;
+        if (hitScore > 3)
+            stadium?.Cheer(level());
+        else if (hitScore <= 0)
+            stadium?.Miss(level());
+        else
+            stadium?.Applaud(level());
+    }
+
     /// <summary>Shows <see cref="hitScore"/> for 2 s, then fades it out over 2 s together with its panel.</summary>
     public virtual IEnumerator showScore()
     {
@@ -205,6 +220,70 @@ public abstract class CricketGameMode : Behaviour
 
     public void ClearStringBuilder() => builder.Clear();
 
+    /// <summary>Explains a miss by the controller's fail reason: the ball's side, the wrong side, or too early or too late.</summary>
+    public void ExplainMiss()
+    {
+        switch (CricketManager.FailReason)
+        {
+            case FailReason.NoSwing:
+                BallMissDirection();
+                break;
+            case FailReason.MissDirection:
+                SwingMissDirection();
+                break;
+            case FailReason.MissTiming:
+                TimingMiss();
+                break;
+        }
+    }
+
+    public void BallMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_35_left,
+            SpawnPosition.Right => lines.tutorial_35_right,
+            _ => lines.tutorial_35_middle,
+        });
+    }
+
+    public void SwingMissDirection()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS((CricketManager.instance?.bat?.batLocation ?? SpawnPosition.Middle) switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left,
+            SpawnPosition.Right => lines.tutorial_36_right,
+            _ => lines.tutorial_36_middle,
+        });
+        ReadTTS(BallSpawner.SpawnPosition switch
+        {
+            SpawnPosition.Left => lines.tutorial_36_left_ball,
+            SpawnPosition.Right => lines.tutorial_36_right_ball,
+            _ => lines.tutorial_36_middle_ball,
+        });
+    }
+
+    public void TimingMiss()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
+    }
+
+    /// <summary>Back to the menus at the entry the match was started from; a match without the menus closes the game.</summary>
+    public void BackToMenu()
+    {
+        Log.Info($"{GetType().Name} over: leaving the match.");
+        if (MenuSystem.MenuManager._Instance is not null)
+            MenuSystem.MenuManager.BackToMenu();
+        else
+            Runtime.Services.Find<IDeviceService>()?.Quit();
+    }
+
     protected sealed override void Awake() => OnAwake();
 
     protected sealed override void Start() => OnStart();
@@ -239,6 +318,16 @@ public abstract class CricketGameMode : Behaviour
         CricketEventManager.StartListening(CricketEventNames.Block, blockListener);
         CricketEventManager.StartListening(CricketEventNames.MissSwing, missListener);
     }
+
+    /// <summary>Calls <see cref="NextStep"/> when the match voice has said what is queued; subscribed at most once.</summary>
+    protected void WaitForSpeech()
+    {
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
+    }
+
+    /// <summary>Line <paramref name="index"/> of a variant drawn for this piece alone.</summary>
+    protected static AudioClip? Line(RandomDialogue set, int index) => set.GetDialogue().audioClip[index];
 
     /// <summary>Waits frame by frame while the game is paused.</summary>
     protected static IEnumerator WhileUnpaused()

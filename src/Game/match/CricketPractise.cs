@@ -148,43 +148,6 @@ public sealed class CricketPractise : CricketGameMode
         Log.Info("Practice: waiting for the one-second hold.");
     }
 
-    public void BallMissDirection()
-    {
-        if (Dialogues is not { } lines)
-            return;
-        ReadTTS(BallSpawner.SpawnPosition switch
-        {
-            SpawnPosition.Left => lines.tutorial_35_left,
-            SpawnPosition.Right => lines.tutorial_35_right,
-            _ => lines.tutorial_35_middle,
-        });
-    }
-
-    public void SwingMissDirection()
-    {
-        if (Dialogues is not { } lines)
-            return;
-        ReadTTS((CricketManager.instance?.bat?.batLocation ?? SpawnPosition.Middle) switch
-        {
-            SpawnPosition.Left => lines.tutorial_36_left,
-            SpawnPosition.Right => lines.tutorial_36_right,
-            _ => lines.tutorial_36_middle,
-        });
-        ReadTTS(BallSpawner.SpawnPosition switch
-        {
-            SpawnPosition.Left => lines.tutorial_36_left_ball,
-            SpawnPosition.Right => lines.tutorial_36_right_ball,
-            _ => lines.tutorial_36_middle_ball,
-        });
-    }
-
-    public void TimingMiss()
-    {
-        if (Dialogues is not { } lines)
-            return;
-        ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
-    }
-
     /// <summary>
     /// After every ten strokes: how late they came, and, when the offset that would match them differs from the
     /// one in use, the offer of it on the T key.

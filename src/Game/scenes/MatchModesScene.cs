@@ -12,8 +12,9 @@ namespace Pellworth.Game.Scenes;
 /// <summary>
 /// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
-/// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career with its save manager, effects queue and night
-/// picture. The challenge and tutorial modes are not in the scene yet: their fields on the controller stay empty.
+/// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career
+/// with its save manager, effects queue and night picture; the challenge and the gameplay tutorial, each with its
+/// effects queue and ding.
 /// </summary>
 public static class MatchModesScene
 {
@@ -27,6 +28,8 @@ public static class MatchModesScene
         var scoreDisplay = AddScoreDisplay(runtime);
         controller.practice = AddPractice(runtime, sounds, scoreDisplay);
         controller.career = AddCareer(runtime, sounds, scoreDisplay);
+        controller.challenge = AddMode<CricketChallenge>(runtime, sounds, scoreDisplay, "Versus");
+        controller.tutorial = AddMode<CricketTutorial>(runtime, sounds, scoreDisplay, "Tutorial");
         MenuSystemScene.AddTo(runtime);
     }
 
@@ -53,35 +56,36 @@ public static class MatchModesScene
 
     private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
     {
-        var holder = runtime.CreateObject("CricketPractise");
-        var tone = PlayerFollowers.Follow(holder.AddComponent<AudioSource>(), VolumeType.Location);
+        var practice = AddMode<CricketPractise>(runtime, sounds, scoreDisplay, "Practice");
+        var tone = PlayerFollowers.Follow(practice.SceneObject.AddComponent<AudioSource>(), VolumeType.Location);
         tone.Clip = sounds.Get(SoundLibrary.GuideTone);
         tone.Loop = true;
         // Outside the hitting window the tone plays at half the location volume; practice sets it as the ball comes.
         tone.Volume = 0.5f * Settings.locationSoundVolume;
-
-        var effects = runtime.CreateObject("Practice effects", holder).AddComponent<AudioManager>();
-        effects.volumeType = VolumeType.SFX;
-        effects.ApplyVolume();
-        var practice = holder.AddComponent<CricketPractise>();
-        practice.sfxManager = effects;
-        practice.ding = sounds.Get(SoundLibrary.Ding);
-        practice.scoreText = scoreDisplay;
         return practice;
     }
 
     private static CricketCareer AddCareer(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
     {
         runtime.CreateObject("CricketSaveLoadManager").AddComponent<CricketSaveLoadManager>();
-        var holder = runtime.CreateObject("CricketCareer");
-        var effects = runtime.CreateObject("Career effects", holder).AddComponent<AudioManager>();
-        var career = holder.AddComponent<CricketCareer>();
-        career.sfxManager = effects;
-        career.ding = sounds.Get(SoundLibrary.Ding);
-        career.scoreText = scoreDisplay;
+        var career = AddMode<CricketCareer>(runtime, sounds, scoreDisplay, "Career");
         career.cricketSFX = runtime.FindObjectOfType<CricketSFX>();
         career.lightFade = NightOverlayScene.AddTo(runtime);
         return career;
+    }
+
+    /// <summary>A mode on an object of its own with its effects queue (at the effects volume), the ding and the score display.</summary>
+    private static T AddMode<T>(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay, string name) where T : CricketGameMode, new()
+    {
+        var holder = runtime.CreateObject(typeof(T).Name);
+        var effects = runtime.CreateObject(name + " effects", holder).AddComponent<AudioManager>();
+        effects.volumeType = VolumeType.SFX;
+        effects.ApplyVolume();
+        var mode = holder.AddComponent<T>();
+        mode.sfxManager = effects;
+        mode.ding = sounds.Get(SoundLibrary.Ding);
+        mode.scoreText = scoreDisplay;
+        return mode;
     }
 
     private static FadeTextWithBackground AddScoreDisplay(Runtime runtime)

@@ -19,7 +19,7 @@ public static class MenuScene
         HelpPanel.AddTo(runtime, SharedSounds.Library);
         MenuSystemScene.AddTo(runtime);
         var database = runtime.CreateObject("MenuDatabase");
-        MenuTreeBuilder.Build(database, tree.Menus, new MenuVoice(runtime.Services.Find<VoiceLineService>()), tree.GlobalMenus);
+        MenuTreeBuilder.Build(database, tree.Menus, new MenuVoice(runtime.Services.Find<VoiceLineService>()));
         database.AddComponent<MenuDatabase>().Refresh();
         Log.Info("Menu scene built.");
     }

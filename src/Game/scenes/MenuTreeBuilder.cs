@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Content;
 using Pellworth.Game.MenuSystem;
+using Pellworth.Game.MenuSystem.GooglePlay;
 using Pellworth.Game.Sounds;
 using MenuSceneLoader = Pellworth.Game.MenuSystem.SceneLoader;
 
@@ -12,17 +13,17 @@ namespace Pellworth.Game.Scenes;
 /// </summary>
 public static class MenuTreeBuilder
 {
-    /// <param name="globalMenus">The global menus, which "globalMenu" entries open by key.</param>
-    public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice, IReadOnlyList<MenuContent>? globalMenus = null)
+    public static void Build(SceneObject database, IReadOnlyList<MenuContent> menus, MenuVoice voice)
     {
         voice.WarmUp(menus.SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text))).Where(t => t.Length > 0));
         var runtime = database.Runtime;
-        var ids = IdsOf(menus);
-        var globalIds = IdsOf(globalMenus ?? menus);
+        var ids = menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
+        var built = new List<Menu>();
         foreach (var content in menus)
         {
             var holder = runtime.CreateObject("Menu " + content.Key, database);
-            var menu = holder.AddComponent<Menu>();
+            var menu = GamesServiceMenus.AddMenu(holder, content.Type);
+            built.Add(menu);
             menu.menuName = content.Name;
             menu.messageText = content.Message;
             menu.menuNameAudio = voice.Clip(content.Name);
@@ -41,7 +42,7 @@ public static class MenuTreeBuilder
             for (var i = 0; i < content.Entries.Count; i++)
             {
                 var entry = content.Entries[i];
-                var element = AddEntry(runtime.CreateObject(entry.Text, holder), entry, ids, globalIds);
+                var element = AddEntry(runtime.CreateObject(entry.Text, holder), entry, ids);
                 element.text = entry.Text;
                 if (voice.Clip(entry.Text) is { } clip)
                     element.audioClips.Add(clip);
@@ -78,19 +79,23 @@ public static class MenuTreeBuilder
                 menu.onLoad += filter.CheckSettings;
             }
         }
+        GamesServiceMenus.Connect(built, voice.WarmUp);
     }
 
-    private static Dictionary<string, int> IdsOf(IReadOnlyList<MenuContent> menus) =>
-        menus.Select((m, i) => (m.Key, i)).ToDictionary(p => p.Key, p => p.i, StringComparer.Ordinal);
-
-    private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids, Dictionary<string, int> globalIds)
+    private static void RecordMatchSize(MenuEntryContent entry)
     {
+        if (entry.Players is { } players)
+            GameOptionEvent.SetNumPlayer(players);
+        if (entry.Rounds is { } rounds)
+            GameOptionEvent.SetNumRounds(rounds);
+    }
+
+    private static Element AddEntry(SceneObject holder, MenuEntryContent entry, Dictionary<string, int> ids)
+    {
+        if (GamesServiceMenus.AddEntry(holder, entry, entry.Menu is { } target ? ids[target] : -1) is { } gamesEntry)
+            return gamesEntry;
         switch (entry.Kind)
         {
-            case MenuContentEntryKinds.GlobalMenu:
-                var global = holder.AddComponent<GlobalMenuLoader>();
-                global.menuID = globalIds[entry.Menu!];
-                return global;
             case MenuContentEntryKinds.Setting:
                 return SettingEntries.Add(holder, entry.Setting!)
                     ?? throw new MenuContentException(MenuContentFile.FileName, null, $"no setting '{entry.Setting}'.");
@@ -101,12 +106,14 @@ public static class MenuTreeBuilder
             case MenuContentEntryKinds.Menu:
                 var loader = holder.AddComponent<MenuLoader>();
                 loader.menuID = ids[entry.Menu!];
+                loader.BeforeLoadMenu += () => RecordMatchSize(entry);
                 return loader;
             case MenuContentEntryKinds.Scene:
                 var scene = holder.AddComponent<MenuSceneLoader>();
                 scene.sceneToLoad = entry.Scene!;
                 if (entry.GameMode is { } mode)
                     scene.triggerEvent += () => GameOptionEvent.SetGameMode(mode);
+                scene.triggerEvent += () => RecordMatchSize(entry);
                 return scene;
             case MenuContentEntryKinds.Back:
                 return holder.AddComponent<ElementNo>();

@@ -92,17 +92,6 @@ public partial class PracticeTests(ITestOutputHelper output)
         }
     }
 
-    [Theory]
-    [InlineData("tutorial")]
-    [InlineData("challenge")]
-    public void AModeNotBuiltYetSaysSoAndExitsWithStatusTwo(string mode)
-    {
-        using var game = GameProcess.Start(["--mode", mode]);
-
-        Assert.Equal(2, game.WaitForExit());
-        Assert.Contains($"the {mode} mode is not in the game yet", game.Output);
-    }
-
     [GeneratedRegex(@"Delivery from (\w+)")]
     internal static partial Regex DeliveryLine();
 

@@ -81,7 +81,7 @@ public sealed class CareerNarrationTests
         Assert.False(File.Exists(rig.SavePath));
         Assert.Equal(210, HighScoreManager.Highscore!.highestScore);
         Assert.Contains(rig.LogLines, l => l.Contains("lost at School level;", StringComparison.Ordinal));
-        Assert.Equal(1, rig.Device.Quits);
+        rig.StepUntilBackAtTheMenus();
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class CareerNarrationTests
         var lines = rig.Lines;
         SpokenLines.AssertInOrder(rig.Said, lines.schoolLoss, new LineOf(lines.gameOver, 0),
             new LineOf(lines.highScore, 0), rig.Number(260), new LineOf(lines.highScore, 1));
-        Assert.Equal(1, rig.Device.Quits);
+        rig.StepUntilBackAtTheMenus();
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class CareerNarrationTests
         Assert.True(rig.Career.hasWon);
         Assert.False(File.Exists(rig.SavePath));
         Assert.Equal("World champions", rig.Career.lightFade!.message!.Text);
-        Assert.Equal(1, rig.Device.Quits);
+        rig.StepUntilBackAtTheMenus();
     }
 
     [Theory]

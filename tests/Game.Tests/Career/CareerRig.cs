@@ -3,14 +3,16 @@ using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
 
 namespace Pellworth.Game.Tests.Career;
 
 /// <summary>
-/// The match scene in the career (or Continue) with short silent voice lines, a best-score store and a device that
-/// counts quits. Targets are drawn at the bottom of each level's range. <see cref="Ball"/> plays a ball's outcome
+/// The match scene in the career (or Continue) with short silent voice lines, a best-score store and the menu
+/// manager, which takes the career back to an empty menu scene when it ends. Targets are drawn at the bottom of each level's range. <see cref="Ball"/> plays a ball's outcome
 /// as the handlers leave it, without bowling; a save file can be put in the data folder before the career starts.
 /// </summary>
 internal sealed class CareerRig : IDisposable
@@ -22,8 +24,9 @@ internal sealed class CareerRig : IDisposable
         {
             Settings.gameOption.numPlayer = players;
             Settings.graphicOption = look;
-            core.Runtime.Services.Set<IDeviceService>(Device);
             core.Create<HighScoreManager>("HighScoreManager");
+            core.Create<MenuManager>("MenuManager");
+            core.Runtime.RegisterScene(SceneNames.Menu, _ => { });
             if (saveToContinue is not null)
                 File.Copy(saveToContinue, core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName));
         });
@@ -31,7 +34,6 @@ internal sealed class CareerRig : IDisposable
     }
 
     public PracticeRig Match { get; }
-    public CountingDevice Device { get; } = new();
     public CricketCareer Career => (CricketCareer)Match.Controller.career!;
     public CricketDialogues Lines => Match.Lines;
     public List<string> Said => Match.MatchLines;
@@ -44,6 +46,9 @@ internal sealed class CareerRig : IDisposable
     /// <summary>Steps until the career waits for the hold and has said everything.</summary>
     public void StepUntilWaiting() => Match.StepUntil(() =>
         Career.currentState == GameState.WaitAction && !Match.MatchVoice.isPlaying && Match.MatchVoice.queue.Count == 0, 60);
+
+    /// <summary>Steps until the menu scene is loaded; fails when the career has not left the match within 10 s.</summary>
+    public void StepUntilBackAtTheMenus() => Match.StepUntil(() => Match.Runtime.ActiveScene == SceneNames.Menu, 10);
 
     /// <summary>Steps until everything queued has been said.</summary>
     public void StepUntilQuiet() => Match.StepUntil(() => !Match.MatchVoice.isPlaying && Match.MatchVoice.queue.Count == 0, 60);

@@ -17,8 +17,8 @@ public class MenuContentTests
     {
         var tree = MenuContentFile.Load(Rules);
 
-        Assert.Equal(["Play", "Instructions", "Settings", "About", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
-        Assert.Equal(["Practice", "New career", "Continue the career"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
+        Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
         Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
     }
@@ -33,13 +33,20 @@ public class MenuContentTests
         { "no name", """$.menus[1].name = " " """, "has no name" },
         { "entry without text", """$.menus[0].entries[1].text = "" """, "has no text" },
         { "unknown scene", """$.menus[1].entries[0].scene = "Moon" """, "scene 'Moon'" },
-        { "mode not built", """$.menus[1].entries[0].gameMode = "Challenge" """, "'Challenge' cannot be played yet" },
+        { "mode that is no mode", """$.menus[1].entries[0].gameMode = "Friendly" """, "'Friendly' cannot be played yet" },
+        { "too many players", """$.menus[2].entries[0].players = 9 """, "9 players; a match has 1 to 8" },
+        { "no overs", """$.menus[3].entries[0].rounds = 0 """, "0 overs; a challenge has 1 to 5" },
+        { "players on a back entry", """$.menus[4].entries[1].players = 2 """, "records no players or overs" },
         { "resume outside the global menus", """$.menus[0].entries[0] = {"kind":"resume","text":"Resume"} """, "acts on a match" },
         { "in-game menu with nothing outside a match", """$.globalMenus[0].entries = [{"kind":"resume","text":"Resume","matchOnly":true}] """, "offers nothing outside a match" },
         { "unknown field", """$.menus[0].colour = "red" """, "not a valid menu file" },
         { "no page word", """$.page = "" """, "\"page\" needs a text" },
         { "save needed in a global menu", """$.globalMenus[0].entries[1].onlyWithSave = true """, "wait for a saved career" },
         { "three looks", """$.looks = ["a","b","c"] """, "four names" },
+        { "unknown menu type", """$.menus[1].type = "shop" """, "unknown menu type 'shop'" },
+        { "games-service menu among the global menus", """$.globalMenus[0].type = "achievements" """, "belong to the regular menus" },
+        { "games-service entry without a target", """$.menus[0].entries[0] = {"kind":"gamesService","text":"Achievements"} """, "opens menu ''" },
+        { "leaderboard time span out of range", """$.menus[0].entries[0] = {"kind":"leaderboard","text":"Board","menu":"play","timeSpan":4} """, "time span 1, 2 or 3" },
     };
 
     [Theory]
@@ -58,7 +65,7 @@ public class MenuContentTests
     public void AMenuLongerThanThePoolFails()
     {
         var entries = string.Join(",", Enumerable.Range(0, Rules.PoolSize + 1).Select(_ => """{"kind":"back","text":"Back"}"""));
-        var json = Broken($"$.menus[2].entries = [{entries}] ");
+        var json = Broken($"$.menus[4].entries = [{entries}] ");
 
         var e = Assert.Throws<MenuContentException>(() => MenuContentParser.Parse("menus.json", json, Rules));
 

@@ -19,7 +19,8 @@ public sealed class SignInAtStartTests : IDisposable
     [InlineData(true, new bool[0], new string[0], true)]
     [InlineData(false, new[] { true }, new[] { "sign in silently" }, true)]
     [InlineData(false, new[] { false, true }, new[] { "sign in silently", "sign in asked" }, true)]
-    [InlineData(false, new[] { false, false }, new[] { "sign in silently", "sign in asked" }, false)]
+    // Both failed, the menus' sign-in gate asks once more when they open.
+    [InlineData(false, new[] { false, false, false }, new[] { "sign in silently", "sign in asked", "sign in asked" }, false)]
     public void After_the_logo_one_silent_and_at_most_one_asked_sign_in_set_both_flags_and_the_next_scene_loads(
         bool alreadySignedIn, bool[] answers, string[] requests, bool signedIn)
     {

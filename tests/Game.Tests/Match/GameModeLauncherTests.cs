@@ -6,19 +6,31 @@ namespace Pellworth.Game.Tests.Match;
 public sealed class GameModeLauncherTests
 {
     [Theory]
-    [InlineData("Challenge")]
-    [InlineData("Tutorial")]
+    [InlineData("Friendly")]
     [InlineData("")]
-    public void AModeTheSceneDoesNotHoldStartsNothingAndSaysSo(string mode)
+    public void AModeTextThatIsNoModeStartsNothingAndSaysSo(string mode)
     {
         using var rig = new PracticeRig(mode);
         rig.StepSeconds(3);
 
         Assert.Empty(rig.MatchLines);
         Assert.Equal(GameState.Intro, rig.Practice!.currentState);
-        Assert.Contains(rig.Core.LogLines, l => l.StartsWith($"Game mode '{mode}'", StringComparison.Ordinal));
-        Assert.Null(rig.Controller.challenge);
-        Assert.Null(rig.Controller.tutorial);
+        Assert.Contains(rig.Core.LogLines, l => l.StartsWith($"Game mode '{mode}' is not a mode", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Challenge")]
+    [InlineData("Tutorial")]
+    public void TheChallengeAndTheTutorialStartAloneWithTheOtherModesSwitchedOff(string mode)
+    {
+        using var rig = new PracticeRig(mode);
+        rig.Step();
+        var controller = rig.Controller;
+        var chosen = mode == "Challenge" ? controller.challenge : controller.tutorial;
+
+        Assert.All(new[] { controller.practice, controller.career, controller.challenge, controller.tutorial },
+            m => Assert.True(m == chosen == m!.SceneObject.ActiveSelf, $"{m.GetType().Name} active {m.SceneObject.ActiveSelf}"));
+        Assert.Contains(rig.Core.LogLines, l => l.StartsWith($"Game mode '{mode}' starts.", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal sealed class PracticeRig : IDisposable
         Voice.OnAudioStart += (clip, _) => GlobalLines.Add(clip?.Name ?? "");
         MatchVoice.OnAudioStart += (clip, _) => MatchLines.Add(clip?.Name ?? "");
         Spawner.random = Random;
-        foreach (var gameMode in new[] { Controller.practice, Controller.career })
+        foreach (var gameMode in new[] { Controller.practice, Controller.career, Controller.challenge, Controller.tutorial })
         {
             if (gameMode is not null)
                 gameMode.random = Random;

@@ -12,7 +12,7 @@ public sealed class CreditsTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        MenuManager.LoadMenu(2, true, false);
+        MenuManager.LoadMenu(rig.Runtime.FindObjectsOfType<Menu>().First(m => m.menuName == "About").id, true, false);
         rig.Settle();
         var music = MenuAmbienceManager.Instance!.audioSource!;
 

@@ -110,13 +110,51 @@ public sealed class InGameMenuTests
         using var rig = new MenuRig();
         rig.Settle();
         rig.Press(Key.Return);
-        Assert.Equal(["Practice", "New career"], rig.Entries);
+        Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Versus"], rig.Entries);
         rig.Press(Key.Escape);
 
         File.WriteAllText(rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName), "{}");
         rig.Press(Key.Return);
 
-        Assert.Equal(["Practice", "New career", "Continue the career"], rig.Entries);
+        Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus"], rig.Entries);
+    }
+
+    [Fact]
+    public void VersusAsksForThePlayersThenTheOversAndStartsTheChallengeOfThatSize()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Press(Key.End);
+        Assert.Equal("Versus", rig.Selected);
+        rig.Press(Key.Return);
+        Assert.Equal(["Two players", "Three players", "Four players", "Five players", "Six players", "Seven players", "Eight players"], rig.Entries);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        Assert.Equal(["One over each", "Two overs each", "Three overs each", "Four overs each", "Five overs each"], rig.Entries);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+
+        Assert.Equal(("Challenge", 3, 2), (Settings.gameOption.gameMode, Settings.gameOption.numPlayer, Settings.gameOption.numRound));
+        rig.StepSeconds(0.5);
+        Assert.Equal(3, ((Game.Career.CricketChallenge)CricketManager.instance!.challenge!).PlayerCount);
+    }
+
+    [Fact]
+    public void ANewCareerAfterAChallengeIsACareerOfOneBatter()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        Settings.gameOption.numPlayer = 4;
+        rig.Press(Key.Return);
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+        Assert.Equal("New career", rig.Selected);
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+
+        Assert.Equal(("Career", 1), (Settings.gameOption.gameMode, Settings.gameOption.numPlayer));
     }
 
     private static MenuRig StartPractice()

@@ -8,7 +8,7 @@ namespace Pellworth.Game.Tests.Menus;
 
 public sealed class LoaderTests
 {
-    // The shipped regular menus: main 0, play 1, about 2.
+    // Two of the shipped regular menus: main 0, play 1, and a third to go to.
     private const int Play = 1, About = 2;
 
     [Theory]
@@ -90,13 +90,14 @@ public sealed class LoaderTests
     {
         using var rig = Rig(false);
         var loader = Entry<GameOptionLoader>(rig);
-        (loader.menuID, loader.numOptions) = (Play, 2);
+        // A menu without filters of its own, which would show its entries again as it loads.
+        (loader.menuID, loader.numOptions) = (rig.Runtime.FindObjectsOfType<Menu>().First(m => m.menuName == "About").id, 1);
         loader.BeforeLoadMenu += loader.ChangeMenuElements;
 
         loader.DoubleClick();
         rig.Settle();
 
-        Assert.Equal(["Practice", "New career"], rig.Entries);
+        Assert.Equal(["Credits"], rig.Entries);
         var tutorial = Entry<CricketTutorialLoader>(rig);
         tutorial.menuID = About;
         tutorial.DoubleClick();
@@ -118,7 +119,7 @@ public sealed class LoaderTests
     private static MenuRig Rig(bool gyroscope)
     {
         CricketSettings.ballSpeedFactor = 1;
-        var rig = new MenuRig(services: r => r.Services.Set<IMotionSensor>(new Sensor(gyroscope)));
+        var rig = new MenuRig(beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new Sensor(gyroscope)));
         rig.Settle();
         return rig;
     }

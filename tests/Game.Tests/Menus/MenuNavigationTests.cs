@@ -17,7 +17,7 @@ public sealed class MenuNavigationTests
 
         Assert.Equal(["Main menu", MainMessage, "Play"], rig.Spoken);
         Assert.Empty(rig.Played);
-        Assert.Equal(["Play", "Instructions", "Settings", "About", "Quit"], rig.Entries);
+        Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], rig.Entries);
         Assert.Equal(BackButtonState.Logo, BackState());
     }
 
@@ -31,6 +31,7 @@ public sealed class MenuNavigationTests
         var first = Assert.Single(rig.Played);
         Assert.Equal(SoundLibrary.MenuMove, first.Name);
         Assert.Equal(1.35f - 0.35f * 2 / 6, first.Pitch, 4);
+        rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         Assert.Equal(["Quit"], rig.Press(Key.Down));
@@ -70,7 +71,6 @@ public sealed class MenuNavigationTests
         rig.Settle();
         rig.Press(Key.Down);
         rig.Press(Key.Down);
-        rig.Press(Key.Down);
 
         Assert.Equal(["About", "Pellworth Cricket is a cricket batting game played by ear. Listen for each ball from the left, the middle or the right, and strike it as it reaches you. The text on screen is set in Atkinson Hyperlegible, by the Braille Institute.", "Credits"],
             rig.Press(Key.Return));
@@ -90,7 +90,6 @@ public sealed class MenuNavigationTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Return);
@@ -181,8 +180,8 @@ public sealed class MenuNavigationTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        // At 1280 x 720 a row is 90 px: the fourth entry's line is the fifth row from the top (y upwards).
-        var aboutLine = new System.Numerics.Vector2(640, 720 - 90 * 4 - 45);
+        // At 1280 x 720 a row is 90 px: the second entry's line is the third row from the top (y upwards).
+        var aboutLine = new System.Numerics.Vector2(640, 720 - 90 * 3 - 45);
 
         Click(rig, aboutLine);
         rig.StepSeconds(0.4);

@@ -15,8 +15,7 @@ namespace Pellworth.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    /// <param name="services">Registers services of the test's own (speech, a motion sensor) before the menus are built.</param>
-    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<Runtime>? services = null)
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null)
     {
         Core.Create<SettingsManager>("SettingsManager");
         Settings.firstTimePlaying = firstRun;
@@ -26,10 +25,10 @@ internal sealed class MenuRig : IDisposable
         Core.Create<ScreenFadeManager>("ScreenFadeManager");
         Runtime.Services.Set(ShortVoiceLines.Service);
         Runtime.Services.Set<IDeviceService>(Device);
-        services?.Invoke(Runtime);
         GameSetup.RegisterScenes(Runtime);
         if (tree is not null)
             Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));
+        beforeStart?.Invoke(Core);
         Runtime.LoadScene(SceneNames.Menu);
         Voice.OnAudioStart += (clip, _) => Spoken.Add(clip?.Name ?? "");
         Effects.OnAudioStart += (clip, player) => Played.Add((clip?.Name ?? "", player.Pitch, player.Pan));

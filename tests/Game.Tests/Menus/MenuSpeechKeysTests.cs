@@ -39,6 +39,6 @@ public sealed class MenuSpeechKeysTests : IDisposable
         Assert.Equal(["Instructions"], rig.Press(Key.R));
         Assert.Equal("Instructions", rig.Selected);
         Assert.Equal("Instructions", SpeechHistory.Last!.Text);
-        Assert.Equal(["Settings"], rig.Press(Key.Down));
+        Assert.Equal(["About"], rig.Press(Key.Down));
     }
 }

@@ -10,18 +10,19 @@ public sealed class SettingEntryTests
     private const int SettingsMenu = 1;
 
     [Fact]
-    public void TheSettingsOpenFromTheMainMenuAndEscapeReturnsToTheirEntry()
+    public void TheSettingsOpenFromTheGameMenuOfTheMenusAndEscapeGoesBackThroughIt()
     {
         using var rig = new MenuRig();
         rig.Settle();
-        rig.Press(Key.Down);
+        rig.Press(Key.S);
         rig.Press(Key.Down);
 
         var said = rig.Press(Key.Return);
 
         Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "two", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
         Assert.DoesNotContain("Vibration", rig.Entries.Select(Origin));
-        Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Settings"], rig.Press(Key.Escape));
+        Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Escape));
+        Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Press(Key.Escape));
         Assert.False(MenuManager.globalMenu);
     }
 
@@ -115,7 +116,7 @@ public sealed class SettingEntryTests
     public void TheControlsOfferTheSwingOnlyWithAMotionController()
     {
         var sensor = new StillSensor();
-        using var rig = new MenuRig(services: r => r.Services.Set<IMotionSensor>(sensor));
+        using var rig = new MenuRig(beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(sensor));
         var setting = Select(rig, "Controls");
         Assert.Equal("Controls\r\n[Keyboard]", setting.text);
 
@@ -167,7 +168,7 @@ public sealed class SettingEntryTests
     public void ThreeStepsOfSpeechRateMakeEveryLineFromTheNextOnShorter()
     {
         using var voice = new RatedVoice();
-        using var rig = new MenuRig(services: voice.Register);
+        using var rig = new MenuRig(beforeStart: core => voice.Register(core.Runtime));
         var setting = Select(rig, "Speech rate");
         var name = setting.audioClips[0]!;
         var lengths = new List<(string Name, double Length)>();
@@ -193,7 +194,7 @@ public sealed class SettingEntryTests
     public void TheFastestRateStopsWithTheEndSoundAndTheVoicesAreTheEnglishOnes()
     {
         using var voice = new RatedVoice();
-        using var rig = new MenuRig(services: voice.Register);
+        using var rig = new MenuRig(beforeStart: core => voice.Register(core.Runtime));
         Settings.speechRate = SpeechSettings.MaximumRate;
         Select(rig, "Speech rate");
 

@@ -11,6 +11,9 @@ public sealed record MenuContent
     [JsonPropertyName("key")] public string Key { get; init; } = "";
     [JsonPropertyName("name")] public string Name { get; init; } = "";
     [JsonPropertyName("message")] public string Message { get; init; } = "";
+
+    /// <summary>Null for a menu of fixed entries; otherwise one of <see cref="MenuContentTypes"/>, which builds its own.</summary>
+    [JsonPropertyName("type")] public string? Type { get; init; }
     [JsonPropertyName("ignoreBack")] public bool IgnoreBack { get; init; }
     [JsonPropertyName("ignoreBackGame")] public bool IgnoreBackGame { get; init; }
     [JsonPropertyName("backButton")] public bool BackButton { get; init; } = true;

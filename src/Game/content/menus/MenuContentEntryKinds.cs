@@ -11,16 +11,28 @@ public static class MenuContentEntryKinds
     public const string LeaveMatch = "leaveMatch";
     public const string Quit = "quit";
 
-    /// <summary>Opens a global menu (such as the settings) from a regular menu.</summary>
-    public const string GlobalMenu = "globalMenu";
-
     /// <summary>Shows and changes one setting with Left and Right.</summary>
     public const string Setting = "setting";
 
     /// <summary>Opens an https link in the browser.</summary>
     public const string Link = "link";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string> { Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GlobalMenu, Setting, Link };
+    /// <summary>Opens an achievements or leaderboard menu, refused while signed out of the games service.</summary>
+    public const string GamesService = "gamesService";
+
+    /// <summary>Opens a leaderboard menu at the board and time span the entry names.</summary>
+    public const string Leaderboard = "leaderboard";
+
+    public const string PlayWithoutSignIn = "playWithoutSignIn";
+    public const string RetrySignIn = "retrySignIn";
+
+    public static readonly IReadOnlySet<string> All = new HashSet<string>
+    {
+        Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GamesService, Leaderboard, PlayWithoutSignIn, RetrySignIn, Setting, Link,
+    };
+
+    /// <summary>Kinds that open the menu named by their "menu".</summary>
+    public static readonly IReadOnlySet<string> MenuOpeners = new HashSet<string> { Menu, GamesService, Leaderboard };
 
     /// <summary>Kinds that act on a running match, so they belong to the global menus only.</summary>
     public static readonly IReadOnlySet<string> MatchActions = new HashSet<string> { Resume, LeaveMatch };

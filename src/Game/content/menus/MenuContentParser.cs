@@ -48,14 +48,13 @@ public static class MenuContentParser
             throw new MenuContentException(fileName, null, "\"looks\" needs the four names of the visual modes.");
         if (tree.Instructions.Count == 0 || tree.Instructions.Any(string.IsNullOrWhiteSpace))
             throw new MenuContentException(fileName, null, "\"instructions\" needs at least one line and no empty one.");
-        var globalKeys = tree.GlobalMenus.Where(m => m is not null).Select(m => m.Key).ToHashSet(StringComparer.Ordinal);
-        CheckTable(fileName, tree.Menus, isGlobal: false, rules, globalKeys);
-        CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules, globalKeys);
+        CheckTable(fileName, tree.Menus, isGlobal: false, rules);
+        CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules);
         if (tree.GlobalMenus[0].Entries.All(e => e.MatchOnly))
             throw new MenuContentException(fileName, tree.GlobalMenus[0].Key, "the in-game menu offers nothing outside a match.");
     }
 
-    private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules, HashSet<string> globalKeys)
+    private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var menu in menus)
@@ -69,16 +68,20 @@ public static class MenuContentParser
         {
             if (string.IsNullOrWhiteSpace(menu.Name))
                 throw new MenuContentException(fileName, menu.Key, "the menu has no name.");
-            if (menu.Entries.Count == 0)
+            if (menu.Type is not null && !MenuContentTypes.All.Contains(menu.Type))
+                throw new MenuContentException(fileName, menu.Key, $"unknown menu type '{menu.Type}'.");
+            if (menu.Type is not null && isGlobal)
+                throw new MenuContentException(fileName, menu.Key, "the games-service menus belong to the regular menus.");
+            if (menu.Entries.Count == 0 && !MenuContentTypes.BuildTheirEntries.Contains(menu.Type ?? ""))
                 throw new MenuContentException(fileName, menu.Key, "the menu has no entries.");
             if (menu.Entries.Count > rules.PoolSize)
                 throw new MenuContentException(fileName, menu.Key, $"{menu.Entries.Count} entries; the menu pool shows at most {rules.PoolSize}.");
             for (var i = 0; i < menu.Entries.Count; i++)
-                CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, globalKeys, isGlobal, rules);
+                CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, isGlobal, rules);
         }
     }
 
-    private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, HashSet<string> globalKeys, bool isGlobal, MenuContentRules rules)
+    private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, bool isGlobal, MenuContentRules rules)
     {
         void Fail(string problem) => throw new MenuContentException(fileName, menuKey, $"entry {index}: {problem}");
 
@@ -96,7 +99,7 @@ public static class MenuContentParser
             Fail("only an entry of a regular menu that starts a match can wait for a saved career.");
         switch (entry.Kind)
         {
-            case MenuContentEntryKinds.Menu when entry.Menu is null || !keys.Contains(entry.Menu):
+            case var kind when MenuContentEntryKinds.MenuOpeners.Contains(kind) && (entry.Menu is null || !keys.Contains(entry.Menu)):
                 Fail($"opens menu '{entry.Menu}', which is not in the same table.");
                 break;
             case MenuContentEntryKinds.Scene when entry.Scene is null || !rules.Scenes.Contains(entry.Scene):
@@ -105,12 +108,6 @@ public static class MenuContentParser
             case MenuContentEntryKinds.Scene when entry.GameMode is not null && !rules.GameModes.Contains(entry.GameMode):
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
                 break;
-            case MenuContentEntryKinds.GlobalMenu when isGlobal:
-                Fail("a global menu opens another with a 'menu' entry.");
-                break;
-            case MenuContentEntryKinds.GlobalMenu when entry.Menu is null || !globalKeys.Contains(entry.Menu):
-                Fail($"opens global menu '{entry.Menu}', which is not among the global menus.");
-                break;
             case MenuContentEntryKinds.Setting when entry.Setting is null || !rules.Settings.Contains(entry.Setting):
                 Fail($"shows setting '{entry.Setting}', which the game does not have.");
                 break;
@@ -118,7 +115,15 @@ public static class MenuContentParser
                 Fail($"link '{entry.Link}' is not an https address.");
                 break;
         }
-        if (entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.GlobalMenu) && entry.Menu is not null)
+        if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
+            Fail($"a '{entry.Kind}' entry records no players or overs.");
+        if (entry.Players is < 1 or > Career.CricketChallenge.MaxPlayers)
+            Fail($"{entry.Players} players; a match has 1 to {Career.CricketChallenge.MaxPlayers}.");
+        if (entry.Rounds is < 1 or > Career.CricketChallenge.MaxRounds)
+            Fail($"{entry.Rounds} overs; a challenge has 1 to {Career.CricketChallenge.MaxRounds} each.");
+        if (entry.Kind == MenuContentEntryKinds.Leaderboard && (entry.LeaderboardType is < 1 or > 2 || entry.TimeSpan is < 1 or > 3))
+            Fail("a leaderboard is 1 (scores) or 2 (supporters), over time span 1, 2 or 3.");
+        if (!MenuContentEntryKinds.MenuOpeners.Contains(entry.Kind) && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
         if (entry.Kind != MenuContentEntryKinds.Setting && entry.Setting is not null)
             Fail($"a '{entry.Kind}' entry shows no setting.");

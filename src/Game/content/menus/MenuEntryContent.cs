@@ -8,7 +8,7 @@ public sealed record MenuEntryContent
     [JsonPropertyName("kind")] public string Kind { get; init; } = "";
     [JsonPropertyName("text")] public string Text { get; init; } = "";
 
-    /// <summary>For "menu": the key of the menu it opens, in the same table; for "globalMenu", a key of the global menus.</summary>
+    /// <summary>For "menu", "gamesService" and "leaderboard": the key of the menu it opens, in the same table.</summary>
     [JsonPropertyName("menu")] public string? Menu { get; init; }
 
     /// <summary>For "setting": which setting the entry shows and changes (see the game's setting entries).</summary>
@@ -21,6 +21,17 @@ public sealed record MenuEntryContent
     [JsonPropertyName("scene")] public string? Scene { get; init; }
 
     [JsonPropertyName("gameMode")] public string? GameMode { get; init; }
+
+    /// <summary>The players of the next match it records: a "menu" entry before its menu opens, a "scene" entry before the match.</summary>
+    [JsonPropertyName("players")] public int? Players { get; init; }
+
+    /// <summary>The overs each player bats in the next challenge, recorded as <see cref="Players"/> is.</summary>
+    [JsonPropertyName("rounds")] public int? Rounds { get; init; }
+
+    /// <summary>For "leaderboard": the board (1 scores, 2 supporters) and the time span (1 today, 2 this week, 3 all time).</summary>
+    [JsonPropertyName("leaderboardType")] public int LeaderboardType { get; init; } = 1;
+
+    [JsonPropertyName("timeSpan")] public int TimeSpan { get; init; } = 3;
 
     /// <summary>Shown only while a match runs (the in-game menu's Resume and Leave the match).</summary>
     [JsonPropertyName("matchOnly")] public bool MatchOnly { get; init; }

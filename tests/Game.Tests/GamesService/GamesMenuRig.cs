@@ -1,0 +1,52 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
+using Pellworth.Game.Tests.Menus;
+
+namespace Pellworth.Game.Tests.GamesService;
+
+/// <summary>
+/// The shipped menus with a fake games service (or none). <see cref="Heard"/> holds, in order, the rendered lines
+/// played and the texts spoken live, since the lines made while the menus run are spoken live here.
+/// </summary>
+internal sealed class GamesMenuRig : IDisposable
+{
+    public GamesMenuRig(bool signedIn = true, bool withService = true, params bool[] signInAnswers)
+    {
+        GooglePlayInit.hasLoggedIn = signedIn;
+        Settings.hasLoggedIn = signedIn;
+        Menus = new MenuRig(beforeStart: core =>
+        {
+            var speech = new InstantSpeech();
+            speech.OnSpoken += text => Menus!.Spoken.Add(text);
+            core.Runtime.Services.Set<ISpeechService>(speech);
+            if (!withService)
+                return;
+            Service = new FakeGamesService(core.Runtime) { IsAuthenticated = signedIn };
+            foreach (var answer in signInAnswers)
+                Service.SignInAnswers.Enqueue(answer);
+            core.Runtime.Services.Set<IGamesService>(Service);
+        });
+    }
+
+    public MenuRig Menus { get; }
+    public FakeGamesService? Service { get; private set; }
+    public List<string> Heard => Menus.Spoken;
+
+    /// <summary>Selects the main menu's entry <paramref name="label"/> with the arrows and activates it; returns what was said then.</summary>
+    public List<string> Open(string label)
+    {
+        Menus.Settle();
+        Menus.Press(Key.Home);
+        for (var i = 0; i < 20 && Menus.Selected != label; i++)
+            Menus.Press(Key.Down);
+        return Menus.Press(Key.Return);
+    }
+
+    public void Dispose()
+    {
+        Menus.Dispose();
+        GooglePlayInit.hasLoggedIn = false;
+        Settings.hasLoggedIn = false;
+    }
+}

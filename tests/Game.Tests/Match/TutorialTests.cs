@@ -1,0 +1,152 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+
+namespace Pellworth.Game.Tests.Match;
+
+/// <summary>The gameplay tutorial's two lessons: their instructions by input method, passes, wrong actions, misses and pauses.</summary>
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData(InputMethod.PC, true, InputMethod.PC)]
+    [InlineData(InputMethod.Swipe, true, InputMethod.Swipe)]
+    [InlineData(InputMethod.Swing, true, InputMethod.Swing)]
+    [InlineData(InputMethod.Swing, false, InputMethod.PC)]
+    public void EachLessonIsTaughtWithTheLinesOfTheInputMethodInUse(InputMethod chosen, bool motionController, InputMethod taught)
+    {
+        using var rig = new TutorialRig(chosen, motionController);
+        var lines = rig.Lines;
+        var (strike, block) = taught switch
+        {
+            InputMethod.PC => (new object[] { lines.tutorial_32_PC }, lines.tutorial_42_PC),
+            InputMethod.Swipe => ([lines.tutorial_32], lines.tutorial_42),
+            _ => ([lines.tutorial_46, lines.tutorial_47], lines.tutorial_48),
+        };
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+
+        SpokenLines.AssertInOrder(rig.Said, [lines.tutorial_25, lines.tutorial_31, .. strike, lines.tutorial_30, lines.askReadySingleplayer]);
+        Assert.Contains(rig.Match.Core.LogLines, l => l.EndsWith($"Footer: \"{CricketTutorial.HoldFooter}\"", StringComparison.Ordinal));
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_44, block, lines.tutorial_43, lines.tutorial_30, lines.askReadySingleplayer);
+    }
+
+    [Fact]
+    public void TheStrokeLessonRepeatsUntilABallIsStruckExplainingEachMissAndABlock()
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+        var lines = rig.Lines;
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Right, TutorialRig.Answer.Block);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_32_PC, lines.tutorial_30, lines.askReadySingleplayer);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.TooEarly);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_37, lines.tutorial_30, lines.askReadySingleplayer);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Right, TutorialRig.Answer.WrongSide);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_36_left, lines.tutorial_36_right_ball, lines.tutorial_30, lines.askReadySingleplayer);
+
+        rig.Play(SpawnPosition.Middle, TutorialRig.Answer.Strike);
+        Assert.Equal(TutorialState.BlockPracticeWaitAction, rig.Tutorial.tutorialState);
+    }
+
+    [Fact]
+    public void TheBlockLessonRepeatsUntilABallIsBlockedAndThenTheTutorialEndsAndLeaves()
+    {
+        using var rig = new TutorialRig(InputMethod.Swipe);
+        var lines = rig.Lines;
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Right, TutorialRig.Answer.Strike);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_42, lines.tutorial_30, lines.askReadySingleplayer);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Middle, TutorialRig.Answer.Nothing);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_35_middle, lines.tutorial_30, lines.askReadySingleplayer);
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
+        Assert.Equal(TutorialState.Finish, rig.Tutorial.tutorialState);
+        // Outcomes are no longer listened to once both lessons are passed.
+        CricketEventManager.TriggerEvent(CricketEventNames.HitSwing);
+        rig.StepUntilQuiet();
+        rig.Match.Step(2);
+
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_44, lines.tutorial_50);
+        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+    }
+
+    [Fact]
+    public void AMouseBlockStillHeldAfterAMissMustBeHeldTwoSecondsToCallTheNextBall()
+    {
+        using var rig = new TutorialRig(InputMethod.Swipe);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        // A block held in the wrong third: the ball from the right passes, and the button is still down.
+        var bowled = rig.Match.BowlFrom(SpawnPosition.Right);
+        rig.Match.StepUntil(() => rig.Match.Now >= bowled + 1);
+        rig.Match.Core.Host.Input.SetPointer(new System.Numerics.Vector2(10, 10), isHeld: true);
+        rig.Match.StepUntil(() => rig.Tutorial.tutorialState == TutorialState.SwingPracticeWaitAction, 6);
+
+        rig.Match.StepSeconds(1.5);
+        Assert.Equal(TutorialState.SwingPracticeWaitAction, rig.Tutorial.tutorialState);
+        rig.Match.StepSeconds(0.6);
+        Assert.Equal(TutorialState.SwingPractice, rig.Tutorial.tutorialState);
+    }
+
+    [Theory]
+    [InlineData(TutorialState.SwingPracticeWaitAction)]
+    [InlineData(TutorialState.SwingPractice)]
+    public void PausedInTheStrokeLessonTheStrokeInstructionsStartAgainOnResume(TutorialState pausedIn)
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+        var lines = rig.Lines;
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        if (pausedIn == TutorialState.SwingPractice)
+            rig.CallForTheBall(TutorialState.SwingPractice);
+
+        rig.PauseAndResume();
+        rig.StepUntilQuiet();
+
+        Assert.Equal(pausedIn, rig.Tutorial.tutorialState);
+        SpokenLines.AssertInOrder(rig.Said, lines.tutorial_31, lines.tutorial_32_PC, lines.tutorial_30, lines.askReadySingleplayer);
+    }
+
+    [Fact]
+    public void PausedOnTheClosingWordsTheTutorialLeavesOnResume()
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
+
+        rig.PauseAndResume();
+        rig.Match.Step(2);
+
+        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+    }
+
+    [Fact]
+    public void TheTutorialIsMarkedPlayedInTheSavedSettingsAsItStarts()
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+
+        Assert.True(Settings.playedTutorial);
+        Assert.Contains("\"playedTutorial\": true", File.ReadAllText(rig.Match.Core.Folders.DataFile(SettingsManager.DefaultFileName)), StringComparison.Ordinal);
+    }
+}
