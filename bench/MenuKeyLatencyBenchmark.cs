@@ -110,7 +110,7 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
 
         public void Poll(InputState state, EngineTime time)
         {
-            state.BeginSample();
+            state.BeginSample(time.Time);
             foreach (var key in Enum.GetValues<Key>())
                 state.SetKey(key, held.Contains(key));
         }

@@ -6,6 +6,8 @@ IBenchmark[] all =
     new SpeechBenchmark(),
     new PhysicsBenchmark(),
     new MixerBenchmark(),
+    new SoundPlacementBenchmark(),
+    new PracticeLoopBenchmark(),
     new SoundSynthesisBenchmark(),
     new EventBusBenchmark(),
     new VoiceWarmUpBenchmark(),

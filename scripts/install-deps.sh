@@ -3,7 +3,7 @@
 set -euo pipefail
 
 runtime_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
-test_packages=(xvfb xdotool x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
+test_packages=(xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
 
 packages=("${runtime_packages[@]}")
 if [[ "${1:-}" == "--test" ]]; then

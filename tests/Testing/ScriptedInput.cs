@@ -7,12 +7,14 @@ namespace Pellworth.Testing;
 /// Input played into a test runtime. Keys and the pointer stay as set until changed. Fingers put down
 /// with <see cref="PutDown"/> report Began, then Moved or Stationary every tick, and Ended in the tick
 /// after <see cref="Lift"/>. <see cref="AddRawTouch"/> sends one arbitrary touch in the next tick only.
+/// <see cref="PressBetweenTicks"/> sends key events with times of their own, as the desktop's input thread does.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly HashSet<Key> held = new();
     private readonly Dictionary<int, ScriptedFinger> fingers = new();
     private readonly List<Touch> raw = new();
+    private readonly List<(Key Key, bool Pressed, double Time)> keyEvents = new();
     private Vector2 pointer;
     private bool pointerHeld;
 
@@ -37,9 +39,19 @@ public sealed class ScriptedInput : IInputSource
 
     public void AddRawTouch(Touch touch) => raw.Add(touch);
 
+    /// <summary>In the next tick, <paramref name="key"/> went down <paramref name="downAgo"/> seconds before it and up <paramref name="upAgo"/> seconds before it.</summary>
+    public void PressBetweenTicks(Key key, double downAgo, double upAgo)
+    {
+        keyEvents.Add((key, true, downAgo));
+        keyEvents.Add((key, false, upAgo));
+    }
+
     public void Poll(InputState state, EngineTime time)
     {
-        state.BeginSample();
+        state.BeginSample(time.Time);
+        foreach (var (key, pressed, ago) in keyEvents)
+            state.AddKeyEvent(key, pressed, time.Time - ago);
+        keyEvents.Clear();
         foreach (var key in Enum.GetValues<Key>())
             state.SetKey(key, held.Contains(key));
         state.SetPointer(pointer, pointerHeld);

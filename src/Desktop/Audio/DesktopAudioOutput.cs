@@ -8,21 +8,23 @@ namespace Pellworth.Desktop.Audio;
 
 /// <summary>
 /// The sound device: Raylib's audio-stream callback on the device thread pulls 48 kHz float stereo straight from the
-/// mixer, so a sound is heard one device period (about 10 ms) after the tick that started it.
+/// mixer, telling it the tick clock's time of each request, so a sound is heard <see cref="AudioMixer.OutputLatency"/>
+/// (plus the device's own buffer) after the time of the tick that started it, to the sample.
 /// Without a device the game runs silently; the players still move on the tick clock.
 /// </summary>
 internal sealed unsafe class DesktopAudioOutput : IDisposable
 {
     private const int PeriodFrames = 480;
     private static AudioMixer? mixer;
+    private static IClock? clock;
     private static int lastPeriodFrames;
 
     private readonly AudioStream stream;
 
     private DesktopAudioOutput(AudioStream stream) => this.stream = stream;
 
-    /// <summary>Opens the device and starts pulling from <paramref name="source"/>; null (logged once) when there is none.</summary>
-    public static DesktopAudioOutput? Open(AudioMixer source)
+    /// <summary>Opens the device and starts pulling from <paramref name="source"/>, whose ticks read <paramref name="tickClock"/>; null (logged once) when there is none.</summary>
+    public static DesktopAudioOutput? Open(AudioMixer source, IClock tickClock)
     {
         var raylibLines = RaylibAudioLog.Capture(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
@@ -33,6 +35,7 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         }
         Raylib.SetAudioStreamBufferSizeDefault(PeriodFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.OutputRate, 32, 2);
+        clock = tickClock;
         mixer = source;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
@@ -55,8 +58,8 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         var output = new Span<float>(buffer, (int)frames * 2);
         try
         {
-            if (mixer is { } m)
-                m.Render(output);
+            if (mixer is { } m && clock is { } c)
+                m.Render(output, c.Now);
             else
                 output.Clear();
         }

@@ -25,7 +25,8 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var clock = new StopwatchClock();
         var device = new DesktopDevice();
         using var signals = new QuitSignals(device.Quit);
-        var runtime = new Runtime(clock, new RaylibInputSource());
+        using var input = new RaylibInputSource(X11InputEvents.Open(clock));
+        var runtime = new Runtime(clock, input);
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
         using var games = DesktopGamesService.Create(options.GamesService, folders, runtime.Dispatcher);
@@ -56,7 +57,9 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (MultisamplingSetting.Read(folders.DataFolder))
+            flags |= ConfigFlags.Msaa4xHint;
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
@@ -73,7 +76,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
 
         using (var fonts = Fonts.Load(folders.AssetsFolder))
         using (var scene = new SceneRenderer())
-        using (OpenSound(runtime.Audio))
+        using (OpenSound(runtime.Audio, clock))
         {
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
             new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
@@ -85,10 +88,10 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         return 0;
     }
 
-    private static DesktopAudioOutput? OpenSound(AudioMixer mixer)
+    private static DesktopAudioOutput? OpenSound(AudioMixer mixer, IClock clock)
     {
         AlsaErrors.Silence();
-        var sound = DesktopAudioOutput.Open(mixer);
+        var sound = DesktopAudioOutput.Open(mixer, clock);
         if (sound is null)
             Console.Error.WriteLine("pellworth: no sound device: the game runs silent");
         return sound;

@@ -7,7 +7,10 @@ namespace Pellworth.Desktop.Host;
 
 /// <summary>
 /// Runs ticks at the tick rate (input is polled in every tick) and draws at the display's rate in between.
-/// A backlog of more than <see cref="MaxBacklog"/> seconds is dropped rather than run in a burst.
+/// A backlog of more than <see cref="MaxBacklog"/> seconds is dropped rather than run in a burst. Between ticks the
+/// thread sleeps to the next one on a precise timer (<see cref="PreciseWait"/>): 1000 ticks a second cost a few
+/// per cent of a core, not all of it. A draw still holds the ticks for its length; input events keep their own
+/// times meanwhile (<see cref="RaylibInputSource"/>), so a stroke is judged at its event, not at the tick that reads it.
 /// </summary>
 internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer renderer, DesktopDevice device, int tickRate)
 {
@@ -21,6 +24,8 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
         var nextTick = clock.Now;
         var nextFrame = nextTick;
         var firstFrame = true;
+        var statistics = new LoopStatistics();
+        PreciseWait.SharpenThisThread();
 
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -29,13 +34,16 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             {
                 runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Tick();
+                statistics.Ticked(now);
                 nextTick += tickPeriod;
                 if (now - nextTick > MaxBacklog)
                     nextTick = now + tickPeriod;
             }
             else if (now >= nextFrame)
             {
+                statistics.DrawStarting();
                 renderer.Draw(runtime);
+                statistics.DrawEnded();
                 nextFrame = now + framePeriod;
                 if (firstFrame)
                 {
@@ -45,17 +53,9 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             }
             else
             {
-                Wait(Math.Min(nextTick, nextFrame) - now);
+                PreciseWait.For(Math.Min(nextTick, nextFrame) - now);
             }
         }
-    }
-
-    private static void Wait(double seconds)
-    {
-        // Sleep(1) can oversleep by a millisecond or more; only sleep when the gap is wide enough.
-        if (seconds > 0.0015)
-            Thread.Sleep(1);
-        else
-            Thread.Yield();
+        statistics.Report();
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pellworth.Desktop.Platform;
 
-/// <summary>The window's key for each key the game reads.</summary>
+/// <summary>The window's key for each key the game reads (a new key needs its X keysym in <see cref="X11InputEvents"/> too).</summary>
 internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Native)[] Map = Build();

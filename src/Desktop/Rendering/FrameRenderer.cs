@@ -1,16 +1,25 @@
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: clear with the first view's camera colour, the 3D scene, the flat view over it,
-/// then the interface on top.
+/// then the interface on top. In the Blind look only the black curtain is drawn: nothing there is seen, so nothing
+/// else costs the machine a draw.
 /// </summary>
 internal sealed class FrameRenderer(SceneRenderer scene, FlatRenderer flat, UiRenderer ui)
 {
     public void Draw(Runtime runtime)
     {
+        if (Settings.graphicOption == GraphicOption.Blind)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            return;
+        }
         var sceneCamera = Pellworth.Engine.Camera.Active(runtime, CameraView.Scene);
         var flatCamera = Pellworth.Engine.Camera.Active(runtime, CameraView.Flat);
         Raylib.BeginDrawing();

@@ -3,34 +3,72 @@ namespace Pellworth.Engine;
 /// <summary>
 /// The one mixer: every enabled <see cref="AudioSource"/> into 48 kHz float stereo.
 /// The tick thread owns the players: at the end of each tick it advances their play positions by DeltaTime × pitch,
-/// ends non-looping ones, and publishes their parameters under a short lock. <see cref="Render"/> (the device thread,
-/// or a test) copies the latest parameters under that lock and mixes with cursors of its own, without allocating.
+/// ends non-looping ones, and queues, under a short lock, the parameters of every player that changed, stamped with
+/// the tick's clock time. <see cref="Render(Span{float}, double)"/> (the device thread) applies each change at the
+/// device frame heard at that time plus <see cref="OutputLatency"/>, not at the start of its buffer, so a sound
+/// started in any tick of a device period begins at its own sample. Gains ramp over <see cref="GainRampSeconds"/>.
 /// Ends are decided on the tick clock only, so game code sees them at the same tick with or without a device.
 /// </summary>
 public sealed class AudioMixer : ITickSystem
 {
     public const int OutputRate = 48000;
 
+    /// <summary>
+    /// Seconds from a tick to the device frame its changes are heard at, on top of the device's own buffer: one
+    /// 10 ms period, up to one more for a device period that is not ours, and 5 ms for scheduling.
+    /// </summary>
+    public const double OutputLatency = 0.025;
+
+    /// <summary>A change of volume or pan is spread over this many seconds (2 ms) so that it does not click.</summary>
+    public const double GainRampSeconds = 0.002;
+
+    private const int GainRampFrames = (int)(GainRampSeconds * OutputRate);
+
+    // Changes waiting to be mixed; when nothing mixes (headless, no device) the oldest are dropped.
+    private const int QueueCapacity = 16384;
+
+    // Changes applied per render at most; any further ones follow in the next render.
+    private const int DueCapacity = 1024;
+
+    private readonly EngineTime time;
     private readonly object gate = new();
     private readonly List<AudioSource?> slots = new();
     private readonly Stack<int> freeSlots = new();
     private readonly List<AudioSource> ended = new();
     private int lastGeneration;
 
-    // Tick side, guarded by gate.
+    // Tick side: the parameters last queued for each slot.
     private VoiceParameters[] published = new VoiceParameters[16];
+
+    // Shared, guarded by gate.
+    private readonly VoiceChange[] queue = new VoiceChange[QueueCapacity];
+    private int queueStart;
+    private int queueCount;
     private VoiceParameters[]? grownMixing;
     private VoiceCursor[]? grownCursors;
-    private int publishedCount;
 
     // Render side only.
+    private readonly OutputTimeline timeline = new(OutputRate);
+    private readonly VoiceChange[] due = new VoiceChange[DueCapacity];
+    private readonly int[] dueOffsets = new int[DueCapacity];
     private VoiceParameters[] mixing = new VoiceParameters[16];
     private VoiceCursor[] cursors = new VoiceCursor[16];
+    private int mixingCount;
+    private long renderedFrames;
+    private bool deviceTimed;
+
+    internal AudioMixer(EngineTime time) => this.time = time;
+
+    /// <summary>
+    /// Seconds from a tick to the moment its changes reach the device: <see cref="OutputLatency"/> once a device asks
+    /// for frames with its time, 0 while everything queued is mixed at once (headless).
+    /// </summary>
+    public double Latency => Volatile.Read(ref deviceTimed) ? OutputLatency : 0;
 
     /// <summary>Players registered now (enabled on active objects).</summary>
     public int PlayerCount => slots.Count - freeSlots.Count;
 
-    /// <summary>Advances every playing player by the tick's DeltaTime × pitch and publishes them to the mixing thread.</summary>
+    /// <summary>Advances every playing player by the tick's DeltaTime × pitch and queues their changes for mixing.</summary>
     public void Step(EngineTime time)
     {
         foreach (var player in slots)
@@ -38,7 +76,7 @@ public sealed class AudioMixer : ITickSystem
             if (player is not null && player.Advance(time.DeltaTime))
                 ended.Add(player);
         }
-        Publish();
+        Publish(time.RealTime);
         try
         {
             foreach (var player in ended)
@@ -51,43 +89,17 @@ public sealed class AudioMixer : ITickSystem
     }
 
     /// <summary>
-    /// Fills <paramref name="output"/> (interleaved left, right at <see cref="OutputRate"/>) with what is heard next.
+    /// Fills <paramref name="output"/> (interleaved left, right at <see cref="OutputRate"/>) with what is heard next,
+    /// every change queued so far taking effect at its first frame: tests, and hosts without a device clock.
+    /// </summary>
+    public void Render(Span<float> output) => Mix(output, null);
+
+    /// <summary>
+    /// Fills <paramref name="output"/> as the device asks for it at clock time <paramref name="requestTime"/> (the
+    /// tick clock's seconds): each change lands at the frame heard at its tick's time plus <see cref="OutputLatency"/>.
     /// Safe on a thread of its own; one thread renders at a time.
     /// </summary>
-    public void Render(Span<float> output)
-    {
-        int count;
-        lock (gate)
-        {
-            if (grownCursors is not null)
-            {
-                cursors.CopyTo(grownCursors, 0);
-                cursors = grownCursors;
-                mixing = grownMixing!;
-                grownCursors = null;
-                grownMixing = null;
-            }
-            count = publishedCount;
-            Array.Copy(published, mixing, count);
-        }
-
-        output.Clear();
-        for (var i = 0; i < count; i++)
-        {
-            ref var cursor = ref cursors[i];
-            ref readonly var voice = ref mixing[i];
-            if (cursor.Generation != voice.Generation)
-            {
-                cursor.Generation = voice.Generation;
-                cursor.Frame = voice.StartFrame;
-                cursor.Finished = false;
-            }
-            if (voice.Playing && voice.Clip is not null && !cursor.Finished)
-                VoiceRenderer.Add(voice, ref cursor, output, OutputRate);
-        }
-        foreach (ref var sample in output)
-            sample = Math.Clamp(sample, -1f, 1f);
-    }
+    public void Render(Span<float> output, double requestTime) => Mix(output, requestTime);
 
     internal int Register(AudioSource player)
     {
@@ -100,39 +112,161 @@ public sealed class AudioMixer : ITickSystem
         return slots.Count - 1;
     }
 
-    /// <summary>Silent from the next render on, even when destroyed after this tick's publication.</summary>
+    /// <summary>Silent from this tick's time on, even when destroyed after this tick's publication.</summary>
     internal void Unregister(int slot)
     {
         slots[slot] = null;
         freeSlots.Push(slot);
         lock (gate)
         {
-            if (slot < publishedCount)
-                published[slot] = default;
+            if (slot >= published.Length)
+                return;
+            published[slot] = default;
+            Enqueue(slot, time.RealTime, default);
         }
     }
 
     /// <summary>A generation no player has had: the renderer resyncs its cursor when it sees one.</summary>
     internal int NextGeneration() => ++lastGeneration;
 
-    private void Publish()
+    private void Publish(double now)
     {
         lock (gate)
         {
             if (slots.Count > published.Length)
                 Grow();
             for (var i = 0; i < slots.Count; i++)
-                published[i] = slots[i]?.Snapshot() ?? default;
-            publishedCount = slots.Count;
+            {
+                var voice = slots[i]?.Snapshot() ?? default;
+                if (voice.SameAs(published[i]))
+                    continue;
+                published[i] = voice;
+                Enqueue(i, now, voice);
+            }
         }
     }
 
-    // Called under gate: the renderer picks the larger arrays up at its next copy.
+    // Called under gate.
+    private void Enqueue(int slot, double at, in VoiceParameters voice)
+    {
+        if (queueCount == QueueCapacity)
+        {
+            queueStart = (queueStart + 1) % QueueCapacity;
+            queueCount--;
+        }
+        queue[(queueStart + queueCount) % QueueCapacity] = new VoiceChange { Slot = slot, Time = at, Voice = voice };
+        queueCount++;
+    }
+
+    // Called under gate: the renderer picks the larger arrays up at its next render.
     private void Grow()
     {
         var capacity = Math.Max(slots.Count, published.Length * 2);
         Array.Resize(ref published, capacity);
         grownMixing = new VoiceParameters[capacity];
         grownCursors = new VoiceCursor[capacity];
+    }
+
+    private void Mix(Span<float> output, double? requestTime)
+    {
+        var frames = output.Length / 2;
+        var dueCount = TakeDueChanges(frames, requestTime);
+        output.Clear();
+        var mixed = 0;
+        for (var i = 0; i < dueCount; i++)
+        {
+            if (dueOffsets[i] > mixed)
+            {
+                MixVoices(output.Slice(2 * mixed, 2 * (dueOffsets[i] - mixed)));
+                mixed = dueOffsets[i];
+            }
+            Apply(due[i]);
+        }
+        MixVoices(output[(2 * mixed)..]);
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1f, 1f);
+        renderedFrames += frames;
+    }
+
+    // The queued changes heard within the next frames, with their frame offsets; all of them without a device time.
+    private int TakeDueChanges(int frames, double? requestTime)
+    {
+        var count = 0;
+        lock (gate)
+        {
+            if (grownCursors is not null)
+            {
+                cursors.CopyTo(grownCursors, 0);
+                mixing.CopyTo(grownMixing!, 0);
+                cursors = grownCursors;
+                mixing = grownMixing!;
+                grownCursors = null;
+                grownMixing = null;
+            }
+            if (requestTime is { } now)
+            {
+                timeline.Observe(now, renderedFrames);
+                deviceTimed = true;
+            }
+            while (queueCount > 0 && count < DueCapacity)
+            {
+                ref readonly var change = ref queue[queueStart];
+                var offset = 0L;
+                if (requestTime is not null)
+                {
+                    offset = timeline.FrameAt(change.Time + OutputLatency) - renderedFrames;
+                    if (offset >= frames)
+                        break;
+                }
+                due[count] = change;
+                dueOffsets[count] = (int)Math.Max(0, offset);
+                count++;
+                queueStart = (queueStart + 1) % QueueCapacity;
+                queueCount--;
+            }
+        }
+        return count;
+    }
+
+    private void Apply(in VoiceChange change)
+    {
+        ref var cursor = ref cursors[change.Slot];
+        ref var voice = ref mixing[change.Slot];
+        var wasHeard = voice.Playing && voice.Clip is not null && !cursor.Finished;
+        voice = change.Voice;
+        mixingCount = Math.Max(mixingCount, change.Slot + 1);
+        if (cursor.Generation != voice.Generation)
+        {
+            cursor.Generation = voice.Generation;
+            cursor.Frame = voice.StartFrame;
+            cursor.Finished = false;
+            wasHeard = false;
+        }
+        if (!wasHeard)
+        {
+            // A sound that starts begins at its own gain: its first sample is the one the tick placed.
+            cursor.GainLeft = voice.GainLeft;
+            cursor.GainRight = voice.GainRight;
+            cursor.RampFrames = 0;
+        }
+        else if (cursor.GainLeft != voice.GainLeft || cursor.GainRight != voice.GainRight)
+        {
+            cursor.StepLeft = (voice.GainLeft - cursor.GainLeft) / GainRampFrames;
+            cursor.StepRight = (voice.GainRight - cursor.GainRight) / GainRampFrames;
+            cursor.RampFrames = GainRampFrames;
+        }
+    }
+
+    private void MixVoices(Span<float> output)
+    {
+        if (output.IsEmpty)
+            return;
+        for (var i = 0; i < mixingCount; i++)
+        {
+            ref var cursor = ref cursors[i];
+            ref readonly var voice = ref mixing[i];
+            if (voice.Playing && voice.Clip is not null && !cursor.Finished)
+                VoiceRenderer.Add(voice, ref cursor, output, OutputRate);
+        }
     }
 }

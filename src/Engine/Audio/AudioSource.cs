@@ -18,6 +18,7 @@ public sealed class AudioSource : Behaviour
     private int slot = Unregistered;
     private int generation;
     private double syncPosition;
+    private long syncTick = -1;
 
     /// <summary>Setting a clip stops the player.</summary>
     public AudioClip? Clip
@@ -126,7 +127,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the position on by <paramref name="seconds"/> of game time; true when a non-looping clip just ended.</summary>
     internal bool Advance(double seconds)
     {
-        if (!IsPlaying || clip is null)
+        // A start or seek in this tick is heard from this tick's time: the time since the previous tick is not its own.
+        if (!IsPlaying || clip is null || syncTick == Time.TickCount)
             return false;
         playPosition += seconds * pitch;
         var length = clip.Length;
@@ -179,5 +181,6 @@ public sealed class AudioSource : Behaviour
             return;
         generation = Runtime.Audio.NextGeneration();
         syncPosition = playPosition;
+        syncTick = Time.TickCount;
     }
 }

@@ -1,9 +1,16 @@
 namespace Pellworth.Engine;
 
-/// <summary>The mixing thread's own read position in one player's clip, in clip frames.</summary>
+/// <summary>The mixing thread's own state of one player: read position in clip frames and the gains heard now.</summary>
 internal struct VoiceCursor
 {
     public int Generation;
     public double Frame;
     public bool Finished;
+
+    /// <summary>Gains of the last frame mixed; they ramp towards the player's over <see cref="RampFrames"/>.</summary>
+    public float GainLeft;
+    public float GainRight;
+    public float StepLeft;
+    public float StepRight;
+    public int RampFrames;
 }

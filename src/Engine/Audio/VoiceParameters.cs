@@ -1,6 +1,6 @@
 namespace Pellworth.Engine;
 
-/// <summary>What the mixing thread needs of one player, copied from the tick thread at the end of every tick.</summary>
+/// <summary>What the mixing thread needs of one player, copied from the tick thread when it changes.</summary>
 internal struct VoiceParameters
 {
     public AudioClip? Clip;
@@ -15,4 +15,9 @@ internal struct VoiceParameters
 
     /// <summary>The play position at that change, in clip frames.</summary>
     public double StartFrame;
+
+    public readonly bool SameAs(in VoiceParameters other) =>
+        ReferenceEquals(Clip, other.Clip) && Playing == other.Playing && Loop == other.Loop && Pitch == other.Pitch
+        && GainLeft == other.GainLeft && GainRight == other.GainRight && Generation == other.Generation
+        && StartFrame == other.StartFrame;
 }

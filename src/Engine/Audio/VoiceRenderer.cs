@@ -2,7 +2,8 @@ namespace Pellworth.Engine;
 
 /// <summary>
 /// Adds one player's clip into an interleaved stereo buffer, resampled by linear interpolation.
-/// Runs of frames that stay clear of the clip's last frame go through a loop without end or wrap tests.
+/// Runs of frames that stay clear of the clip's last frame go through a loop without end or wrap tests; while the
+/// gains ramp (<see cref="VoiceCursor.RampFrames"/>) frames go one at a time.
 /// </summary>
 internal static class VoiceRenderer
 {
@@ -15,6 +16,17 @@ internal static class VoiceRenderer
         var o = 0;
         while (o < outputFrames)
         {
+            if (cursor.RampFrames > 0)
+            {
+                if (!AddFrame(voice, ref position, step, cursor.GainLeft, cursor.GainRight, output.Slice(2 * o, 2)))
+                {
+                    cursor.Finished = true;
+                    break;
+                }
+                StepRamp(voice, ref cursor);
+                o++;
+                continue;
+            }
             var clear = ClearRun(position, step, clip.FrameCount, outputFrames - o);
             if (clear > 0)
             {
@@ -24,7 +36,7 @@ internal static class VoiceRenderer
                 o += clear;
                 continue;
             }
-            if (!AddEdgeFrame(voice, ref position, step, output.Slice(2 * o, 2)))
+            if (!AddFrame(voice, ref position, step, voice.GainLeft, voice.GainRight, output.Slice(2 * o, 2)))
             {
                 cursor.Finished = true;
                 break;
@@ -82,8 +94,15 @@ internal static class VoiceRenderer
         return position + output.Length / 2 * step;
     }
 
-    // A frame near the clip's end: the next neighbour is the first frame when looping, silence otherwise.
-    private static bool AddEdgeFrame(in VoiceParameters voice, ref double position, double step, Span<float> output)
+    private static void StepRamp(in VoiceParameters voice, ref VoiceCursor cursor)
+    {
+        cursor.RampFrames--;
+        cursor.GainLeft = cursor.RampFrames == 0 ? voice.GainLeft : cursor.GainLeft + cursor.StepLeft;
+        cursor.GainRight = cursor.RampFrames == 0 ? voice.GainRight : cursor.GainRight + cursor.StepRight;
+    }
+
+    // One frame anywhere in the clip: near its end the next neighbour is the first frame when looping, silence otherwise.
+    private static bool AddFrame(in VoiceParameters voice, ref double position, double step, float left, float right, Span<float> output)
     {
         var clip = voice.Clip!;
         var frames = clip.FrameCount;
@@ -98,8 +117,8 @@ internal static class VoiceRenderer
         var aR = s[channels * i + channels - 1];
         var bL = j >= 0 ? s[channels * j] : 0f;
         var bR = j >= 0 ? s[channels * j + channels - 1] : 0f;
-        output[0] += (aL + (bL - aL) * frac) * voice.GainLeft;
-        output[1] += (aR + (bR - aR) * frac) * voice.GainRight;
+        output[0] += (aL + (bL - aL) * frac) * left;
+        output[1] += (aR + (bR - aR) * frac) * right;
         position += step;
         if (voice.Loop && position >= frames)
             position -= frames;

@@ -29,6 +29,7 @@ public sealed class Runtime
         Coroutines = new CoroutineScheduler(this);
         Physics = new PhysicsWorld(this, flat: false);
         Physics2D = new PhysicsWorld(this, flat: true);
+        Audio = new AudioMixer(Time);
         AddSystem(TickStage.Physics, Physics);
         AddSystem(TickStage.Physics, Physics2D);
         AddSystem(TickStage.EndOfTick, Audio);
@@ -47,7 +48,7 @@ public sealed class Runtime
     /// <summary>The flat view's bodies and colliders.</summary>
     public PhysicsWorld Physics2D { get; }
     /// <summary>The one mixer; advances players at the end of every tick (the first end-of-tick system).</summary>
-    public AudioMixer Audio { get; } = new();
+    public AudioMixer Audio { get; }
     public IInputSource? InputSource { get; set; }
 
     /// <summary>The interface element that holds the user-interface selection, if any.</summary>

@@ -29,6 +29,10 @@ public sealed class SerializedSettings
     public string gamesService;
     public int speechOutput;
     public bool captions;
+
+    /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
+    public bool multisampling;
+
     public float locationSoundVolume;
     public float ballVolume;
     public int speechRate;
@@ -55,6 +59,7 @@ public sealed class SerializedSettings
         gamesService = Settings.gamesService;
         speechOutput = (int)Settings.speechOutput;
         captions = Settings.captions;
+        multisampling = Settings.multisampling;
         locationSoundVolume = Settings.locationSoundVolume;
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
@@ -82,6 +87,7 @@ public sealed class SerializedSettings
         Settings.gamesService = gamesService ?? "";
         Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
         Settings.captions = captions;
+        Settings.multisampling = multisampling;
         Settings.locationSoundVolume = InRange(nameof(locationSoundVolume), locationSoundVolume, 0f, 1f);
         Settings.ballVolume = InRange(nameof(ballVolume), ballVolume, 0f, 1f);
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);

@@ -28,6 +28,9 @@ public static class Settings
     public const int MaxOutputLatencyMs = 200;
 
     public static GraphicOption graphicOption;
+
+    /// <summary>4x multisampling of the drawn views; read when the window opens, so a change applies at the next start.</summary>
+    public static bool multisampling;
     public static GameScale scaleEnum;
 
     /// <summary>Font-size factor per <see cref="GameScale"/> step.</summary>
@@ -100,6 +103,7 @@ public static class Settings
         outputLatencyMs = 0;
 
         graphicOption = GraphicOption.ThreeD;
+        multisampling = true;
         scaleEnum = GameScale.Normal;
         fontSizes = [1.0f, 1.1f, 1.2f];
         imageScale = [1.0f, 1.0f, 1.0f];

@@ -28,12 +28,25 @@ public sealed partial class InputManager : Behaviour
     public readonly List<int> fingerIDs = new();
     public readonly List<InputAction> actionList = new();
 
+    private static readonly (Key Key, InputAction Tap)[] ArrowTaps =
+    [
+        (Key.Right, InputAction.SwipeRight), (Key.Left, InputAction.SwipeLeft),
+        (Key.Up, InputAction.SwipeUp), (Key.Down, InputAction.SwipeDown),
+    ];
+
     private int screenVersion = -1;
+    private double currentInputTime;
 
     public static InputManager? Instance => KeptInstance<InputManager>.Current;
 
     /// <summary>The action of this tick, valid from the recogniser's step until its step in the next tick.</summary>
     public static InputAction CurrentInput => Instance?.currentInput ?? InputAction.Null;
+
+    /// <summary>
+    /// Game time of the key or button event that made <see cref="CurrentInput"/> (a tap's release), which may lie
+    /// before this tick when the tick came late; this tick's time for actions without an event of their own.
+    /// </summary>
+    public static double CurrentInputTime => Instance?.currentInputTime ?? 0;
 
     /// <summary>While false the recogniser does not run and the last action stays.</summary>
     public bool IsActive { get; set; } = true;
@@ -61,6 +74,7 @@ public sealed partial class InputManager : Behaviour
             UpdateMinSwipeDist();
 
         currentInput = InputAction.Null;
+        currentInputTime = Now;
         if (Input.TouchSupported)
             UpdateMultiTouch();
 
@@ -86,16 +100,17 @@ public sealed partial class InputManager : Behaviour
         if (Input.GetPointerDown())
         {
             startPressPosition = position;
-            oneFinger.lastPressTime = Now;
+            oneFinger.lastPressTime = Input.PointerDownTime;
         }
 
-        var held = Now - oneFinger.lastPressTime;
+        var held = (Input.GetPointerUp() ? Input.PointerUpTime : Now) - oneFinger.lastPressTime;
         if (Input.GetPointer() && held > dragThreshold && oneFinger.lastPressTime != 0)
             currentInput = CalculateDrag(position - startPressPosition);
 
         if (Input.GetPointerUp() && held < dragThreshold && oneFinger.lastPressTime != 0)
         {
             currentInput = CalculateSwipe(position - startPressPosition);
+            currentInputTime = Input.PointerUpTime;
             if (currentInput == InputAction.Click)
             {
                 currentInput = InputAction.Null;
@@ -103,7 +118,7 @@ public sealed partial class InputManager : Behaviour
                     oneFinger.numTap = 1;
                 else
                     oneFinger.numTap++;
-                oneFinger.lastTapTime = Now;
+                oneFinger.lastTapTime = Input.PointerUpTime;
                 prevClickPos = position;
             }
         }
@@ -121,23 +136,24 @@ public sealed partial class InputManager : Behaviour
     private bool SelectionWantsDoubleClickOnButton() =>
         Runtime.CurrentSelection?.GetComponent<DoubleClickOnButtonTrigger>() is { Enabled: true };
 
+    // An arrow released within dragThreshold of its own press is a tap, at the release's time; a press and release
+    // that both fall between two ticks are one.
     private void UpdateArrowKeys()
     {
-        var sinceKeyPress = Now - keyboardInfo.lastPressTime;
-        if (sinceKeyPress < dragThreshold)
+        foreach (var (key, tap) in ArrowTaps)
         {
-            if (Input.GetKeyUp(Key.Right))
-                currentInput = InputAction.SwipeRight;
-            if (Input.GetKeyUp(Key.Left))
-                currentInput = InputAction.SwipeLeft;
-            if (Input.GetKeyUp(Key.Up))
-                currentInput = InputAction.SwipeUp;
-            if (Input.GetKeyUp(Key.Down))
-                currentInput = InputAction.SwipeDown;
+            if (Input.GetKeyUp(key) && Input.KeyUpTime(key) - Input.KeyDownTime(key) < dragThreshold)
+            {
+                currentInput = tap;
+                currentInputTime = Input.KeyUpTime(key);
+            }
         }
 
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))
-            keyboardInfo.lastPressTime = Now;
+        foreach (var (key, _) in ArrowTaps)
+        {
+            if (Input.GetKeyDown(key))
+                keyboardInfo.lastPressTime = Math.Max(keyboardInfo.lastPressTime, Input.KeyDownTime(key));
+        }
 
         if (Now - keyboardInfo.lastPressTime > dragThreshold)
         {

@@ -34,6 +34,10 @@ public sealed class BallSpawner : Behaviour
 
     private Coroutine? timerRoutine;
 
+    // Game time (seconds) the timer's value belongs to, and whether a delivery's timer runs.
+    private double timerTime;
+    private bool timing;
+
     public static BallSpawner? instance { get; private set; }
 
     public static SpawnPosition SpawnPosition
@@ -48,6 +52,12 @@ public sealed class BallSpawner : Behaviour
 
     /// <summary>Seconds since the current delivery, held still while paused.</summary>
     public float Timer => timer;
+
+    /// <summary>
+    /// The timer at game time <paramref name="time"/> of this tick or shortly before it (an input event's): the timer
+    /// counts from the delivery's tick, so a tick that comes late after a long frame moves nothing.
+    /// </summary>
+    public float TimerAt(double time) => timing && !Settings.isPaused ? timer + (float)(time - timerTime) : timer;
 
     protected override void Awake()
     {
@@ -134,19 +144,25 @@ public sealed class BallSpawner : Behaviour
     private IEnumerator updateBar()
     {
         timer = 0;
+        timerTime = Time.Time;
+        timing = true;
         var runTime = TimerRunTime / CricketSettings.ballSpeedFactor;
         while (timer < runTime)
         {
             if (Settings.isPaused)
             {
+                timerTime = Time.Time;
                 yield return null;
                 continue;
             }
             if (bar is not null)
                 bar.fillAmount = Settings.gameOption.gameMode is "Career" or "Challenge" or "Continue" ? 0 : timer / runTime;
-            timer += (float)Time.DeltaTime;
+            // Counted from the delivery's tick: the time before it, however long that tick waited, is not the ball's.
+            timer += (float)(Time.Time - timerTime);
+            timerTime = Time.Time;
             yield return null;
         }
+        timing = false;
         if (bar is not null)
             bar.fillAmount = 0;
     }

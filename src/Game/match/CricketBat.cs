@@ -100,7 +100,7 @@ public sealed class CricketBat : Behaviour
         {
             CricketManager.FailReason = direction == BallSpawner.SpawnPosition ? FailReason.MissTiming : FailReason.MissDirection;
         }
-        Log.Info($"Stroke {direction} at {TimerMilliseconds} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
+        Log.Info($"Stroke {direction} at {strokeTime * 1000} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
     }
 
     public void HitSwing()

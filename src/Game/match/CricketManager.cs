@@ -35,6 +35,9 @@ public sealed class CricketManager : Behaviour
     /// <summary>Game time (seconds) the primary pointer last went down.</summary>
     public float startTime;
 
+    /// <summary>Game time (seconds) of the stroke being judged: the time of its key or button event.</summary>
+    public double strokeTime;
+
     /// <summary>Runs of each band, in band order; past the last band the stroke is too late.</summary>
     private static readonly int[] BandRuns = [1, 2, 4, 6, 4, 2, 1];
 
@@ -83,7 +86,7 @@ public sealed class CricketManager : Behaviour
         if (bat is null)
             return;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down))
-            keyPressTime = Now;
+            keyPressTime = (float)LatestArrowPress();
         else
             bat.isBlock = false;
 
@@ -92,7 +95,8 @@ public sealed class CricketManager : Behaviour
             bat.Rest();
 
         if (Input.GetPointerDown())
-            startTime = Now;
+            startTime = (float)Input.PointerDownTime;
+        strokeTime = InputManager.CurrentInputTime;
 
         if (GyroManager.DrivesTheBat)
             return;
@@ -121,10 +125,13 @@ public sealed class CricketManager : Behaviour
     }
 
     /// <summary>
-    /// Seconds after the delivery at which a stroke made now is judged: the delivery timer less the output latency
-    /// of <see cref="Settings.outputLatencyMs"/>, because the player hears the ball that much later than it is played.
+    /// Seconds after the delivery at which the stroke being judged is judged: the delivery timer at the stroke's input
+    /// event (which a late tick reads after the fact), less the time the mixer takes to bring a tick's sound to the
+    /// device and the output latency of <see cref="Settings.outputLatencyMs"/>, because the player hears the ball that
+    /// much later than it is played.
     /// </summary>
-    public static float JudgedTime => (BallSpawner.instance?.Timer ?? 0) - Settings.outputLatencyMs / 1000f;
+    public static float JudgedTime =>
+        (instance is { } manager ? manager.TimerAtStroke : BallSpawner.instance?.Timer ?? 0) - Settings.outputLatencyMs / 1000f;
 
     /// <summary>Seconds after the delivery of the centre of the six-run band: where the approach sound arrives.</summary>
     public float ArrivalTime
@@ -138,7 +145,9 @@ public sealed class CricketManager : Behaviour
         }
     }
 
-    /// <summary>Runs of a stroke made now (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
+    private float TimerAtStroke => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
+
+    /// <summary>Runs of the stroke being judged (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()
     {
         var s = CricketSettings.ballSpeedFactor;
@@ -156,6 +165,17 @@ public sealed class CricketManager : Behaviour
         }
         tooFast = false;
         return 0;
+    }
+
+    private double LatestArrowPress()
+    {
+        var latest = 0.0;
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Left, Key.Right, Key.Up, Key.Down])
+        {
+            if (Input.GetKeyDown(key))
+                latest = Math.Max(latest, Input.KeyDownTime(key));
+        }
+        return latest;
     }
 
     /// <summary>Blocks in the third of the screen under the primary pointer.</summary>

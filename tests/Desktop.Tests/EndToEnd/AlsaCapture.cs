@@ -31,6 +31,32 @@ internal sealed class AlsaCapture : IDisposable
     public string FifoPath => Path.Combine(folder, "capture.fifo");
     public string CapturePath => Path.Combine(folder, "capture.raw");
 
+    // Byte offset at the end of each read and the Stopwatch timestamp it returned at.
+    private readonly List<(long End, long At)> reads = new();
+
+    /// <summary>
+    /// Stopwatch timestamp at which the frame at <paramref name="seconds"/> into the capture was heard, as a sound card
+    /// would play it: the reads of the half second from it on are never early but often late (the game's device and the
+    /// pacer are both woken by the scheduler), so the earliest of them fixes the capture's clock there; earlier reads
+    /// are left out, as a stall of the game's device moves the clock. Null when that stretch has not been read yet.
+    /// </summary>
+    public long? HeardAt(double seconds)
+    {
+        var offset = (long)(seconds * BytesPerSecond);
+        lock (reads)
+        {
+            if (reads.Count == 0 || reads[^1].End <= offset + BytesPerSecond / 2)
+                return null;
+            var origin = long.MaxValue;
+            foreach (var (end, at) in reads)
+            {
+                if (end > offset && end <= offset + BytesPerSecond / 2)
+                    origin = Math.Min(origin, at - end * Stopwatch.Frequency / BytesPerSecond);
+            }
+            return origin + offset * Stopwatch.Frequency / BytesPerSecond;
+        }
+    }
+
     /// <summary>The environment a game process needs to be captured, away from any sound server of the user's.</summary>
     public IReadOnlyDictionary<string, string?> Environment { get; }
 
@@ -59,8 +85,11 @@ internal sealed class AlsaCapture : IDisposable
             int read;
             while ((read = fifo.Read(buffer, 0, buffer.Length)) > 0)
             {
+                var at = Stopwatch.GetTimestamp();
                 file.Write(buffer, 0, read);
                 total += read;
+                lock (reads)
+                    reads.Add((total, at));
                 var ahead = (double)total / BytesPerSecond - clock.Elapsed.TotalSeconds;
                 if (ahead > 0)
                     Thread.Sleep(TimeSpan.FromSeconds(ahead));

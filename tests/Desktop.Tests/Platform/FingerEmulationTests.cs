@@ -12,7 +12,7 @@ public class FingerEmulationTests
 
     private IReadOnlyList<Touch> Sample(int requested, Vector2 pointer, bool button)
     {
-        state.BeginSample();
+        state.BeginSample(0);
         emulation.AddTouches(state, requested, pointer, button);
         return state.Touches;
     }
@@ -58,7 +58,7 @@ public class FingerEmulationTests
     [Fact]
     public void TheHighestDigitHeldWins()
     {
-        state.BeginSample();
+        state.BeginSample(0);
         state.SetKey(Key.Digit2, true);
         state.SetKey(Key.Digit4, true);
         Assert.Equal(4, FingerEmulation.RequestedFingers(state));
@@ -115,7 +115,7 @@ public class FingerEmulationTests
 
         public void Poll(InputState state, EngineTime time)
         {
-            state.BeginSample();
+            state.BeginSample(0);
             state.SetPointer(Pointer, Button);
             state.TouchSupported = true;
             emulation.AddTouches(state, Fingers, Pointer, Button);

@@ -20,9 +20,10 @@ public sealed class AudioManagerTests : IDisposable
 
         audio.StepSeconds(2);
 
-        // Each clip starts in the tick after the one before has ended (1 ms at 1000 Hz); nothing ends in between.
+        // Each clip starts in the tick after the one before has ended (1 ms at 1000 Hz), its length counted from the
+        // tick it started in (accumulated 1 ms steps may need one tick more); nothing ends in between.
         Assert.Equal(
-            ["0: start you need", "401: start forty", "701: start two", "1001: start runs", "1302: finished", "1302: end runs"],
+            ["0: start you need", "401: start forty", "702: start two", "1004: start runs", "1306: finished", "1306: end runs"],
             audio.Events);
     }
 

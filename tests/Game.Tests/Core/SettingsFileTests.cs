@@ -10,8 +10,8 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "locationSoundVolume", "ballVolume", "speechRate",
-        "speechVoice",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
+        "ballVolume", "speechRate", "speechVoice",
     ];
 
     private readonly CoreHost core = new();
@@ -43,6 +43,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal("01/01/2000", root.GetProperty("lastUpdateDay").GetString());
         Assert.Equal(3, root.GetProperty("facebookGamePlayLeft").GetInt32());
         Assert.Equal(0, root.GetProperty("outputLatencyMs").GetInt32());
+        Assert.True(root.GetProperty("multisampling").GetBoolean());
         Assert.Contains("\n  \"musicVolume\": 0.8,", File.ReadAllText(SettingsPath));
     }
 

@@ -22,7 +22,7 @@ internal sealed class RandomTouchInput(int seed) : IInputSource
 
     public void Poll(InputState state, EngineTime time)
     {
-        state.BeginSample();
+        state.BeginSample(time.Time);
         state.TouchSupported = true;
         touches.Clear();
         if (--episodeTicks <= 0)

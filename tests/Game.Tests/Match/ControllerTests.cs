@@ -159,4 +159,22 @@ public sealed class ControllerTests
         Assert.Equal(1, trace.Swings);
         Assert.Equal(SpawnPosition.Right, rig.Bat.BatLocation);
     }
+
+    [Fact]
+    public void A_tap_within_one_late_tick_is_not_lost_and_is_judged_at_its_release()
+    {
+        var rig = new MatchRig();
+        rig.Deliver(SpawnPosition.Left);
+        rig.StepToAfterDelivery(1.49);
+
+        // A 40 ms frame holds the next tick (at 1.53 s, four runs); the tap went down and up during it, released at 1.50 s.
+        rig.Host.Clock.Advance(0.039);
+        rig.Input.PressBetweenTicks(Key.Left, downAgo: 0.06, upAgo: 0.03);
+        rig.Host.Step();
+
+        Assert.True(rig.Bat.isSwinging);
+        Assert.Equal(1.5, CricketManager.JudgedTime, 0.0015);
+        Assert.Equal(FailReason.Success, CricketManager.FailReason);
+        Assert.Contains(rig.Events, e => e.Name == CricketEventNames.HitSwing);
+    }
 }

@@ -94,7 +94,9 @@ internal sealed class PracticeRig : IDisposable
         Random.Side = (int)side;
         HoldSpace(1);
         var timer = Spawner.Timer;
-        StepUntil(() => Spawner.Timer != timer && Spawner.Timer < 0.01);
+        // The timer reads 0 in the delivery's own tick; before the first delivery it read 0 already, but the ball's
+        // sound starts in that tick.
+        StepUntil(() => Spawner.Timer < 0.01 && (Spawner.Timer != timer || Spawner.audioSource?.IsPlaying == true));
         return Now;
     }
 

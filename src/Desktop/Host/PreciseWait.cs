@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Pellworth.Desktop.Host;
+
+/// <summary>
+/// Waits until a moment on the monotonic clock without burning the core: an absolute clock_nanosleep to
+/// <see cref="SpinSeconds"/> before it (the thread's timer slack is cut to 1 µs so the kernel wakes it on time), then a
+/// spin for the rest. Stopwatch timestamps on Linux are CLOCK_MONOTONIC nanoseconds, the clock slept on.
+/// </summary>
+internal static partial class PreciseWait
+{
+    /// <summary>Seconds spun before the moment: the kernel's wake-up lateness with 1 µs timer slack, with a margin.</summary>
+    public const double SpinSeconds = 40e-6;
+
+    private const int ClockMonotonic = 1;
+    private const int TimerAbsolute = 1;
+    private const int SetTimerSlack = 29;
+    private const int Interrupted = 4;
+
+    private static readonly bool Nanoseconds = OperatingSystem.IsLinux() && Stopwatch.Frequency == 1_000_000_000;
+
+    /// <summary>Makes the calling thread's sleeps end within a microsecond of their time instead of 50 µs.</summary>
+    public static void SharpenThisThread()
+    {
+        if (Nanoseconds)
+            _ = prctl(SetTimerSlack, 1000, 0, 0, 0);
+    }
+
+    /// <summary>Returns once the clock has reached <paramref name="seconds"/> from now.</summary>
+    public static void For(double seconds)
+    {
+        if (seconds <= 0)
+            return;
+        var target = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        var wake = target - (long)(SpinSeconds * Stopwatch.Frequency);
+        if (wake > Stopwatch.GetTimestamp())
+            Sleep(wake, seconds);
+        while (Stopwatch.GetTimestamp() < target)
+            Thread.SpinWait(20);
+    }
+
+    private static void Sleep(long wake, double seconds)
+    {
+        if (!Nanoseconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - 0.001)));
+            return;
+        }
+        var until = new Timespec { Seconds = wake / 1_000_000_000, Nanoseconds = wake % 1_000_000_000 };
+        while (clock_nanosleep(ClockMonotonic, TimerAbsolute, in until, IntPtr.Zero) == Interrupted)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
+    private static partial int clock_nanosleep(int clock, int flags, in Timespec request, IntPtr remaining);
+
+    [LibraryImport("libc", EntryPoint = "prctl")]
+    private static partial int prctl(int option, nuint value, nuint unused2, nuint unused3, nuint unused4);
+}
