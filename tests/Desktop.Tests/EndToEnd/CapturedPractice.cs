@@ -55,12 +55,7 @@ internal sealed class CapturedPractice : IDisposable
     /// <summary>Escape leaves the match for the main menu, where End and Return choose Quit; the game exits with 0.</summary>
     public void LeaveAndQuit()
     {
-        Keys.Tap("Escape");
-        Game.WaitForLog("Menu 'Main menu' shown", 30);
-        Keys.Tap("End");
-        Thread.Sleep(500);
-        Keys.Tap("Return");
-        Assert.Equal(0, Game.WaitForExit(30));
+        MatchExit.LeaveAndQuit(Game, Keys);
         Game.WaitForLog("Quit chosen in the menu.", 1);
     }
 

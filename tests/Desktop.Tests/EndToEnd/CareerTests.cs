@@ -36,7 +36,7 @@ public partial class CareerTests(ITestOutputHelper output)
                     last = PlayBall(game, keys, ball, ball);
                 made = int.Parse(BallLine().Match(last).Groups[3].Value, CultureInfo.InvariantCulture);
                 WaitForLine(game, Waiting, 4, 30);
-                LeaveAndQuit(game, keys);
+                MatchExit.LeaveAndQuit(game, keys);
                 capture.Finish();
             }
 
@@ -53,7 +53,7 @@ public partial class CareerTests(ITestOutputHelper output)
                 var match = BallLine().Match(fourth);
                 Assert.Equal("4", match.Groups[1].Value);
                 Assert.Equal(made + int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture));
-                LeaveAndQuit(game, keys);
+                MatchExit.LeaveAndQuit(game, keys);
                 capture.Finish();
             }
         }
@@ -61,17 +61,6 @@ public partial class CareerTests(ITestOutputHelper output)
         {
             Directory.Delete(dataDir, recursive: true);
         }
-    }
-
-    /// <summary>Escape leaves the match for the main menu, where End and Return choose Quit.</summary>
-    private static void LeaveAndQuit(GameProcess game, KeyboardDriver keys)
-    {
-        keys.Tap("Escape");
-        game.WaitForLog("Menu 'Main menu' shown", 30);
-        keys.Tap("End");
-        Thread.Sleep(500);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
     }
 
     private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>

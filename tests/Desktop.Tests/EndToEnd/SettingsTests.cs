@@ -98,12 +98,7 @@ public partial class SettingsTests(ITestOutputHelper output)
                 Assert.True(spokenAfter < spokenBefore * 0.92, $"{spokenAfter:0.00} s at 220 words per minute against {spokenBefore:0.00} s at 175");
 
                 AssertTheBatIsSilent(practice);
-                keys.Tap("Escape");
-                WaitForLine(game, "Scene loaded: Menu", 1, 30);
-                game.WaitForLog("Menu scene built.");
-                keys.Tap("End");
-                keys.Tap("Return");
-                Assert.Equal(0, game.WaitForExit(30));
+                MatchExit.LeaveAndQuit(game, keys);
                 practice.Capture.Finish();
             }
 

@@ -96,13 +96,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             judged.Add(timerMs - serverDelay);
         }
 
-        // Escape leaves the match for the menus, where Quit (the last entry of the main menu) closes the game.
-        keys.Tap("Escape");
-        WaitForLine(game, "Scene loaded: Menu", 1, 30);
-        game.WaitForLog("Menu scene built.");
-        keys.Tap("End");
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
+        MatchExit.LeaveAndQuit(game, keys);
         capture.Finish();
         foreach (var line in game.ReadLog().Split('\n').Where(l => l.Contains("Input:", StringComparison.Ordinal)))
             output.WriteLine(line);
