@@ -28,5 +28,6 @@ public static class GameSetup
         runtime.RegisterScene(SceneNames.Menu, CaptionScene.Over(MenuScene.Build));
         runtime.RegisterScene(SceneNames.Cricket, CaptionScene.Over(CricketScene.Build));
         runtime.RegisterScene(SceneNames.Tutorial, CaptionScene.Over(TutorialScene.Build));
+        runtime.RegisterScene(SceneNames.About, CaptionScene.Over(AboutScene.Build));
     }
 }

@@ -9,7 +9,7 @@ internal static class TextLayout
     public static List<string> Wrap(Font font, string text, float size, float spacing, float width)
     {
         var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
+        foreach (var paragraph in text.Split('\n').Select(p => p.TrimEnd('\r')))
         {
             var line = "";
             foreach (var word in paragraph.Split(' '))
@@ -28,6 +28,22 @@ internal static class TextLayout
             lines.Add(line);
         }
         return lines;
+    }
+
+    /// <summary>
+    /// The text wrapped at <paramref name="size"/>, or at the largest smaller size whose lines all fit the box: a
+    /// large text step must never cut letters off at the edges. Sizes fall by a tenth at a time, to 8 px at least.
+    /// </summary>
+    public static (float Size, List<string> Lines) Fit(Font font, string text, float size, float spacing, float width, float height)
+    {
+        while (true)
+        {
+            var lines = Wrap(font, text, size, spacing, width);
+            var fits = lines.Count * size * 1.15f <= height && lines.All(l => Measure(font, l, size, spacing).X <= width);
+            if (fits || size <= 8)
+                return (size, lines);
+            size = Math.Max(8, size * 0.9f);
+        }
     }
 
     public static Vector2 Measure(Font font, string text, float size, float spacing) =>

@@ -55,20 +55,20 @@ internal sealed class UiRenderer(Fonts fonts)
     private void DrawText(UiText text, ScreenRect rect, float top)
     {
         var font = fonts.Regular;
-        var lines = TextLayout.Wrap(font, text.Text, text.FontSize, Spacing, rect.width);
-        var lineHeight = text.FontSize * 1.15f;
+        var (size, lines) = TextLayout.Fit(font, text.Text, text.FontSize, Spacing, rect.width, rect.height);
+        var lineHeight = size * 1.15f;
         var y = top + (rect.height - lineHeight * lines.Count) / 2f;
         var color = text.Color.ToRaylib();
         foreach (var line in lines)
         {
-            var width = TextLayout.Measure(font, line, text.FontSize, Spacing).X;
+            var width = TextLayout.Measure(font, line, size, Spacing).X;
             var x = text.Alignment switch
             {
                 TextAlignment.Left => rect.x,
                 TextAlignment.Right => rect.x + rect.width - width,
                 _ => rect.x + (rect.width - width) / 2f,
             };
-            Raylib.DrawTextEx(font, line, new Vector2(x, y), text.FontSize, Spacing, color);
+            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, Spacing, color);
             y += lineHeight;
         }
     }

@@ -6,6 +6,9 @@ public interface IDeviceService
     /// <summary>A short vibration, where the device has one.</summary>
     void Vibrate();
 
+    /// <summary>Whether <see cref="Vibrate"/> does anything here; a computer has no vibration motor.</summary>
+    bool CanVibrate => false;
+
     void OpenUrl(string url);
 
     /// <summary>Ends the application after the current tick.</summary>

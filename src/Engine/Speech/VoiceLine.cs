@@ -5,9 +5,20 @@ public sealed class VoiceLine
 {
     private List<Action<AudioClip>>? waiting = new();
 
-    internal VoiceLine(string text) => Text = text;
+    internal VoiceLine(string text, string voiceId, int wordsPerMinute)
+    {
+        Text = text;
+        VoiceId = voiceId;
+        WordsPerMinute = wordsPerMinute;
+    }
 
     public string Text { get; }
+
+    /// <summary>The voice and rate it is rendered at.</summary>
+    public string VoiceId { get; }
+
+    public int WordsPerMinute { get; }
+
     public AudioClip? Clip { get; private set; }
     public bool IsReady => Clip is not null;
 

@@ -10,6 +10,8 @@ namespace Pellworth.Game.Audio;
 /// Every spoken item (a text, or a clip of a voice line) joins the queue's current <see cref="SpokenMessage"/>, which
 /// the history keeps and the caption line shows; when the speech goes to the player's screen reader, a voice line is
 /// spoken from its words there, and the queue waits for the end the screen reader reports.
+/// A voice line rendered before a change of voice or speech rate plays at the new one: the queue waits the few
+/// milliseconds its new rendering takes.
 /// </summary>
 public class AudioManager : Behaviour
 {
@@ -32,6 +34,9 @@ public class AudioManager : Behaviour
     private bool missingSpeechLogged;
     private SpokenMessage? message;
     private bool replaying;
+
+    // A voice line being rendered again at the current voice and rate; it plays once ready.
+    private VoiceLine? revoicing;
 
     public event Action<AudioClip?, AudioSource>? OnAudioStart;
     public event Action<AudioClip?, AudioSource>? OnAudioEnd;
@@ -147,6 +152,7 @@ public class AudioManager : Behaviour
         pauseTime = 0;
         eventFlag = true;
         textToSpeechSpeaking = false;
+        revoicing = null;
         EndMessage();
         // A completion of the speech just cut off must not clear the flag of a later text.
         speechTurn++;
@@ -221,8 +227,14 @@ public class AudioManager : Behaviour
 
     private void Step()
     {
-        if (isPaused || Player.IsPlaying || textToSpeechSpeaking)
+        if (isPaused || Player.IsPlaying || textToSpeechSpeaking || revoicing is { IsReady: false })
             return;
+        if (revoicing is { Clip: { } revoiced })
+        {
+            revoicing = null;
+            Play(revoiced);
+            return;
+        }
         if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
         {
             EndMessage();
@@ -235,7 +247,7 @@ public class AudioManager : Behaviour
         else if (queue.TryDequeue(out var item))
             gapBegun = Begin(item);
 
-        isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking;
+        isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking || revoicing is not null;
     }
 
     /// <summary>Starts the item; true when it is a gap.</summary>
@@ -253,11 +265,16 @@ public class AudioManager : Behaviour
                     return false;
                 }
             }
-            // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
-            Player.Loop = false;
-            Player.Clip = clip;
-            Player.Play();
-            OnAudioStart?.Invoke(clip, Player);
+            if (Runtime.Services.Find<VoiceLineService>()?.Revoiced(clip) is { } line)
+            {
+                if (line.Clip is null)
+                {
+                    revoicing = line;
+                    return false;
+                }
+                clip = line.Clip;
+            }
+            Play(clip);
             return false;
         }
         if (item.Text is { } text)
@@ -270,6 +287,15 @@ public class AudioManager : Behaviour
         pauseTime = item.Gap;
         OnDelayStart?.Invoke();
         return true;
+    }
+
+    private void Play(AudioClip clip)
+    {
+        // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
+        Player.Loop = false;
+        Player.Clip = clip;
+        Player.Play();
+        OnAudioStart?.Invoke(clip, Player);
     }
 
     private bool SpeaksAsText(AudioClip clip) =>

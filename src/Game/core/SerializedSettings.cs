@@ -27,12 +27,16 @@ public sealed class SerializedSettings
 
     /// <summary>The shared games database; see <see cref="Settings.gamesService"/>.</summary>
     public string gamesService;
-
     public int speechOutput;
     public bool captions;
 
     /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
     public bool multisampling;
+
+    public float locationSoundVolume;
+    public float ballVolume;
+    public int speechRate;
+    public string speechVoice;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -56,6 +60,10 @@ public sealed class SerializedSettings
         speechOutput = (int)Settings.speechOutput;
         captions = Settings.captions;
         multisampling = Settings.multisampling;
+        locationSoundVolume = Settings.locationSoundVolume;
+        ballVolume = Settings.ballVolume;
+        speechRate = Settings.speechRate;
+        speechVoice = Settings.speechVoice;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -80,6 +88,11 @@ public sealed class SerializedSettings
         Settings.speechOutput = (SpeechOutput)InRange(nameof(speechOutput), speechOutput, 0, (int)SpeechOutput.ScreenReader);
         Settings.captions = captions;
         Settings.multisampling = multisampling;
+        Settings.locationSoundVolume = InRange(nameof(locationSoundVolume), locationSoundVolume, 0f, 1f);
+        Settings.ballVolume = InRange(nameof(ballVolume), ballVolume, 0f, 1f);
+        Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
+        // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
+        Settings.speechVoice = speechVoice ?? "";
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -64,6 +64,12 @@ public static class Settings
     /// <summary>Every spoken text, and the sounds that tell where the ball is, written at the foot of the window.</summary>
     public static bool captions;
 
+
+    /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
+    public static int speechRate;
+
+    /// <summary>The synthesiser's identifier of the voice; empty for its first English voice.</summary>
+    public static string speechVoice;
     public static GameOption gameOption;
     public static bool isPaused;
     public static bool firstTimePlaying;
@@ -83,7 +89,7 @@ public static class Settings
     static Settings() => ResetToDefaults();
 
     /// <summary>Puts every field back to the value it has when the program starts.</summary>
-    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService))]
+    [MemberNotNull(nameof(fontSizes), nameof(imageScale), nameof(gameOption), nameof(lastUpdateDay), nameof(gamesService), nameof(speechVoice))]
     public static void ResetToDefaults()
     {
         ambienceVolume = 0.8f;
@@ -119,6 +125,8 @@ public static class Settings
         inputMethod = InputMethod.PC;
         speechOutput = SpeechOutput.GameVoice;
         captions = false;
+        speechRate = SpeechSettings.DefaultRate;
+        speechVoice = "";
         gameOption = new GameOption();
         isPaused = false;
         firstTimePlaying = false;

@@ -16,7 +16,11 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
 
     public string saveFileName = DefaultFileName;
 
-    protected override void OnRegistered() => LoadSettings();
+    protected override void OnRegistered()
+    {
+        LoadSettings();
+        SpeechSettings.Apply(Runtime.Services);
+    }
 
     public static void SaveSettings()
     {

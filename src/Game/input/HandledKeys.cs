@@ -25,6 +25,7 @@ public static class HandledKeys
         [Key.A] = "in the menu tutorial, leave the tutorial for the menus",
         [Key.Q] = "in the menu tutorial, skip the step",
         [Key.F] = "the next text size",
+        [Key.D] = "show or hide the tick-time read-out, for developers",
         [Key.PageUp] = "in the menus, the previous page",
         [Key.PageDown] = "in the menus, the next page",
         [Key.Home] = "in the menus, the first entry",

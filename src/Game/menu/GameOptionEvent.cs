@@ -10,4 +10,7 @@ public static class GameOptionEvent
     public static void SetNumPlayer(int numPlayer) => Settings.gameOption.numPlayer = numPlayer;
 
     public static void SetNumRounds(int numRounds) => Settings.gameOption.numRound = numRounds;
+
+    /// <summary>Which player the menus speak for next, in a match of several.</summary>
+    public static void SetPlayerIndex(int index) => SelectionManager.PlayerIndex = index;
 }

@@ -4,8 +4,8 @@ using Pellworth.Game.Scenes;
 namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
-/// Hides the entries that act on a match (Resume, Leave the match) when the menu opens outside one, and those that
-/// name the match (Leave the match) in the menu tutorial; runs from the menu's load.
+/// Hides the entries that act on a match (Resume, Leave the match) when the menu opens outside one or over the
+/// credits, and those that name the match (Leave the match) in the menu tutorial; runs from the menu's load.
 /// </summary>
 public sealed class InGameEntryFilter : Behaviour
 {
@@ -23,7 +23,7 @@ public sealed class InGameEntryFilter : Behaviour
             return;
         menu.StartDeactivate();
         var hidden = new List<int>();
-        if (MenuManager.Instance is not { isGame: true })
+        if (MenuManager.Instance is not { isGame: true } || Runtime.ActiveScene == SceneNames.About)
             hidden.AddRange(matchOnly);
         if (Runtime.ActiveScene != SceneNames.Cricket)
             hidden.AddRange(matchSceneOnly);

@@ -116,6 +116,12 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         if (VoiceManager.Instance is { } voice)
             voice.throwEvent = false;
+        // A global menu opened from another (the settings from the game menu) goes back to that one first.
+        if (globalMenu && manager.globalMenuStack.Count > 1)
+        {
+            manager.LoadGlobalMenu(manager.globalMenuStack.Pop(), false, true);
+            return;
+        }
         if (manager.isGame)
         {
             if (globalMenu)
@@ -126,11 +132,6 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         }
         if (globalMenu)
         {
-            if (manager.globalMenuStack.Count > 1)
-            {
-                manager.LoadGlobalMenu(manager.globalMenuStack.Pop(), false, true);
-                return;
-            }
             manager.CloseGlobalMenu();
             var (id, index) = manager.Pop();
             manager.LoadMenu(id, index);
@@ -158,7 +159,10 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     }
 
     /// <summary>Opens the settings and in-game menu (global id 0) and pauses what plays.</summary>
-    public static void GameMenu()
+    public static void GameMenu() => OpenGlobalMenu(0);
+
+    /// <summary>Opens global menu <paramref name="menuID"/> from outside the global menus and pauses what plays; Back returns.</summary>
+    public static void OpenGlobalMenu(int menuID)
     {
         if (Instance is not { } manager)
             return;
@@ -166,9 +170,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
         Settings.isPaused = true;
         globalMenu = true;
-        manager.LoadGlobalMenu(0, true, true);
+        manager.LoadGlobalMenu(menuID, true, true);
         EventManager.TriggerEvent(GlobalEventNames.Pause);
-        Log.Info("In-game menu opened; paused.");
+        Log.Info($"Global menu {menuID} opened; paused.");
     }
 
     /// <summary>Closes the global menus and gives control back to the match.</summary>
@@ -282,6 +286,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         if (!Settings.firstTimePlaying)
         {
             LoadMenu(SelectionManager.CurMenuId, true, false);
+            MenuAmbienceManager.FadeIn();
             return;
         }
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
@@ -309,11 +314,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
         }
         else if (input.GetKeyDown(Key.F))
-        {
-            Settings.scaleEnum = (GameScale)(((int)Settings.scaleEnum + 1) % 3);
-            EventManager.TriggerEvent(GlobalEventNames.ChangeScale);
-            menuPool?.RefreshPool();
-        }
+            FontChanger.StepSize();
     }
 
     private IEnumerator DelayedSceneChange()
@@ -321,9 +322,15 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         ScreenFadeManager.FadeIn();
         isLoading = true;
         yield return new WaitForSeconds(SceneChangeDelay);
+        var from = Runtime.ActiveScene;
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no match.
+        if (from == SceneNames.Menu && sceneToLoad == SceneNames.Cricket)
+            MenuAmbienceManager.FadeOut();
+        else if (!isGame && from == SceneNames.Cricket)
+            MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");
         Runtime.LoadScene(sceneToLoad);

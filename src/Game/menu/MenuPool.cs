@@ -137,6 +137,7 @@ public abstract class MenuPool : Behaviour
             MenuSFXManager.Instance?.PlayWithPitch(swipeClip, PitchOf(index), 0);
         curIndex = index;
         var element = elements![index];
+        Log.Info($"Entry {index} selected: {element.text.Split('\r')[0]}");
         element.Click();
         if (CalculatePage())
         {

@@ -96,6 +96,7 @@ public static class MatchModesScene
         (background.AnchorMin, background.AnchorMax) = MatchScreenLayout.Score;
         var text = runtime.CreateObject("Score", holder).AddComponent<UiText>();
         text.FontSize = 150;
+        FontScaler.On(text);
         text.Color = Color.Clear;
         text.AnchorMin = background.AnchorMin;
         text.AnchorMax = background.AnchorMax;

@@ -1,6 +1,8 @@
 using Pellworth.Engine;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Content;
+using Pellworth.Game.Core;
+using Pellworth.Game.MenuSystem;
 
 namespace Pellworth.Game.Scenes;
 
@@ -14,9 +16,12 @@ public static class MatchPreparation
 {
     public static void Begin(Runtime runtime)
     {
+        // The settings first, so the lines are rendered at the player's voice and speech rate.
+        if (SettingsManager.Instance is null)
+            runtime.CreateObject("SettingsManager").AddComponent<SettingsManager>();
         if (runtime.Services.Find<VoiceLineService>() is { } lines)
         {
-            foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts)
+            foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(SettingEntries.SpokenWords).Concat(AboutScene.Credits))
                 lines.Get(text);
             // The menu tutorial follows the menus: a first run starts with it.
             foreach (var library in new[] { VoiceContent.LoadMenuTutorial(), VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })

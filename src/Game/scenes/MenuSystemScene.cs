@@ -23,7 +23,10 @@ public static class MenuSystemScene
     /// <summary>Ground of the menus in the 3D look; the flat looks use black (white inverted).</summary>
     public static readonly Color Ground3D = new(0.03f, 0.07f, 0.15f);
 
-    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket, SceneNames.Tutorial }, GameSetup.PlayableModes, PoolSize);
+    public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket, SceneNames.Tutorial, SceneNames.About }, GameSetup.PlayableModes, PoolSize)
+    {
+        Settings = SettingEntries.Names,
+    };
 
     public static void AddTo(Runtime runtime)
     {
@@ -31,7 +34,7 @@ public static class MenuSystemScene
             return;
         var tree = MenuContentFile.Load(Rules);
         var voice = new MenuVoice(runtime.Services.Find<VoiceLineService>());
-        voice.WarmUp(tree.SpokenTexts);
+        voice.WarmUp(tree.SpokenTexts.Concat(SettingEntries.SpokenWords));
         var sounds = SharedSounds.Library;
 
         // Built inactive so every part wakes with its fields in place.
@@ -78,6 +81,7 @@ public static class MenuSystemScene
         curtain.AddComponent<UiRect>().Color = Color.Black;
         header.blindCurtain = curtain;
         root.AddComponent<DrawnOverScene>();
+        AddAmbience(runtime, root, sounds);
 
         if (InfoManager.Instance is { } help)
             help.menuInstruction = tree.Instructions.Select(voice.Clip).ToList();
@@ -93,6 +97,15 @@ public static class MenuSystemScene
     {
         var rows = Lines + 2f;
         return (1 - (r + 1) / rows, 1 - r / rows);
+    }
+
+    private static void AddAmbience(Runtime runtime, SceneObject root, SoundLibrary sounds)
+    {
+        var holder = runtime.CreateObject("MenuAmbience", root);
+        var player = holder.AddComponent<AudioSource>();
+        player.Clip = sounds.Get(SoundLibrary.MenuMusic);
+        player.Loop = true;
+        holder.AddComponent<MenuAmbienceManager>().audioSource = player;
     }
 
     private static NumberReader AddNumberReader(SceneObject root, MenuVoice voice)

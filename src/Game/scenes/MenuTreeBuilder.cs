@@ -39,6 +39,7 @@ public static class MenuTreeBuilder
             var matchOnly = new List<int>();
             var matchSceneOnly = new List<int>();
             var onlyWithSave = new List<int>();
+            var settings = new List<SettingElement>();
             for (var i = 0; i < content.Entries.Count; i++)
             {
                 var entry = content.Entries[i];
@@ -46,6 +47,12 @@ public static class MenuTreeBuilder
                 element.text = entry.Text;
                 if (voice.Clip(entry.Text) is { } clip)
                     element.audioClips.Add(clip);
+                if (element is SettingElement setting)
+                {
+                    setting.SetCurrentTextAsOrigin();
+                    setting.descPhone = voice.Clip(setting.descText);
+                    settings.Add(setting);
+                }
                 if (entry.MatchOnly)
                     matchOnly.Add(i);
                 if (entry.Kind == MenuContentEntryKinds.LeaveMatch)
@@ -68,6 +75,13 @@ public static class MenuTreeBuilder
                 checker.withSave = onlyWithSave;
                 menu.onLoad += checker.CheckContinue;
             }
+            if (settings.Count > 0)
+            {
+                var filter = holder.AddComponent<SettingsFilter>();
+                filter.menu = menu;
+                filter.entries = settings;
+                menu.onLoad += filter.CheckSettings;
+            }
         }
         GamesServiceMenus.Connect(built, voice.WarmUp);
     }
@@ -86,6 +100,13 @@ public static class MenuTreeBuilder
             return gamesEntry;
         switch (entry.Kind)
         {
+            case MenuContentEntryKinds.Setting:
+                return SettingEntries.Add(holder, entry.Setting!)
+                    ?? throw new MenuContentException(MenuContentFile.FileName, null, $"no setting '{entry.Setting}'.");
+            case MenuContentEntryKinds.Link:
+                var link = holder.AddComponent<ExternalAppOpener>();
+                link.pcURL = entry.Link!;
+                return link;
             case MenuContentEntryKinds.Menu:
                 var loader = holder.AddComponent<MenuLoader>();
                 loader.menuID = ids[entry.Menu!];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Visual;
 using Pellworth.Game.Career;
 
 namespace Pellworth.Game.Scenes;
@@ -34,6 +35,7 @@ public static class NightOverlayScene
         var line = runtime.CreateObject("Night line", holder);
         fade.message = line.AddComponent<UiText>();
         fade.message.FontSize = 72;
+        FontScaler.On(fade.message);
         fade.message.Color = Color.White.WithAlpha(0);
         fade.message.AnchorMin = new Vector2(0.1f, 0.24f);
         fade.message.AnchorMax = new Vector2(0.9f, 0.38f);

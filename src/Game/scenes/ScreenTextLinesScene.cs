@@ -23,6 +23,7 @@ public static class ScreenTextLinesScene
         text.FontSize = size;
         text.Color = Color.White;
         (text.AnchorMin, text.AnchorMax) = band;
+        FontScaler.On(text);
         return text;
     }
 }

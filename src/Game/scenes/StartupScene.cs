@@ -5,6 +5,7 @@ using Pellworth.Game.Sounds;
 using Pellworth.Game.Core;
 using Pellworth.Game.GamesService;
 using Pellworth.Game.Input;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Scenes;
 
@@ -31,6 +32,7 @@ public static class StartupScene
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();
+        FPSDisplay.AddTo(runtime);
         runtime.CreateObject("AchievementManager").AddComponent<AchievementManager>();
         runtime.CreateObject("AchievementsNotification").AddComponent<AchievementsNotification>();
 

@@ -3,7 +3,7 @@ using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Visual;
 
-/// <summary>Writes the menu controls on the help panel in the menus and the menu tutorial and the match controls elsewhere, each time it is shown.</summary>
+/// <summary>Writes the menu controls on the help panel in the menus and the menu tutorial and the match controls elsewhere, each time it is shown, at the text size step.</summary>
 public sealed class HelpPanelText : Behaviour
 {
     /// <summary>Letter height of the match controls in pixels; the menu controls take a share of the screen's height.</summary>
@@ -17,6 +17,6 @@ public sealed class HelpPanelText : Behaviour
             return;
         var inMenus = Runtime.ActiveScene is SceneNames.Menu or SceneNames.Tutorial;
         text.Text = inMenus ? HelpPanel.MenuControls : HelpPanel.Controls;
-        text.FontSize = inMenus ? Runtime.Screen.Height * MenuFontShare : MatchFontSize;
+        text.FontSize = (inMenus ? Runtime.Screen.Height * MenuFontShare : MatchFontSize) * GenericScaler.FontFactor;
     }
 }

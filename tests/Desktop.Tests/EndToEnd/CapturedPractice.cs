@@ -15,12 +15,12 @@ internal sealed class CapturedPractice : IDisposable
 
     private readonly XvfbDisplay display;
 
-    private CapturedPractice(XvfbDisplay display, AlsaCapture capture)
+    private CapturedPractice(XvfbDisplay display, AlsaCapture capture, string? dataDir)
     {
         this.display = display;
         Capture = capture;
         var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        Game = GameProcess.Start(["--mode", "practice"], environment);
+        Game = GameProcess.Start(["--mode", "practice"], environment, dataDir);
         Keys = new KeyboardDriver(display.Display);
     }
 
@@ -31,9 +31,10 @@ internal sealed class CapturedPractice : IDisposable
     /// <summary>When the game opened its sound device: the start of the capture.</summary>
     public DateTime DeviceOpened { get; private set; }
 
-    public static CapturedPractice Start()
+    /// <summary>Started in <paramref name="dataDir"/>, which is left in place, or in a folder of its own.</summary>
+    public static CapturedPractice Start(string? dataDir = null)
     {
-        var practice = new CapturedPractice(XvfbDisplay.Start(), AlsaCapture.Start());
+        var practice = new CapturedPractice(XvfbDisplay.Start(), AlsaCapture.Start(), dataDir);
         try
         {
             practice.DeviceOpened = TimeOf(practice.Game.WaitForLog("Sound device open", 60));

@@ -19,7 +19,7 @@ public class MenuContentTests
 
         Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus", "Menu tutorial"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
-        Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
     }
 
@@ -36,7 +36,7 @@ public class MenuContentTests
         { "mode that is no mode", """$.menus[1].entries[0].gameMode = "Friendly" """, "'Friendly' cannot be played yet" },
         { "too many players", """$.menus[2].entries[0].players = 9 """, "9 players; a match has 1 to 8" },
         { "no overs", """$.menus[3].entries[0].rounds = 0 """, "0 overs; a challenge has 1 to 5" },
-        { "players on a back entry", """$.menus[4].entries[0].players = 2 """, "records no players or overs" },
+        { "players on a back entry", """$.menus[4].entries[1].players = 2 """, "records no players or overs" },
         { "resume outside the global menus", """$.menus[0].entries[0] = {"kind":"resume","text":"Resume"} """, "acts on a match" },
         { "in-game menu with nothing outside a match", """$.globalMenus[0].entries = [{"kind":"resume","text":"Resume","matchOnly":true}] """, "offers nothing outside a match" },
         { "unknown field", """$.menus[0].colour = "red" """, "not a valid menu file" },

@@ -63,7 +63,7 @@ public class SpokenKeyTests
 
     /// <summary>Every text the menus speak, as one set.</summary>
     private static VoiceLineSet MenuLines =>
-        new("menus", [MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(GamesServiceMenuTexts.All()).ToList()]);
+        new("menus", [MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(GamesServiceMenuTexts.All()).Concat(Pellworth.Game.MenuSystem.SettingEntries.SpokenWords).Concat(AboutScene.Credits).ToList()]);
 
     // The first thing a new player hears names the help key within its first dozen words (about 4 s of speech), and
     // the rest of the introduction the arrow keys, so nobody learns the controls only by failing.

@@ -10,7 +10,8 @@ public sealed class SettingsFileTests : IDisposable
     [
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
-        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling",
+        "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
+        "ballVolume", "speechRate", "speechVoice",
     ];
 
     private readonly CoreHost core = new();
@@ -61,7 +62,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void LoggedInInAFileSignsNobodyInAndTheUnpersistedVolumesKeepTheirDefaults()
+    public void LoggedInInAFileSignsNobodyInAndTheGuideToneAndBallVolumesRead()
     {
         File.WriteAllText(SettingsPath, """
             { "loggedIn": true, "locationSoundVolume": 0.1, "ballVolume": 0.2, "hasLoggedIn": true, "facebookGamePlayLeft": 1 }
@@ -69,8 +70,8 @@ public sealed class SettingsFileTests : IDisposable
         core.Create<SettingsManager>();
 
         Assert.False(Settings.hasLoggedIn);
-        Assert.Equal(0.8f, Settings.locationSoundVolume);
-        Assert.Equal(1.0f, Settings.ballVolume);
+        Assert.Equal(0.1f, Settings.locationSoundVolume);
+        Assert.Equal(0.2f, Settings.ballVolume);
         Assert.Equal(1, Settings.facebookGameCheck);
         Assert.Equal("", Settings.gamesService);
     }

@@ -8,7 +8,12 @@ internal sealed class CountingDevice : IDeviceService
 
     public void Vibrate() => Vibrations++;
 
-    public void OpenUrl(string url) { }
+    /// <summary>Whether it stands for a device with a vibration motor.</summary>
+    public bool CanVibrate { get; set; }
+
+    public List<string> Opened { get; } = new();
+
+    public void OpenUrl(string url) => Opened.Add(url);
 
     public int Quits { get; private set; }
 

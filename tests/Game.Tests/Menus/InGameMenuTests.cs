@@ -22,7 +22,7 @@ public sealed class InGameMenuTests
         var said = rig.Press(Key.S);
 
         Assert.Equal(["Game menu", "Resume"], said);
-        Assert.Equal(["Resume", "Instructions", "Leave the match", "Quit the game"], rig.Entries);
+        Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], rig.Entries);
         Assert.True(Settings.isPaused);
         Assert.True(rig.Pool.IsActive);
 
@@ -53,6 +53,7 @@ public sealed class InGameMenuTests
     {
         using var rig = StartPractice();
         rig.Press(Key.S);
+        rig.Press(Key.Down);
         rig.Press(Key.Down);
         Assert.Equal(["Leave the match"], rig.Press(Key.Down));
 

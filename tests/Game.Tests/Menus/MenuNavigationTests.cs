@@ -72,7 +72,7 @@ public sealed class MenuNavigationTests
         rig.Press(Key.Down);
         rig.Press(Key.Down);
 
-        Assert.Equal(["About", "Pellworth Cricket is a cricket batting game played by ear. Listen for each ball from the left, the middle or the right, and strike it as it reaches you. The text on screen is set in Atkinson Hyperlegible, by the Braille Institute.", "Back"],
+        Assert.Equal(["About", "Pellworth Cricket is a cricket batting game played by ear. Listen for each ball from the left, the middle or the right, and strike it as it reaches you. The text on screen is set in Atkinson Hyperlegible, by the Braille Institute.", "Credits"],
             rig.Press(Key.Return));
         Assert.Equal(SoundLibrary.ForwardNav, Assert.Single(rig.Played).Name);
         Assert.Equal(BackButtonState.Back, BackState());
@@ -93,6 +93,7 @@ public sealed class MenuNavigationTests
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Return);
+        rig.Press(Key.Down);
 
         Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Space));
     }
@@ -107,7 +108,7 @@ public sealed class MenuNavigationTests
         EventManager.StartListening(GlobalEventNames.Pause, () => paused++);
 
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.S));
-        Assert.Equal(["Instructions", "Quit the game"], rig.Entries);
+        Assert.Equal(["Instructions", "Settings", "Quit the game"], rig.Entries);
         Assert.True(Settings.isPaused);
         Assert.True(MenuManager.globalMenu);
         Assert.Equal(1, paused);

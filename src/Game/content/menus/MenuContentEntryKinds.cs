@@ -11,6 +11,12 @@ public static class MenuContentEntryKinds
     public const string LeaveMatch = "leaveMatch";
     public const string Quit = "quit";
 
+    /// <summary>Shows and changes one setting with Left and Right.</summary>
+    public const string Setting = "setting";
+
+    /// <summary>Opens an https link in the browser.</summary>
+    public const string Link = "link";
+
     /// <summary>Opens an achievements or leaderboard menu, refused while signed out of the games service.</summary>
     public const string GamesService = "gamesService";
 
@@ -22,7 +28,7 @@ public static class MenuContentEntryKinds
 
     public static readonly IReadOnlySet<string> All = new HashSet<string>
     {
-        Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GamesService, Leaderboard, PlayWithoutSignIn, RetrySignIn,
+        Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GamesService, Leaderboard, PlayWithoutSignIn, RetrySignIn, Setting, Link,
     };
 
     /// <summary>Kinds that open the menu named by their "menu".</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellworth.Engine;
 
 namespace Pellworth.Game.Content;
 
@@ -107,6 +108,12 @@ public static class MenuContentParser
             case MenuContentEntryKinds.Scene when entry.GameMode is not null && !rules.GameModes.Contains(entry.GameMode):
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
                 break;
+            case MenuContentEntryKinds.Setting when entry.Setting is null || !rules.Settings.Contains(entry.Setting):
+                Fail($"shows setting '{entry.Setting}', which the game does not have.");
+                break;
+            case MenuContentEntryKinds.Link when !ExternalLink.IsAllowed(entry.Link):
+                Fail($"link '{entry.Link}' is not an https address.");
+                break;
         }
         if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
             Fail($"a '{entry.Kind}' entry records no players or overs.");
@@ -118,6 +125,10 @@ public static class MenuContentParser
             Fail("a leaderboard is 1 (scores) or 2 (supporters), over time span 1, 2 or 3.");
         if (!MenuContentEntryKinds.MenuOpeners.Contains(entry.Kind) && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
+        if (entry.Kind != MenuContentEntryKinds.Setting && entry.Setting is not null)
+            Fail($"a '{entry.Kind}' entry shows no setting.");
+        if (entry.Kind != MenuContentEntryKinds.Link && entry.Link is not null)
+            Fail($"a '{entry.Kind}' entry opens no link.");
         if (entry.Kind != MenuContentEntryKinds.Scene && (entry.Scene is not null || entry.GameMode is not null))
             Fail($"a '{entry.Kind}' entry starts no scene.");
     }

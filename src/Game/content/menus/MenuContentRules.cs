@@ -1,4 +1,8 @@
 namespace Pellworth.Game.Content;
 
 /// <summary>What a menu tree is checked against: the scenes and game modes it may start, and the pool's number of buttons.</summary>
-public sealed record MenuContentRules(IReadOnlySet<string> Scenes, IReadOnlySet<string> GameModes, int PoolSize);
+public sealed record MenuContentRules(IReadOnlySet<string> Scenes, IReadOnlySet<string> GameModes, int PoolSize)
+{
+    /// <summary>The settings a "setting" entry may name.</summary>
+    public IReadOnlySet<string> Settings { get; init; } = new HashSet<string>();
+}

@@ -11,6 +11,12 @@ public sealed record MenuEntryContent
     /// <summary>For "menu", "gamesService" and "leaderboard": the key of the menu it opens, in the same table.</summary>
     [JsonPropertyName("menu")] public string? Menu { get; init; }
 
+    /// <summary>For "setting": which setting the entry shows and changes (see the game's setting entries).</summary>
+    [JsonPropertyName("setting")] public string? Setting { get; init; }
+
+    /// <summary>For "link": the https address the entry opens in the browser.</summary>
+    [JsonPropertyName("link")] public string? Link { get; init; }
+
     /// <summary>For "scene": the scene it starts, and the game mode recorded first.</summary>
     [JsonPropertyName("scene")] public string? Scene { get; init; }
 

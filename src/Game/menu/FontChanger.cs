@@ -1,0 +1,39 @@
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.MenuSystem;
+
+/// <summary>The text size: every gesture steps Normal, Big, Large and round to Normal, as the F key does.</summary>
+public sealed class FontChanger : SettingElement
+{
+    public string normal = "Normal", big = "Big", large = "Large";
+
+    protected override string ValueText => Settings.scaleEnum switch
+    {
+        GameScale.Big => big,
+        GameScale.Large => large,
+        _ => normal,
+    };
+
+    public override void SwipeLeft() => NextStep();
+
+    public override void SwipeRight() => NextStep();
+
+    public override void DoubleClick() => NextStep();
+
+    /// <summary>The next size step, for the F key as for this entry; raises "Change Scale".</summary>
+    public static void StepSize()
+    {
+        Settings.scaleEnum = (GameScale)(((int)Settings.scaleEnum + 1) % (int)GameScale.Count);
+        EventManager.TriggerEvent(GlobalEventNames.ChangeScale);
+        MenuManager.Pool?.RefreshPool();
+    }
+
+    protected override void SpeakValue() => SpokenWords.Say(Audio.VoiceManager.Instance, ValueText);
+
+    private void NextStep()
+    {
+        StepSize();
+        Changed();
+        ReadDescription();
+    }
+}
