@@ -26,13 +26,16 @@ public static class SettingEntries
         ["speechRate"] = h => SpeechRate(h),
         ["voice"] = h => Voice(h),
         ["timingOffset"] = h => TimingOffset(h),
+        ["speechOutput"] = h => Choice(h, SpeechOutputDescription, ["Game voice", "Screen reader"],
+            () => (int)Settings.speechOutput, i => Settings.speechOutput = (SpeechOutput)i),
+        ["captions"] = h => Choice(h, CaptionsDescription, ["Off", "On"], () => Settings.captions ? 1 : 0, i => Settings.captions = i == 1),
     };
 
     /// <summary>The value words, units and descriptions the makers use, to be rendered before the menus speak.</summary>
     public static readonly IReadOnlyList<string> SpokenWords =
     [
         "Keyboard", "Mouse", "Motion controller", "Normal", "Big", "Large", "Three dee", "High Contrast", "Inverted", "Blind", "On", "Off",
-        "words per minute", "milliseconds", TimingDescription,
+        "words per minute", "milliseconds", TimingDescription, "Game voice", "Screen reader", SpeechOutputDescription, CaptionsDescription,
         ControlDescription, VolumeDescription, RateDescription, VoiceDescription,
         "Enter, or the Left or Right arrow, makes the text larger, then back to normal. F does the same anywhere in the menus.",
         "Enter, or the Left or Right arrow, changes the look of the screen. G does the same anywhere in the menus.",
@@ -43,6 +46,9 @@ public static class SettingEntries
     private const string VolumeDescription = Arrows + "make it quieter or louder.";
     private const string RateDescription = Arrows + "make the speech slower or faster.";
     private const string VoiceDescription = Arrows + "choose the voice of the game.";
+    private const string SpeechOutputDescription =
+        Arrows + "choose who speaks: the game's own voice, or your screen reader's voice through speech-dispatcher.";
+    private const string CaptionsDescription = Arrows + "switch off or on a line at the foot of the window with what is said.";
     private const string TimingDescription =
         "How late your speakers or headphones play, Bluetooth ones most: strokes are judged that much earlier. " + Arrows + "change it by five milliseconds.";
 
@@ -62,6 +68,15 @@ public static class SettingEntries
         var entry = Described(holder.AddComponent<VolumeChanger>(), VolumeDescription);
         entry.volumeType = type;
         entry.minVol = minimum;
+        return entry;
+    }
+
+    private static ChoiceSetting Choice(SceneObject holder, string description, IReadOnlyList<string> words, Func<int> current, Action<int> choose)
+    {
+        var entry = Described(holder.AddComponent<ChoiceSetting>(), description);
+        entry.choices = () => words;
+        entry.current = current;
+        entry.choose = choose;
         return entry;
     }
 

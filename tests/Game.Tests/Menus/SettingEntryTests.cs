@@ -19,7 +19,7 @@ public sealed class SettingEntryTests
 
         var said = rig.Press(Key.Return);
 
-        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "two", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
+        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "three", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
         Assert.DoesNotContain("Vibration", rig.Entries.Select(Origin));
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Escape));
         Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Press(Key.Escape));
@@ -94,6 +94,24 @@ public sealed class SettingEntryTests
 
         Assert.Equal(GraphicOption.TwoD, Settings.graphicOption);
         Assert.Equal("Look\r\n[High Contrast]", setting.text);
+    }
+
+    [Fact]
+    public void TheSpeechAndCaptionsEntriesSwitchTheirSettingsWithTheEndSoundPastTheLast()
+    {
+        using var rig = new MenuRig();
+        var speech = Select(rig, "Speech");
+        rig.Press(Key.Right);
+        Assert.Equal(SpeechOutput.ScreenReader, Settings.speechOutput);
+        Assert.Equal("Speech\r\n[Screen reader]", speech.text);
+
+        var captions = Select(rig, "Captions");
+        rig.Press(Key.Right);
+        Assert.True(Settings.captions);
+        rig.Press(Key.Right);
+        Assert.True(Settings.captions);
+        Assert.Equal(SoundLibrary.ListEndTop, Assert.Single(rig.Played).Name);
+        Assert.Equal("Captions\r\n[On]", captions.text);
     }
 
     [Fact]
