@@ -77,8 +77,8 @@ public partial class SettingsTests(ITestOutputHelper output)
                 Thread.Sleep(3500);
 
                 OpenSettings(3);
-                // Down to the effects volume: the third or fourth entry, after Voice where two English voices are installed.
-                for (var i = 0; i < 4 && !game.ReadLog().Contains("selected: Effects volume", StringComparison.Ordinal); i++)
+                // Down to the effects volume, past the speech entries; Voice is there only where two English voices are installed.
+                for (var i = 0; i < 8 && !game.ReadLog().Contains("selected: Effects volume", StringComparison.Ordinal); i++)
                 {
                     keys.Tap("Down");
                     Thread.Sleep(500);
