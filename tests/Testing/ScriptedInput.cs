@@ -11,7 +11,9 @@ namespace Pellworth.Testing;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly HashSet<Key> held = new();
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    private readonly bool[] held = new bool[Keys.Length];
     private readonly Dictionary<int, ScriptedFinger> fingers = new();
     private readonly List<Touch> raw = new();
     private readonly List<(Key Key, bool Pressed, double Time)> keyEvents = new();
@@ -20,8 +22,8 @@ public sealed class ScriptedInput : IInputSource
 
     public bool TouchSupported { get; set; } = true;
 
-    public void Hold(Key key) => held.Add(key);
-    public void Release(Key key) => held.Remove(key);
+    public void Hold(Key key) => held[(int)key] = true;
+    public void Release(Key key) => held[(int)key] = false;
 
     public void SetPointer(Vector2 position, bool isHeld)
     {
@@ -52,11 +54,20 @@ public sealed class ScriptedInput : IInputSource
         foreach (var (key, pressed, ago) in keyEvents)
             state.AddKeyEvent(key, pressed, time.Time - ago);
         keyEvents.Clear();
-        foreach (var key in Enum.GetValues<Key>())
-            state.SetKey(key, held.Contains(key));
+        foreach (var key in Keys)
+            state.SetKey(key, held[(int)key]);
         state.SetPointer(pointer, pointerHeld);
         state.TouchSupported = TouchSupported;
 
+        if (fingers.Count > 0)
+            PollFingers(state);
+        foreach (var touch in raw)
+            state.AddTouch(touch);
+        raw.Clear();
+    }
+
+    private void PollFingers(InputState state)
+    {
         foreach (var (id, finger) in fingers.OrderBy(f => f.Key).ToArray())
         {
             var phase = finger.Phase;
@@ -69,9 +80,6 @@ public sealed class ScriptedInput : IInputSource
             else
                 finger.Phase = TouchPhase.Stationary;
         }
-        foreach (var touch in raw)
-            state.AddTouch(touch);
-        raw.Clear();
     }
 
     private sealed class ScriptedFinger(Vector2 position, Vector2 reported, TouchPhase phase)

@@ -20,6 +20,10 @@ public sealed class AudioSource : Behaviour
     private double syncPosition;
     private long syncTick = -1;
 
+    // The gains of the last snapshot and what they were worked out from: volume and pan change seldom.
+    private (float Volume, float Pan, int Channels) gainsFor = (float.NaN, float.NaN, 0);
+    private (float Left, float Right) gains;
+
     /// <summary>Setting a clip stops the player.</summary>
     public AudioClip? Clip
     {
@@ -160,7 +164,13 @@ public sealed class AudioSource : Behaviour
 
     internal VoiceParameters Snapshot()
     {
-        var (left, right) = StereoGains.For(volume, pan, clip?.Channels ?? 1);
+        var channels = clip?.Channels ?? 1;
+        if (gainsFor != (volume, pan, channels))
+        {
+            gains = StereoGains.For(volume, pan, channels);
+            gainsFor = (volume, pan, channels);
+        }
+        var (left, right) = gains;
         return new VoiceParameters
         {
             Clip = clip,

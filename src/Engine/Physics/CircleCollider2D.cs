@@ -5,8 +5,28 @@ namespace Pellworth.Engine;
 /// <summary>A disc in the flat view; z is ignored.</summary>
 public sealed class CircleCollider2D : Collider
 {
-    public Vector2 Offset { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector2 offset;
+    private float radius = 0.5f;
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            Reshape();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshape();
+        }
+    }
 
     internal override PhysicsWorld World => Runtime.Physics2D;
 

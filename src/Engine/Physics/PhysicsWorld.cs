@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pellworth.Engine;
 
@@ -72,8 +73,9 @@ public sealed class PhysicsWorld : ITickSystem
             {
                 Collider = collider,
                 Body = body,
-                Shape = collider.WorldShape(),
+                Shape = collider.CurrentShape(),
                 Motion = body is null ? Vector3.Zero : body.StepEnd - body.StepStart,
+                Reach = collider.Reach,
             });
         }
     }
@@ -81,24 +83,24 @@ public sealed class PhysicsWorld : ITickSystem
     // A moving body stops or bounces at the first point of its step where a solid, unmoved volume holds it.
     private void ResolveSolids()
     {
-        for (var i = 0; i < states.Count; i++)
+        var all = CollectionsMarshal.AsSpan(states);
+        for (var i = 0; i < all.Length; i++)
         {
-            var mover = states[i];
+            ref var mover = ref all[i];
             if (mover.Collider.IsTrigger || mover.Body is not { IsMoving: true } body)
                 continue;
-            for (var j = 0; j < states.Count; j++)
+            for (var j = 0; j < all.Length; j++)
             {
-                var wall = states[j];
+                ref var wall = ref all[j];
                 if (wall.Collider.IsTrigger || wall.Body == body || wall.Body is { IsMoving: true })
                     continue;
-                mover = states[i];
-                if (!FirstContact(mover, wall, out var f, out var normal, out var depth))
+                if (ColliderState.ApartThroughout(mover, wall) || !FirstContact(mover, wall, out var f, out var normal, out var depth))
                     continue;
                 var stop = body.StepStart + f * (body.StepEnd - body.StepStart) + normal * depth;
                 var into = Vector3.Dot(body.LinearVelocity, normal);
                 if (into < 0)
                     body.LinearVelocity -= (1 + MathF.Max(mover.Collider.Bounciness, wall.Collider.Bounciness)) * into * normal;
-                MoveStates(body, stop - body.StepEnd);
+                MoveStates(all, body, stop - body.StepEnd);
                 body.EndStepAt(stop);
                 // Pushed out to where the surfaces just meet, so the overlap test below no longer sees it.
                 touching.Add(ContactPair.Of(mover.Collider, wall.Collider, isTrigger: false));
@@ -106,33 +108,32 @@ public sealed class PhysicsWorld : ITickSystem
         }
     }
 
-    private void MoveStates(PhysicsBody body, Vector3 offset)
+    private static void MoveStates(Span<ColliderState> all, PhysicsBody body, Vector3 offset)
     {
-        for (var k = 0; k < states.Count; k++)
+        foreach (ref var s in all)
         {
-            var s = states[k];
             if (s.Body != body)
                 continue;
             s.Shape = s.Shape.Moved(offset);
             s.Motion += offset;
-            states[k] = s;
         }
     }
 
     private void FindTouching()
     {
-        for (var i = 0; i < states.Count; i++)
+        var all = CollectionsMarshal.AsSpan(states);
+        for (var i = 0; i < all.Length; i++)
         {
-            for (var j = i + 1; j < states.Count; j++)
+            ref readonly var a = ref all[i];
+            for (var j = i + 1; j < all.Length; j++)
             {
-                var a = states[i];
-                var b = states[j];
+                ref readonly var b = ref all[j];
                 if (a.Body is null && b.Body is null || a.Body == b.Body)
                     continue;
                 var trigger = a.Collider.IsTrigger || b.Collider.IsTrigger;
                 if (!trigger && a.Body is not { IsMoving: true } && b.Body is not { IsMoving: true })
                     continue;
-                if (FirstContact(a, b, out _, out _, out _))
+                if (!ColliderState.ApartThroughout(a, b) && FirstContact(a, b, out _, out _, out _))
                     touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
             }
         }

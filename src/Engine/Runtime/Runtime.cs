@@ -55,6 +55,9 @@ public sealed class Runtime
     public SceneObject? CurrentSelection { get; set; }
 
     public string ActiveScene { get; private set; } = "";
+
+    /// <summary>Changes whenever a parent changes or a component is added or removed, so lookups up the tree can be kept.</summary>
+    internal int HierarchyVersion { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Raised after a scene was built, with its name.</summary>
@@ -173,6 +176,8 @@ public sealed class Runtime
     }
 
     internal void ReportException(Exception e) => ExceptionHandler(e);
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     internal void Register(Behaviour behaviour)
     {

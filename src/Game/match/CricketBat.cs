@@ -40,6 +40,10 @@ public sealed class CricketBat : Behaviour
     public float strokeTime;
     public Random random = Random.Shared;
 
+    // The rest pose is taken every tick nothing is held; its turn is worked out once.
+    private static readonly Vector3 RestPosition = new(0, -5.33f, 1.92f);
+    private static readonly Quaternion RestRotation = EulerDegrees(new Vector3(180, 0, 270));
+
     public SpawnPosition BatLocation => batLocation;
 
     /// <summary>A block is held in the lane of the current delivery.</summary>
@@ -181,8 +185,8 @@ public sealed class CricketBat : Behaviour
     /// <summary>Rest pose only, taken whenever no input is held and no swing is under way.</summary>
     public void Rest()
     {
-        SetPosition(new Vector3(0, -5.33f, 1.92f));
-        SetRotation(new Vector3(180, 0, 270));
+        SetPosition(RestPosition);
+        rigid?.MoveRotation(RestRotation);
     }
 
     /// <summary>Plays on a player of the bat that is free, so a hit does not cut off the swish of the same stroke.</summary>
