@@ -14,6 +14,10 @@ public sealed class ScriptedInput : IInputSource
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly bool[] held = new bool[Keys.Length];
+
+    // Keys held or released since the last poll; a state polled for the first time takes every key.
+    private readonly List<Key> changedKeys = new();
+    private InputState? polled;
     private readonly Dictionary<int, ScriptedFinger> fingers = new();
     private readonly List<Touch> raw = new();
     private readonly List<(Key Key, bool Pressed, double Time)> keyEvents = new();
@@ -22,8 +26,8 @@ public sealed class ScriptedInput : IInputSource
 
     public bool TouchSupported { get; set; } = true;
 
-    public void Hold(Key key) => held[(int)key] = true;
-    public void Release(Key key) => held[(int)key] = false;
+    public void Hold(Key key) => SetHeld(key, true);
+    public void Release(Key key) => SetHeld(key, false);
 
     public void SetPointer(Vector2 position, bool isHeld)
     {
@@ -52,10 +56,20 @@ public sealed class ScriptedInput : IInputSource
     {
         state.BeginSample(time.Time);
         foreach (var (key, pressed, ago) in keyEvents)
+        {
             state.AddKeyEvent(key, pressed, time.Time - ago);
+            changedKeys.Add(key);
+        }
         keyEvents.Clear();
-        foreach (var key in Keys)
+        if (state != polled)
+        {
+            polled = state;
+            changedKeys.Clear();
+            changedKeys.AddRange(Keys);
+        }
+        foreach (var key in changedKeys)
             state.SetKey(key, held[(int)key]);
+        changedKeys.Clear();
         state.SetPointer(pointer, pointerHeld);
         state.TouchSupported = TouchSupported;
 
@@ -64,6 +78,12 @@ public sealed class ScriptedInput : IInputSource
         foreach (var touch in raw)
             state.AddTouch(touch);
         raw.Clear();
+    }
+
+    private void SetHeld(Key key, bool isHeld)
+    {
+        held[(int)key] = isHeld;
+        changedKeys.Add(key);
     }
 
     private void PollFingers(InputState state)

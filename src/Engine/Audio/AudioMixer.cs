@@ -37,8 +37,10 @@ public sealed class AudioMixer : ITickSystem
     private readonly List<AudioSource> ended = new();
     private int lastGeneration;
 
-    // Tick side: the parameters last queued for each slot.
+    // Tick side: the parameters last queued for each slot, and the player and its change count they came from.
     private VoiceParameters[] published = new VoiceParameters[16];
+    private AudioSource?[] publishedBy = new AudioSource?[16];
+    private int[] publishedChanges = new int[16];
 
     // Shared, guarded by gate.
     private readonly VoiceChange[] queue = new VoiceChange[QueueCapacity];
@@ -117,6 +119,8 @@ public sealed class AudioMixer : ITickSystem
     {
         slots[slot] = null;
         freeSlots.Push(slot);
+        if (slot < publishedBy.Length)
+            publishedBy[slot] = null;
         lock (gate)
         {
             if (slot >= published.Length)
@@ -137,7 +141,12 @@ public sealed class AudioMixer : ITickSystem
                 Grow();
             for (var i = 0; i < slots.Count; i++)
             {
-                var voice = slots[i]?.Snapshot() ?? default;
+                var player = slots[i];
+                if (player is not null && ReferenceEquals(publishedBy[i], player) && publishedChanges[i] == player.Changes)
+                    continue;
+                publishedBy[i] = player;
+                publishedChanges[i] = player?.Changes ?? 0;
+                var voice = player?.Snapshot() ?? default;
                 if (voice.SameAs(published[i]))
                     continue;
                 published[i] = voice;
@@ -163,6 +172,8 @@ public sealed class AudioMixer : ITickSystem
     {
         var capacity = Math.Max(slots.Count, published.Length * 2);
         Array.Resize(ref published, capacity);
+        Array.Resize(ref publishedBy, capacity);
+        Array.Resize(ref publishedChanges, capacity);
         grownMixing = new VoiceParameters[capacity];
         grownCursors = new VoiceCursor[capacity];
     }

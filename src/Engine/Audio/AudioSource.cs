@@ -12,6 +12,8 @@ public sealed class AudioSource : Behaviour
 
     private AudioClip? clip;
     private float volume = 1f;
+    private bool loop;
+    private bool isPlaying;
     private float pan;
     private float pitch = 1f;
     private double playPosition;
@@ -34,28 +36,49 @@ public sealed class AudioSource : Behaviour
                 return;
             Stop();
             clip = value;
+            Changes++;
         }
     }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            Changes++;
+        }
+    }
 
     public float Volume
     {
         get => volume;
-        set => volume = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            Changes++;
+        }
     }
 
     public float Pan
     {
         get => pan;
-        set => pan = Math.Clamp(value, -1f, 1f);
+        set
+        {
+            pan = Math.Clamp(value, -1f, 1f);
+            Changes++;
+        }
     }
 
     /// <summary>Playback rate: 0.7 plays a 1 s clip in 1/0.7 s, a fifth lower in tone as well.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = Math.Max(0f, value);
+        set
+        {
+            pitch = Math.Max(0f, value);
+            Changes++;
+        }
     }
 
     /// <summary>Play position in seconds of the clip (0 .. its length); moving it is heard at once.</summary>
@@ -69,8 +92,19 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get => isPlaying;
+        private set
+        {
+            isPlaying = value;
+            Changes++;
+        }
+    }
     public bool IsPaused { get; private set; }
+
+    /// <summary>Counts the changes of what <see cref="Snapshot"/> reads, so the mixer passes over an unchanged player.</summary>
+    internal int Changes { get; private set; }
 
     /// <summary>Raised on the tick thread in the tick a non-looping clip reaches its end (not on Stop).</summary>
     public event Action<AudioSource>? Ended;
@@ -190,6 +224,7 @@ public sealed class AudioSource : Behaviour
         if (slot == Unregistered)
             return;
         generation = Runtime.Audio.NextGeneration();
+        Changes++;
         syncPosition = playPosition;
         syncTick = Time.TickCount;
     }

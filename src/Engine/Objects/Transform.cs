@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pellworth.Engine;
 
@@ -37,6 +38,8 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (SameBits(localPosition, value))
+                return;
             localPosition = value;
             MarkStale();
         }
@@ -47,6 +50,8 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            if (SameBits(localRotation, value))
+                return;
             localRotation = value;
             MarkStale();
         }
@@ -57,6 +62,8 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (SameBits(localScale, value))
+                return;
             localScale = value;
             MarkStale();
         }
@@ -137,6 +144,10 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    // Setting a value again, as poses held every tick do, keeps what was worked out from it.
+    private static bool SameBits<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     private void MarkStale()
     {

@@ -55,15 +55,29 @@ public sealed class PhysicsWorld : ITickSystem
                 body.Advance(dt, Gravity);
         }
         touching.Clear();
-        GatherStates();
-        ResolveSolids();
-        FindTouching();
+        states.Clear();
+        if (AnyColliderMoves())
+        {
+            GatherStates();
+            ResolveSolids();
+            FindTouching();
+        }
         RaiseChanges();
+    }
+
+    // Every contact needs a body on one side at least: without one, no volume needs working out.
+    private bool AnyColliderMoves()
+    {
+        foreach (var collider in colliders)
+        {
+            if (collider.FindBody() is { InSimulation: true, IsActiveAndEnabled: true })
+                return true;
+        }
+        return false;
     }
 
     private void GatherStates()
     {
-        states.Clear();
         foreach (var collider in colliders)
         {
             var body = collider.FindBody();
