@@ -172,6 +172,8 @@ public sealed class PhysicsWorld : ITickSystem
 
     private void RaiseChanges()
     {
+        if (contacts.Count == 0 && touching.Count == 0)
+            return;
         changes.Clear();
         foreach (var pair in contacts)
         {

@@ -9,10 +9,9 @@ public sealed class Runtime
 {
     private readonly IClock clock;
     private readonly List<SceneObject> roots = new();
-    private readonly List<Behaviour?> behaviours = new();
-
-    /// <summary>The behaviours with a per-tick step of their own, in the order they were added.</summary>
-    private readonly List<Behaviour?> ticking = new();
+    private readonly TickList fixedUpdates = new();
+    private readonly TickList updates = new();
+    private readonly TickList lateUpdates = new();
     private readonly List<Behaviour> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -20,7 +19,6 @@ public sealed class Runtime
     private readonly List<ITickSystem> physicsSystems = new();
     private readonly List<ITickSystem> endOfTickSystems = new();
     private string? pendingScene;
-    private int removedBehaviours;
 
     public Runtime(IClock clock, IInputSource? inputSource = null)
     {
@@ -158,14 +156,14 @@ public sealed class Runtime
         Dispatcher.Drain(ReportException);
         InputSource?.Poll(Input, Time);
 
-        ForEachRunning(TickSteps.FixedUpdate, static b => b.FixedUpdate());
+        ForEachRunning(fixedUpdates, TickSteps.FixedUpdate);
         foreach (var system in physicsSystems)
             system.Step(Time);
 
         RunStarts();
-        ForEachRunning(TickSteps.Update, static b => b.Update());
+        ForEachRunning(updates, TickSteps.Update);
         Coroutines.Resume(endOfTick: false);
-        ForEachRunning(TickSteps.LateUpdate, static b => b.LateUpdate());
+        ForEachRunning(lateUpdates, TickSteps.LateUpdate);
         Coroutines.Resume(endOfTick: true);
         foreach (var system in endOfTickSystems)
             system.Step(Time);
@@ -181,9 +179,12 @@ public sealed class Runtime
 
     internal void Register(Behaviour behaviour)
     {
-        behaviours.Add(behaviour);
-        if (behaviour.Steps != TickSteps.None)
-            ticking.Add(behaviour);
+        if ((behaviour.Steps & TickSteps.FixedUpdate) != 0)
+            fixedUpdates.Add(behaviour);
+        if ((behaviour.Steps & TickSteps.Update) != 0)
+            updates.Add(behaviour);
+        if ((behaviour.Steps & TickSteps.LateUpdate) != 0)
+            lateUpdates.Add(behaviour);
         RefreshEnabled(behaviour);
     }
 
@@ -239,14 +240,28 @@ public sealed class Runtime
         }
     }
 
-    private void ForEachRunning(TickSteps which, Action<Behaviour> step)
+    // Those added during the step wait for the next tick; they have not started yet in any case.
+    private void ForEachRunning(TickList list, TickSteps which)
     {
-        var count = ticking.Count;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = ticking[i];
-            if (b is not null && (b.Steps & which) != 0 && b.Started && b.EnableCalled)
-                Call(b, step);
+            var b = list[i];
+            if (b is null || !b.Started || !b.EnableCalled)
+                continue;
+            try
+            {
+                switch (which)
+                {
+                    case TickSteps.FixedUpdate: b.FixedUpdate(); break;
+                    case TickSteps.Update: b.Update(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(e);
+            }
         }
     }
 
@@ -314,15 +329,12 @@ public sealed class Runtime
             Coroutines.StopAll(b);
             if (b.Awakened)
                 Call(b, static x => x.OnDestroy());
-            var index = behaviours.IndexOf(b);
-            if (index >= 0)
-            {
-                behaviours[index] = null;
-                removedBehaviours++;
-            }
-            var tickingIndex = ticking.IndexOf(b);
-            if (tickingIndex >= 0)
-                ticking[tickingIndex] = null;
+            if ((b.Steps & TickSteps.FixedUpdate) != 0)
+                fixedUpdates.Remove(b);
+            if ((b.Steps & TickSteps.Update) != 0)
+                updates.Remove(b);
+            if ((b.Steps & TickSteps.LateUpdate) != 0)
+                lateUpdates.Remove(b);
         }
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponent(c);
@@ -354,10 +366,8 @@ public sealed class Runtime
 
     private void CompactBehaviours()
     {
-        if (removedBehaviours == 0)
-            return;
-        behaviours.RemoveAll(static b => b is null);
-        ticking.RemoveAll(static b => b is null);
-        removedBehaviours = 0;
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
     }
 }
