@@ -135,6 +135,8 @@ public sealed class AudioMixer : ITickSystem
 
     private void Publish(double now)
     {
+        if (slots.Count <= published.Length && NoneChanged())
+            return;
         lock (gate)
         {
             if (slots.Count > published.Length)
@@ -142,7 +144,7 @@ public sealed class AudioMixer : ITickSystem
             for (var i = 0; i < slots.Count; i++)
             {
                 var player = slots[i];
-                if (player is not null && ReferenceEquals(publishedBy[i], player) && publishedChanges[i] == player.Changes)
+                if (Unchanged(i, player))
                     continue;
                 publishedBy[i] = player;
                 publishedChanges[i] = player?.Changes ?? 0;
@@ -154,6 +156,23 @@ public sealed class AudioMixer : ITickSystem
             }
         }
     }
+
+    // Tick side only, so it needs no lock: most ticks change no player.
+    private bool NoneChanged()
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!Unchanged(i, slots[i]))
+                return false;
+        }
+        return true;
+    }
+
+    // An empty slot is left alone only once its silence is queued.
+    private bool Unchanged(int slot, AudioSource? player) =>
+        player is null
+            ? publishedBy[slot] is null && published[slot].SameAs(default)
+            : ReferenceEquals(publishedBy[slot], player) && publishedChanges[slot] == player.Changes;
 
     // Called under gate.
     private void Enqueue(int slot, double at, in VoiceParameters voice)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Pellworth.Engine;
 
@@ -100,6 +99,8 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+                return localRotation;
             Refresh();
             return rotation;
         }
@@ -146,8 +147,12 @@ public sealed class Transform
     internal void DetachChild(Transform child) => children.Remove(child);
 
     // Setting a value again, as poses held every tick do, keeps what was worked out from it.
-    private static bool SameBits<T>(T a, T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+    private static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private void MarkStale()
     {

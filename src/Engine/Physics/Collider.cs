@@ -32,7 +32,7 @@ public abstract class Collider : Behaviour
     internal abstract Shape WorldShape();
 
     /// <summary>The world volume, worked out again only when the object or one above it moved, or a measure changed.</summary>
-    internal Shape CurrentShape()
+    internal ref readonly Shape CurrentShape()
     {
         var at = Transform.WorldChanges;
         if (!shapeKnown || shapeAt != at)
@@ -42,7 +42,7 @@ public abstract class Collider : Behaviour
             shapeAt = at;
             shapeKnown = true;
         }
-        return shape;
+        return ref shape;
     }
 
     /// <summary>The <see cref="Shape.Reach"/> of the last <see cref="CurrentShape"/>.</summary>
@@ -52,9 +52,11 @@ public abstract class Collider : Behaviour
     protected void Reshape() => shapeKnown = false;
 
     /// <summary>The body of the same world this collider moves with: on its own object or the nearest above it.</summary>
-    internal PhysicsBody? FindBody()
+    internal PhysicsBody? FindBody() => FindBody(Runtime.HierarchyVersion);
+
+    /// <summary>The body, looked for again when <paramref name="version"/> is not the hierarchy version it was found at.</summary>
+    internal PhysicsBody? FindBody(int version)
     {
-        var version = Runtime.HierarchyVersion;
         if (bodyFoundAt != version)
         {
             body = SearchBody();

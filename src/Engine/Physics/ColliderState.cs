@@ -13,15 +13,24 @@ internal struct ColliderState
     /// <summary>The shape's <see cref="Shape.Reach"/>.</summary>
     public float Reach;
 
+    /// <summary>The length of <see cref="Motion"/>.</summary>
+    public float Travel;
+
+    public void SetMotion(Vector3 motion)
+    {
+        Motion = motion;
+        Travel = motion.Length();
+    }
+
     /// <summary>
     /// The two volumes stay clear of each other through the whole step: their centres stay further apart than their
-    /// reaches, by a margin far wider than any rounding of the exact tests.
+    /// reaches and travels, by a margin far wider than any rounding of the exact tests.
     /// </summary>
     public static bool ApartThroughout(in ColliderState a, in ColliderState b)
     {
         var reaches = a.Reach + b.Reach;
-        var gap = Vector3.Distance(a.Shape.Center, b.Shape.Center) - (a.Motion - b.Motion).Length() - reaches;
-        return gap > 0.01f + 0.001f * reaches;
+        var clear = reaches + a.Travel + b.Travel + 0.01f + 0.001f * reaches;
+        return Vector3.DistanceSquared(a.Shape.Center, b.Shape.Center) > clear * clear;
     }
 
     /// <summary>The volume a fraction <paramref name="f"/> of the way through the step.</summary>

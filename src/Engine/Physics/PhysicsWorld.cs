@@ -49,49 +49,48 @@ public sealed class PhysicsWorld : ITickSystem
     {
         var dt = (float)time.DeltaTime;
         // Advancing runs no game code, so the list cannot change under this loop.
-        foreach (var body in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var body = bodies[i];
             if (body.InSimulation)
                 body.Advance(dt, Gravity);
         }
         touching.Clear();
-        states.Clear();
-        if (AnyColliderMoves())
+        if (GatherStates())
         {
-            GatherStates();
             ResolveSolids();
             FindTouching();
         }
         RaiseChanges();
     }
 
-    // Every contact needs a body on one side at least: without one, no volume needs working out.
-    private bool AnyColliderMoves()
+    // Every contact needs a body on one side at least: without a moving collider the states are not needed.
+    private bool GatherStates()
     {
-        foreach (var collider in colliders)
+        var version = runtime.HierarchyVersion;
+        CollectionsMarshal.SetCount(states, colliders.Count);
+        var all = CollectionsMarshal.AsSpan(states);
+        var count = 0;
+        var moving = false;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            if (collider.FindBody() is { InSimulation: true, IsActiveAndEnabled: true })
-                return true;
-        }
-        return false;
-    }
-
-    private void GatherStates()
-    {
-        foreach (var collider in colliders)
-        {
-            var body = collider.FindBody();
-            if (body is not null && (!body.InSimulation || !body.IsActiveAndEnabled))
-                continue;
-            states.Add(new ColliderState
+            var collider = colliders[i];
+            var body = collider.FindBody(version);
+            if (body is not null)
             {
-                Collider = collider,
-                Body = body,
-                Shape = collider.CurrentShape(),
-                Motion = body is null ? Vector3.Zero : body.StepEnd - body.StepStart,
-                Reach = collider.Reach,
-            });
+                if (!body.InSimulation || !body.IsActiveAndEnabled)
+                    continue;
+                moving = true;
+            }
+            ref var state = ref all[count++];
+            state.Collider = collider;
+            state.Body = body;
+            state.Shape = collider.CurrentShape();
+            state.Reach = collider.Reach;
+            state.SetMotion(body is null ? Vector3.Zero : body.StepEnd - body.StepStart);
         }
+        CollectionsMarshal.SetCount(states, moving ? count : 0);
+        return moving;
     }
 
     // A moving body stops or bounces at the first point of its step where a solid, unmoved volume holds it.
@@ -129,7 +128,7 @@ public sealed class PhysicsWorld : ITickSystem
             if (s.Body != body)
                 continue;
             s.Shape = s.Shape.Moved(offset);
-            s.Motion += offset;
+            s.SetMotion(s.Motion + offset);
         }
     }
 
