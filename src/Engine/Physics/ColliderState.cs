@@ -7,6 +7,10 @@ internal struct ColliderState
 {
     public Collider Collider;
     public PhysicsBody? Body;
+
+    /// <summary>The collider's <see cref="Engine.Collider.IsTrigger"/>, and whether the body is moved by its velocity.</summary>
+    public bool IsTrigger;
+    public bool Moving;
     public Shape Shape;
     public Vector3 Motion;
 

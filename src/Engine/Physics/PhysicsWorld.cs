@@ -20,6 +20,9 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<ColliderState> states = new();
+
+    // Indices of the states whose collider moves with a body, in order.
+    private readonly List<int> withBody = new();
     private HashSet<ContactPair> contacts = new();
     private HashSet<ContactPair> touching = new();
     private readonly List<ContactPair> changes = new();
@@ -71,7 +74,7 @@ public sealed class PhysicsWorld : ITickSystem
         CollectionsMarshal.SetCount(states, colliders.Count);
         var all = CollectionsMarshal.AsSpan(states);
         var count = 0;
-        var moving = false;
+        withBody.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -80,32 +83,35 @@ public sealed class PhysicsWorld : ITickSystem
             {
                 if (!body.InSimulation || !body.IsActiveAndEnabled)
                     continue;
-                moving = true;
+                withBody.Add(count);
             }
             ref var state = ref all[count++];
             state.Collider = collider;
             state.Body = body;
+            state.IsTrigger = collider.IsTrigger;
+            state.Moving = body is { IsMoving: true };
             state.Shape = collider.CurrentShape();
             state.Reach = collider.Reach;
             state.SetMotion(body is null ? Vector3.Zero : body.StepEnd - body.StepStart);
         }
-        CollectionsMarshal.SetCount(states, moving ? count : 0);
-        return moving;
+        CollectionsMarshal.SetCount(states, withBody.Count > 0 ? count : 0);
+        return withBody.Count > 0;
     }
 
     // A moving body stops or bounces at the first point of its step where a solid, unmoved volume holds it.
     private void ResolveSolids()
     {
         var all = CollectionsMarshal.AsSpan(states);
-        for (var i = 0; i < all.Length; i++)
+        foreach (var i in CollectionsMarshal.AsSpan(withBody))
         {
             ref var mover = ref all[i];
-            if (mover.Collider.IsTrigger || mover.Body is not { IsMoving: true } body)
+            if (mover.IsTrigger || !mover.Moving)
                 continue;
+            var body = mover.Body!;
             for (var j = 0; j < all.Length; j++)
             {
                 ref var wall = ref all[j];
-                if (wall.Collider.IsTrigger || wall.Body == body || wall.Body is { IsMoving: true })
+                if (wall.IsTrigger || wall.Body == body || wall.Moving)
                     continue;
                 if (ColliderState.ApartThroughout(mover, wall) || !FirstContact(mover, wall, out var f, out var normal, out var depth))
                     continue;
@@ -132,24 +138,40 @@ public sealed class PhysicsWorld : ITickSystem
         }
     }
 
+    // Pairs in the order of the states, a collider with a body against every later one, a static one against the
+    // later ones with a body only: two static volumes never touch.
     private void FindTouching()
     {
         var all = CollectionsMarshal.AsSpan(states);
+        var bodied = CollectionsMarshal.AsSpan(withBody);
+        var later = 0;
         for (var i = 0; i < all.Length; i++)
         {
             ref readonly var a = ref all[i];
-            for (var j = i + 1; j < all.Length; j++)
+            while (later < bodied.Length && bodied[later] <= i)
+                later++;
+            if (a.Body is not null)
             {
-                ref readonly var b = ref all[j];
-                if (a.Body is null && b.Body is null || a.Body == b.Body)
-                    continue;
-                var trigger = a.Collider.IsTrigger || b.Collider.IsTrigger;
-                if (!trigger && a.Body is not { IsMoving: true } && b.Body is not { IsMoving: true })
-                    continue;
-                if (!ColliderState.ApartThroughout(a, b) && FirstContact(a, b, out _, out _, out _))
-                    touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
+                for (var j = i + 1; j < all.Length; j++)
+                    Touch(a, all[j]);
+            }
+            else
+            {
+                for (var k = later; k < bodied.Length; k++)
+                    Touch(a, all[bodied[k]]);
             }
         }
+    }
+
+    private void Touch(in ColliderState a, in ColliderState b)
+    {
+        if (a.Body == b.Body)
+            return;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        if (!trigger && !a.Moving && !b.Moving)
+            return;
+        if (!ColliderState.ApartThroughout(a, b) && FirstContact(a, b, out _, out _, out _))
+            touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
     }
 
     private static bool FirstContact(in ColliderState a, in ColliderState b, out float fraction, out Vector3 normal, out float depth)

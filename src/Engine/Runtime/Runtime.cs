@@ -16,6 +16,7 @@ public sealed class Runtime
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly Dictionary<string, Action<Runtime>> scenes = new();
+    // Systems added besides the engine's own worlds and mixer, which run first in their stages.
     private readonly List<ITickSystem> physicsSystems = new();
     private readonly List<ITickSystem> endOfTickSystems = new();
     private string? pendingScene;
@@ -28,9 +29,6 @@ public sealed class Runtime
         Physics = new PhysicsWorld(this, flat: false);
         Physics2D = new PhysicsWorld(this, flat: true);
         Audio = new AudioMixer(Time);
-        AddSystem(TickStage.Physics, Physics);
-        AddSystem(TickStage.Physics, Physics2D);
-        AddSystem(TickStage.EndOfTick, Audio);
     }
 
     public EngineTime Time { get; } = new();
@@ -157,6 +155,8 @@ public sealed class Runtime
         InputSource?.Poll(Input, Time);
 
         ForEachRunning(fixedUpdates, TickSteps.FixedUpdate);
+        Physics.Step(Time);
+        Physics2D.Step(Time);
         foreach (var system in physicsSystems)
             system.Step(Time);
 
@@ -165,6 +165,7 @@ public sealed class Runtime
         Coroutines.Resume(endOfTick: false);
         ForEachRunning(lateUpdates, TickSteps.LateUpdate);
         Coroutines.Resume(endOfTick: true);
+        Audio.Step(Time);
         foreach (var system in endOfTickSystems)
             system.Step(Time);
 
