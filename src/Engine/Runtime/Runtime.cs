@@ -21,9 +21,13 @@ public sealed class Runtime
     private readonly List<ITickSystem> endOfTickSystems = new();
     private string? pendingScene;
 
+    // Made once: a method group made into a delegate on every tick would allocate each time.
+    private readonly Action<Exception> reportException;
+
     public Runtime(IClock clock, IInputSource? inputSource = null)
     {
         this.clock = clock;
+        reportException = ReportException;
         InputSource = inputSource;
         Coroutines = new CoroutineScheduler(this);
         Physics = new PhysicsWorld(this, flat: false);
@@ -151,7 +155,7 @@ public sealed class Runtime
     public void Tick()
     {
         Time.Advance(clock.Now);
-        Dispatcher.Drain(ReportException);
+        Dispatcher.Drain(reportException);
         InputSource?.Poll(Input, Time);
 
         ForEachRunning(fixedUpdates, TickSteps.FixedUpdate);
