@@ -73,8 +73,9 @@ public sealed class AudioMixer : ITickSystem
     /// <summary>Advances every playing player by the tick's DeltaTime × pitch and queues their changes for mixing.</summary>
     public void Step(EngineTime time)
     {
-        foreach (var player in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
+            var player = slots[i];
             if (player is not null && player.Advance(time.DeltaTime))
                 ended.Add(player);
         }

@@ -161,8 +161,8 @@ public sealed class Runtime
         ForEachRunning(fixedUpdates, TickSteps.FixedUpdate);
         Physics.Step(Time);
         Physics2D.Step(Time);
-        foreach (var system in physicsSystems)
-            system.Step(Time);
+        for (var i = 0; i < physicsSystems.Count; i++)
+            physicsSystems[i].Step(Time);
 
         RunStarts();
         ForEachRunning(updates, TickSteps.Update);
@@ -170,8 +170,8 @@ public sealed class Runtime
         ForEachRunning(lateUpdates, TickSteps.LateUpdate);
         Coroutines.Resume(endOfTick: true);
         Audio.Step(Time);
-        foreach (var system in endOfTickSystems)
-            system.Step(Time);
+        for (var i = 0; i < endOfTickSystems.Count; i++)
+            endOfTickSystems[i].Step(Time);
 
         ProcessDestruction();
         LoadPendingScene();

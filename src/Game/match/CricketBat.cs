@@ -40,8 +40,10 @@ public sealed class CricketBat : Behaviour
     public float strokeTime;
     public Random random = Random.Shared;
 
-    // The rest pose is taken every tick nothing is held; its turn is worked out once.
-    private static readonly Vector3 RestPosition = new(0, -5.33f, 1.92f);
+    /// <summary>Where the body lies at rest, taken every tick nothing is held.</summary>
+    public static readonly Vector3 RestPosition = new(0, -5.33f, 1.92f);
+
+    // Worked out once: the rest pose is taken on most ticks.
     private static readonly Quaternion RestRotation = EulerDegrees(new Vector3(180, 0, 270));
 
     public SpawnPosition BatLocation => batLocation;
