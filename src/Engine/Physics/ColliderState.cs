@@ -8,9 +8,12 @@ internal struct ColliderState
     public Collider Collider;
     public PhysicsBody? Body;
 
-    /// <summary>The collider's <see cref="Engine.Collider.IsTrigger"/>, and whether the body is moved by its velocity.</summary>
+    /// <summary>The collider's <see cref="Engine.Collider.IsTrigger"/>, read once a step.</summary>
     public bool IsTrigger;
+
+    /// <summary>The collider has a body that its velocity moves (<see cref="PhysicsBody.IsMoving"/>).</summary>
     public bool Moving;
+
     public Shape Shape;
     public Vector3 Motion;
 
