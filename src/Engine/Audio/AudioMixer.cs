@@ -258,6 +258,7 @@ public sealed class AudioMixer : ITickSystem
         }
         if (!wasHeard)
             Enter(ref cursor, voice);
+        // A ramp under way is aimed again from where it has got, so that it ends at the new gains without a step.
         else if (cursor.RampFrames > 0 || cursor.GainLeft != voice.GainLeft || cursor.GainRight != voice.GainRight)
             cursor.RampTo(voice.GainLeft, voice.GainRight, GainRampFrames);
     }

@@ -86,7 +86,10 @@ public sealed class AudioSource : Behaviour
         Resync();
     }
 
-    /// <summary>Holds the position; <see cref="Resume"/> continues from it.</summary>
+    /// <summary>
+    /// Holds the position; <see cref="Resume"/> continues from it. The mixer fades the sound out over
+    /// <see cref="AudioMixer.GainRampSeconds"/> from this tick's sample and in again from the held frame.
+    /// </summary>
     public void Pause()
     {
         if (!IsPlaying)
@@ -103,7 +106,7 @@ public sealed class AudioSource : Behaviour
         IsPlaying = clip is not null;
     }
 
-    /// <summary>Stops and rewinds to the start.</summary>
+    /// <summary>Stops and rewinds to the start; the mixer fades out what was heard over <see cref="AudioMixer.GainRampSeconds"/>.</summary>
     public void Stop()
     {
         IsPlaying = false;

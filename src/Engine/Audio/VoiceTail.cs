@@ -12,7 +12,7 @@ internal struct VoiceTail
 
     public readonly bool Sounding => Cursor.RampFrames > 0 && !Cursor.Finished;
 
-    /// <summary>Takes over <paramref name="voice"/> as heard now, to fade out from its next frame.</summary>
+    /// <summary>Takes over <paramref name="voice"/> as heard now, to fade out from the next frame mixed.</summary>
     public void Cut(in VoiceParameters voice, in VoiceCursor cursor, int rampFrames)
     {
         Voice = voice;
