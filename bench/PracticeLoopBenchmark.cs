@@ -34,7 +34,7 @@ public sealed class PracticeLoopBenchmark : IBenchmark
             ["PULSE_SERVER"] = $"unix:{Path.Combine(folder, "no-sound-server")}",
         };
         var log = Path.Combine(folder, "state", "pellworth.log");
-        using var game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "pellworth.dll"), "--data-dir", folder], environment);
+        using var game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "pellworth.dll"), "--data-dir", folder, "--mode", "practice"], environment);
         try
         {
             if (!WaitForLog(log, Ready, 300))
