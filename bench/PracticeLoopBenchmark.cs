@@ -49,7 +49,10 @@ public sealed class PracticeLoopBenchmark : IBenchmark
             {
                 XdoTool(display, "keydown", "space", "sleep", "1.2", "keyup", "space", "sleep", "1.4", "key", "--delay", "40", arrows[i % 3], "sleep", "3");
             }
+            // Escape leaves practice for the main menu, whose last entry is Quit: the game logs its figures as it ends.
             XdoTool(display, "key", "Escape");
+            WaitForLog(log, "Menu 'Main menu' shown", 30);
+            XdoTool(display, "key", "End", "sleep", "0.5", "key", "Return");
             game!.WaitForExit(30_000);
             foreach (var line in File.ReadLines(log).Where(l => l.Contains("Loop:", StringComparison.Ordinal) || l.Contains("Input:", StringComparison.Ordinal)))
                 Console.WriteLine($"{Name}: {line[25..]}");
