@@ -23,9 +23,10 @@ public class MixerThreadingTests
         var buffer = new float[960];
         host.Runtime.Audio.Render(buffer);
 
-        // Only the last hundred of three hundred periods count: the first renders of each path may load types or be
-        // compiled again by the runtime's tiering, which allocates once; an allocation of the mixer's own recurs.
-        var allocated = 0L;
+        // Counted in renders, not bytes: the runtime now and then charges one render with a few kilobytes (1 to 8 KB
+        // seen in one render of 300, with no collection, tiering off, on a thread of the test's own). An allocation of
+        // the mixer's own recurs with its path: in every render, or in each of the 30 that mix a pause, stop or restart.
+        var allocating = 0;
         for (var i = 0; i < 300; i++)
         {
             // Every tenth period the tick thread pauses, resumes, stops or restarts the players: their fades are mixed too.
@@ -44,10 +45,10 @@ public class MixerThreadingTests
             }
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Runtime.Audio.Render(buffer);
-            if (i >= 200)
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocating++;
         }
-        Assert.Equal(0, allocated);
+        Assert.True(allocating <= 3, $"{allocating} of 300 renders allocated");
     }
 
     [Fact]
