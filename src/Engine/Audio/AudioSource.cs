@@ -14,6 +14,7 @@ public sealed class AudioSource : Behaviour
     private float volume = 1f;
     private float pan;
     private float pitch = 1f;
+    private float pitchHeard = 1f;
     private double playPosition;
     private int slot = Unregistered;
     private int generation;
@@ -85,7 +86,10 @@ public sealed class AudioSource : Behaviour
         Resync();
     }
 
-    /// <summary>Holds the position; <see cref="Resume"/> continues from it.</summary>
+    /// <summary>
+    /// Holds the position; <see cref="Resume"/> continues from it. The mixer fades the sound out over
+    /// <see cref="AudioMixer.GainRampSeconds"/> from this tick's sample and in again from the held frame.
+    /// </summary>
     public void Pause()
     {
         if (!IsPlaying)
@@ -102,7 +106,7 @@ public sealed class AudioSource : Behaviour
         IsPlaying = clip is not null;
     }
 
-    /// <summary>Stops and rewinds to the start.</summary>
+    /// <summary>Stops and rewinds to the start; the mixer fades out what was heard over <see cref="AudioMixer.GainRampSeconds"/>.</summary>
     public void Stop()
     {
         IsPlaying = false;
@@ -127,10 +131,14 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the position on by <paramref name="seconds"/> of game time; true when a non-looping clip just ended.</summary>
     internal bool Advance(double seconds)
     {
+        // The mixer changes the pitch at the frame of the tick that set it: the time since the previous tick was heard
+        // at the pitch published then.
+        var rate = pitchHeard;
+        pitchHeard = pitch;
         // A start or seek in this tick is heard from this tick's time: the time since the previous tick is not its own.
         if (!IsPlaying || clip is null || syncTick == Time.TickCount)
             return false;
-        playPosition += seconds * pitch;
+        playPosition += seconds * rate;
         var length = clip.Length;
         if (playPosition < length)
             return false;
@@ -182,5 +190,6 @@ public sealed class AudioSource : Behaviour
         generation = Runtime.Audio.NextGeneration();
         syncPosition = playPosition;
         syncTick = Time.TickCount;
+        pitchHeard = pitch;
     }
 }
