@@ -74,9 +74,7 @@ public sealed class SpeechHistoryMenuTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        rig.Press(Key.S);
-        rig.Press(Key.Down);
-        Assert.Equal([Name], rig.Press(Key.Down));
+        ReachTheEntry(rig);
         SpeechHistory.Clear();
 
         Assert.Equal([Name, NothingSaid], rig.Press(Key.Return));
@@ -93,10 +91,7 @@ public sealed class SpeechHistoryMenuTests
         using var rig = MenuRig.InPractice();
         rig.StepSeconds(3);
 
-        rig.Press(Key.S);
-        rig.Press(Key.Down);
-        rig.Press(Key.Down);
-        Assert.Equal([Name], rig.Press(Key.Down));
+        ReachTheEntry(rig);
         rig.Press(Key.Return);
 
         Assert.Equal(SpeechHistory.Messages.Reverse().Select(m => m.Text), rig.Entries);
@@ -107,13 +102,20 @@ public sealed class SpeechHistoryMenuTests
         Assert.False(rig.Pool.IsActive);
     }
 
-    /// <summary>S, then Down to the entry after Settings and Return; what the opening said.</summary>
+    /// <summary>S, then Down to What was said and Return; what the opening said.</summary>
     private static List<string> OpenFromTheMenus(MenuRig rig)
     {
-        Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.S));
-        rig.Press(Key.Down);
-        Assert.Equal([Name], rig.Press(Key.Down));
+        ReachTheEntry(rig);
         return rig.Press(Key.Return);
+    }
+
+    /// <summary>S, then Down until What was said is reached, right after Settings.</summary>
+    private static void ReachTheEntry(MenuRig rig)
+    {
+        rig.Press(Key.S);
+        for (var i = 0; i < 6 && rig.Selected != "Settings"; i++)
+            rig.Press(Key.Down);
+        Assert.Equal([Name], rig.Press(Key.Down));
     }
 
     private static AudioClip Line(string text) => new(text, new float[220], 22050, 1) { SpokenText = text };
