@@ -23,8 +23,10 @@ public class MixerThreadingTests
         var buffer = new float[960];
         host.Runtime.Audio.Render(buffer);
 
+        // Only the last hundred of three hundred periods count: the first renders of each path may load types or be
+        // compiled again by the runtime's tiering, which allocates once; an allocation of the mixer's own recurs.
         var allocated = 0L;
-        for (var i = 0; i < 100; i++)
+        for (var i = 0; i < 300; i++)
         {
             // Every tenth period the tick thread pauses, resumes, stops or restarts the players: their fades are mixed too.
             if (i % 10 == 5)
@@ -42,7 +44,8 @@ public class MixerThreadingTests
             }
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Runtime.Audio.Render(buffer);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i >= 200)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Assert.Equal(0, allocated);
     }
