@@ -34,7 +34,7 @@ public sealed class PracticeLoopBenchmark : IBenchmark
             ["PULSE_SERVER"] = $"unix:{Path.Combine(folder, "no-sound-server")}",
         };
         var log = Path.Combine(folder, "state", "pellworth.log");
-        using var game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "pellworth.dll"), "--data-dir", folder], environment);
+        using var game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "pellworth.dll"), "--data-dir", folder, "--mode", "practice"], environment);
         try
         {
             if (!WaitForLog(log, Ready, 300))
@@ -49,7 +49,10 @@ public sealed class PracticeLoopBenchmark : IBenchmark
             {
                 XdoTool(display, "keydown", "space", "sleep", "1.2", "keyup", "space", "sleep", "1.4", "key", "--delay", "40", arrows[i % 3], "sleep", "3");
             }
+            // Escape leaves practice for the main menu, whose last entry is Quit: the game logs its figures as it ends.
             XdoTool(display, "key", "Escape");
+            WaitForLog(log, "Menu 'Main menu' shown", 30);
+            XdoTool(display, "key", "End", "sleep", "0.5", "key", "Return");
             game!.WaitForExit(30_000);
             foreach (var line in File.ReadLines(log).Where(l => l.Contains("Loop:", StringComparison.Ordinal) || l.Contains("Input:", StringComparison.Ordinal)))
                 Console.WriteLine($"{Name}: {line[25..]}");

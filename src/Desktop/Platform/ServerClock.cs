@@ -5,6 +5,8 @@ namespace Pellworth.Desktop.Platform;
 /// server stamped it, so the smallest arrival minus server time seen is the offset between the clocks; the server
 /// truncates to the millisecond, so its time plus half a millisecond is the event's, never later than its arrival. A
 /// mapping more than <see cref="ResyncSeconds"/> before the arrival (the server's clock wrapped or jumped) starts afresh.
+/// A local Xvfb or Xorg stamps with CLOCK_MONOTONIC, the clock behind ours, but a remote or nested server need not:
+/// the estimate serves both, and on Xvfb it lands within 0.5 ms of the server's time read as our clock.
 /// </summary>
 internal sealed class ServerClock
 {

@@ -6,7 +6,9 @@ namespace Pellworth.Engine;
 /// ends non-looping ones, and queues, under a short lock, the parameters of every player that changed, stamped with
 /// the tick's clock time. <see cref="Render(Span{float}, double)"/> (the device thread) applies each change at the
 /// device frame heard at that time plus <see cref="OutputLatency"/>, not at the start of its buffer, so a sound
-/// started in any tick of a device period begins at its own sample. Gains ramp over <see cref="GainRampSeconds"/>.
+/// started, stopped, paused, resumed or changed in any tick of a device period is heard so from its own sample.
+/// Gains ramp over <see cref="GainRampSeconds"/>: a stopped or paused sound fades out from its sample (a
+/// <see cref="VoiceTail"/>), a resumed one fades in; a sound that starts from its beginning begins at its own gain.
 /// Ends are decided on the tick clock only, so game code sees them at the same tick with or without a device.
 /// </summary>
 public sealed class AudioMixer : ITickSystem
@@ -19,7 +21,7 @@ public sealed class AudioMixer : ITickSystem
     /// </summary>
     public const double OutputLatency = 0.025;
 
-    /// <summary>A change of volume or pan is spread over this many seconds (2 ms) so that it does not click.</summary>
+    /// <summary>A change of volume or pan, a stop, pause or resume is spread over this many seconds (2 ms) so that it does not click.</summary>
     public const double GainRampSeconds = 0.002;
 
     private const int GainRampFrames = (int)(GainRampSeconds * OutputRate);
@@ -48,6 +50,7 @@ public sealed class AudioMixer : ITickSystem
     private int queueCount;
     private VoiceParameters[]? grownMixing;
     private VoiceCursor[]? grownCursors;
+    private VoiceTail[]? grownTails;
 
     // Render side only.
     private readonly OutputTimeline timeline = new(OutputRate);
@@ -55,6 +58,7 @@ public sealed class AudioMixer : ITickSystem
     private readonly int[] dueOffsets = new int[DueCapacity];
     private VoiceParameters[] mixing = new VoiceParameters[16];
     private VoiceCursor[] cursors = new VoiceCursor[16];
+    private VoiceTail[] tails = new VoiceTail[16];
     private int mixingCount;
     private long renderedFrames;
     private bool deviceTimed;
@@ -196,6 +200,7 @@ public sealed class AudioMixer : ITickSystem
         Array.Resize(ref publishedChanges, capacity);
         grownMixing = new VoiceParameters[capacity];
         grownCursors = new VoiceCursor[capacity];
+        grownTails = new VoiceTail[capacity];
     }
 
     private void Mix(Span<float> output, double? requestTime)
@@ -229,10 +234,13 @@ public sealed class AudioMixer : ITickSystem
             {
                 cursors.CopyTo(grownCursors, 0);
                 mixing.CopyTo(grownMixing!, 0);
+                tails.CopyTo(grownTails!, 0);
                 cursors = grownCursors;
                 mixing = grownMixing!;
+                tails = grownTails!;
                 grownCursors = null;
                 grownMixing = null;
+                grownTails = null;
             }
             if (requestTime is { } now)
             {
@@ -263,30 +271,47 @@ public sealed class AudioMixer : ITickSystem
     {
         ref var cursor = ref cursors[change.Slot];
         ref var voice = ref mixing[change.Slot];
-        var wasHeard = voice.Playing && voice.Clip is not null && !cursor.Finished;
+        var wasHeard = IsHeard(voice, cursor);
+        var moved = cursor.Generation != change.Voice.Generation;
+        if (wasHeard && (moved || !change.Voice.Playing))
+        {
+            // Stopped, paused, moved or removed: what was heard fades out, and a paused cursor keeps its frame.
+            tails[change.Slot].Cut(voice, cursor, GainRampFrames);
+            wasHeard = false;
+        }
         voice = change.Voice;
         mixingCount = Math.Max(mixingCount, change.Slot + 1);
-        if (cursor.Generation != voice.Generation)
+        if (moved)
         {
             cursor.Generation = voice.Generation;
             cursor.Frame = voice.StartFrame;
             cursor.Finished = false;
-            wasHeard = false;
         }
         if (!wasHeard)
+            Enter(ref cursor, voice);
+        // A ramp under way is aimed again from where it has got, so that it ends at the new gains without a step.
+        else if (cursor.RampFrames > 0 || cursor.GainLeft != voice.GainLeft || cursor.GainRight != voice.GainRight)
+            cursor.RampTo(voice.GainLeft, voice.GainRight, GainRampFrames);
+    }
+
+    // A sound from its beginning starts at its own gain, its first sample the one the tick placed; anywhere else in
+    // the clip (a resume, a seek) it fades in.
+    private static void Enter(ref VoiceCursor cursor, in VoiceParameters voice)
+    {
+        if (cursor.Frame == 0)
         {
-            // A sound that starts begins at its own gain: its first sample is the one the tick placed.
             cursor.GainLeft = voice.GainLeft;
             cursor.GainRight = voice.GainRight;
             cursor.RampFrames = 0;
+            return;
         }
-        else if (cursor.GainLeft != voice.GainLeft || cursor.GainRight != voice.GainRight)
-        {
-            cursor.StepLeft = (voice.GainLeft - cursor.GainLeft) / GainRampFrames;
-            cursor.StepRight = (voice.GainRight - cursor.GainRight) / GainRampFrames;
-            cursor.RampFrames = GainRampFrames;
-        }
+        cursor.GainLeft = 0;
+        cursor.GainRight = 0;
+        cursor.RampTo(voice.GainLeft, voice.GainRight, GainRampFrames);
     }
+
+    private static bool IsHeard(in VoiceParameters voice, in VoiceCursor cursor) =>
+        voice.Playing && voice.Clip is not null && !cursor.Finished;
 
     private void MixVoices(Span<float> output)
     {
@@ -296,8 +321,15 @@ public sealed class AudioMixer : ITickSystem
         {
             ref var cursor = ref cursors[i];
             ref readonly var voice = ref mixing[i];
-            if (voice.Playing && voice.Clip is not null && !cursor.Finished)
+            if (IsHeard(voice, cursor))
                 VoiceRenderer.Add(voice, ref cursor, output, OutputRate);
+            ref var tail = ref tails[i];
+            if (tail.Sounding)
+            {
+                // Up to the ramp's last frame, whose gain is zero: then the tail is done.
+                var frames = Math.Min(output.Length / 2, tail.Cursor.RampFrames);
+                VoiceRenderer.Add(tail.Voice, ref tail.Cursor, output[..(2 * frames)], OutputRate);
+            }
         }
     }
 }

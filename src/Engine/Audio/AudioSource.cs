@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     private bool isPlaying;
     private float pan;
     private float pitch = 1f;
+    private float pitchHeard = 1f;
     private double playPosition;
     private int slot = Unregistered;
     private int generation;
@@ -123,7 +124,10 @@ public sealed class AudioSource : Behaviour
         Resync();
     }
 
-    /// <summary>Holds the position; <see cref="Resume"/> continues from it.</summary>
+    /// <summary>
+    /// Holds the position; <see cref="Resume"/> continues from it. The mixer fades the sound out over
+    /// <see cref="AudioMixer.GainRampSeconds"/> from this tick's sample and in again from the held frame.
+    /// </summary>
     public void Pause()
     {
         if (!IsPlaying)
@@ -140,7 +144,7 @@ public sealed class AudioSource : Behaviour
         IsPlaying = clip is not null;
     }
 
-    /// <summary>Stops and rewinds to the start.</summary>
+    /// <summary>Stops and rewinds to the start; the mixer fades out what was heard over <see cref="AudioMixer.GainRampSeconds"/>.</summary>
     public void Stop()
     {
         IsPlaying = false;
@@ -165,10 +169,14 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves the position on by <paramref name="seconds"/> of game time; true when a non-looping clip just ended.</summary>
     internal bool Advance(double seconds)
     {
+        // The mixer changes the pitch at the frame of the tick that set it: the time since the previous tick was heard
+        // at the pitch published then.
+        var rate = pitchHeard;
+        pitchHeard = pitch;
         // A start or seek in this tick is heard from this tick's time: the time since the previous tick is not its own.
         if (!IsPlaying || clip is null || syncTick == Time.TickCount)
             return false;
-        playPosition += seconds * pitch;
+        playPosition += seconds * rate;
         var length = clip.Length;
         if (playPosition < length)
             return false;
@@ -227,5 +235,6 @@ public sealed class AudioSource : Behaviour
         Changes++;
         syncPosition = playPosition;
         syncTick = Time.TickCount;
+        pitchHeard = pitch;
     }
 }

@@ -13,4 +13,12 @@ internal struct VoiceCursor
     public float StepLeft;
     public float StepRight;
     public int RampFrames;
+
+    /// <summary>From the gains heard now to <paramref name="left"/>, <paramref name="right"/>, reached at the ramp's last frame.</summary>
+    public void RampTo(float left, float right, int frames)
+    {
+        StepLeft = (left - GainLeft) / frames;
+        StepRight = (right - GainRight) / frames;
+        RampFrames = frames;
+    }
 }

@@ -18,12 +18,13 @@ internal static class VoiceRenderer
         {
             if (cursor.RampFrames > 0)
             {
+                // The frame a change lands on is the ramp's first step: a change is heard from its own sample.
+                StepRamp(voice, ref cursor);
                 if (!AddFrame(voice, ref position, step, cursor.GainLeft, cursor.GainRight, output.Slice(2 * o, 2)))
                 {
                     cursor.Finished = true;
                     break;
                 }
-                StepRamp(voice, ref cursor);
                 o++;
                 continue;
             }

@@ -15,6 +15,12 @@ public sealed class EngineTime
     /// <summary>Real time of the clock at the start of this tick.</summary>
     public double RealTime { get; private set; }
 
+    /// <summary>
+    /// The clock's time of game time <paramref name="gameTime"/> in this tick or shortly before it (an input event's):
+    /// game time falls behind the clock by whatever a stall longer than <see cref="MaxDeltaTime"/> cut.
+    /// </summary>
+    public double RealTimeOf(double gameTime) => RealTime - (Time - gameTime);
+
     /// <summary>Number of ticks run before this one.</summary>
     public long TickCount { get; private set; } = -1;
 

@@ -131,11 +131,17 @@ public class AudioManager : Behaviour
     public void Replay(SpokenMessage spoken)
     {
         Stop();
+        EnqueueMessage(spoken);
+        replaying = true;
+    }
+
+    /// <summary>Appends the clips, texts and gaps of <paramref name="spoken"/>, to say it again after what is queued.</summary>
+    public void EnqueueMessage(SpokenMessage spoken)
+    {
         ResetPitchAndPan();
         foreach (var item in spoken.Items)
             queue.Enqueue(item);
         eventFlag = false;
-        replaying = true;
     }
 
     /// <summary>Back to idle at once; no end-of-batch report follows. <see cref="isPlaying"/> falls at the next step.</summary>

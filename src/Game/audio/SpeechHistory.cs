@@ -10,17 +10,30 @@ public static class SpeechHistory
 
     private static readonly LinkedList<SpokenMessage> messages = new();
 
+    /// <summary>True while the history itself is being read: what is said then is not kept, so reading leaves it as it was.</summary>
+    private static Func<bool> beingRead = () => false;
+
     public static IReadOnlyCollection<SpokenMessage> Messages => messages;
 
-    /// <summary>The latest message; null when nothing has been said.</summary>
-    public static SpokenMessage? Last => messages.Last?.Value;
+    /// <summary>The message R says again: the latest one said, kept or not; null when nothing has been said.</summary>
+    public static SpokenMessage? Last { get; private set; }
+
+    /// <summary>Whoever shows the history tells it, through <paramref name="isBeingRead"/>, when it is being read.</summary>
+    public static void ReadBy(Func<bool> isBeingRead) => beingRead = isBeingRead;
 
     public static void Add(SpokenMessage message)
     {
+        Last = message;
+        if (beingRead())
+            return;
         messages.AddLast(message);
         if (messages.Count > Capacity)
             messages.RemoveFirst();
     }
 
-    public static void Clear() => messages.Clear();
+    public static void Clear()
+    {
+        messages.Clear();
+        Last = null;
+    }
 }

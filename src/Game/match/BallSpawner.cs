@@ -34,8 +34,8 @@ public sealed class BallSpawner : Behaviour
 
     private Coroutine? timerRoutine;
 
-    // Game time (seconds) the timer's value belongs to, and whether a delivery's timer runs.
-    private double timerTime;
+    // Clock time (seconds) the timer's value belongs to, and whether a delivery's timer runs.
+    private double timerRealTime;
     private bool timing;
 
     public static BallSpawner? instance { get; private set; }
@@ -57,7 +57,7 @@ public sealed class BallSpawner : Behaviour
     /// The timer at game time <paramref name="time"/> of this tick or shortly before it (an input event's): the timer
     /// counts from the delivery's tick, so a tick that comes late after a long frame moves nothing.
     /// </summary>
-    public float TimerAt(double time) => timing && !Settings.isPaused ? timer + (float)(time - timerTime) : timer;
+    public float TimerAt(double time) => timing && !Settings.isPaused ? timer + (float)(Time.RealTimeOf(time) - timerRealTime) : timer;
 
     protected override void Awake()
     {
@@ -144,22 +144,26 @@ public sealed class BallSpawner : Behaviour
     private IEnumerator updateBar()
     {
         timer = 0;
-        timerTime = Time.Time;
+        timerRealTime = Time.RealTime;
         timing = true;
         var runTime = TimerRunTime / CricketSettings.ballSpeedFactor;
         while (timer < runTime)
         {
             if (Settings.isPaused)
             {
-                timerTime = Time.Time;
+                timerRealTime = Time.RealTime;
                 yield return null;
                 continue;
             }
             if (bar is not null)
                 bar.fillAmount = Settings.gameOption.gameMode is "Career" or "Challenge" or "Continue" ? 0 : timer / runTime;
             // Counted from the delivery's tick: the time before it, however long that tick waited, is not the ball's.
-            timer += (float)(Time.Time - timerTime);
-            timerTime = Time.Time;
+            // The clock's seconds, not game time: a stall longer than EngineTime.MaxDeltaTime (a slow frame, a
+            // collection) cuts game time, but the approach sound plays on at the device and the player strikes at
+            // what they hear. Counting game time, strokes under load were judged 4 to 70 ms early, by exactly the
+            // game time cut between the delivery and the stroke.
+            timer += (float)(Time.RealTime - timerRealTime);
+            timerRealTime = Time.RealTime;
             yield return null;
         }
         timing = false;

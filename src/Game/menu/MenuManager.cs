@@ -149,11 +149,13 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         manager.LoadMenu(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
     }
 
-    /// <summary>Back as asked by the player; in the menu tutorial the tutorial decides what it means.</summary>
+    /// <summary>Back as asked by the player; in the menu tutorial the tutorial decides what it means, and a menu with a back of its own takes it.</summary>
     public void OnBackButtonClick()
     {
         if (isGame && Runtime.ActiveScene == SceneNames.Tutorial)
             TutorialEventManager.TriggerEvent(TutorialEventNames.OnBack);
+        else if (!isGame && !globalMenu && MenuDatabase.GetMenu(SelectionManager.CurMenuId) is IOwnBackMenu menu)
+            menu.OnBack();
         else
             Back();
     }

@@ -17,8 +17,8 @@ namespace Pellworth.Game.Scenes;
 /// </summary>
 public static class MenuSystemScene
 {
-    /// <summary>Buttons of the pool: the longest menu may have this many entries.</summary>
-    public const int PoolSize = 18;
+    /// <summary>Buttons of the pool: the longest menu, the history of what was said, has this many entries.</summary>
+    public const int PoolSize = SpeechHistory.Capacity;
 
     /// <summary>Ground of the menus in the 3D look; the flat looks use black (white inverted).</summary>
     public static readonly Color Ground3D = new(0.03f, 0.07f, 0.15f);

@@ -22,7 +22,7 @@ public static class MenuTreeBuilder
         foreach (var content in menus)
         {
             var holder = runtime.CreateObject("Menu " + content.Key, database);
-            var menu = GamesServiceMenus.AddMenu(holder, content.Type);
+            var menu = content.Type == MenuContentTypes.SpeechHistory ? holder.AddComponent<SpeechHistoryMenu>() : GamesServiceMenus.AddMenu(holder, content.Type);
             built.Add(menu);
             menu.menuName = content.Name;
             menu.messageText = content.Message;

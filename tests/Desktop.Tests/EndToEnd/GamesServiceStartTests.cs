@@ -30,6 +30,23 @@ public class GamesServiceStartTests
         Assert.DoesNotContain("hunter2", game.ReadLog() + game.Output);
     }
 
+    [Fact]
+    public void Escape_in_the_sign_in_failed_menu_plays_on_without_signing_in()
+    {
+        using var display = XvfbDisplay.Start();
+        var address = $"postgresql://pupil:secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
+        using var game = GameProcess.Start(
+            [$"--games-service={address}"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, playedBefore: true);
+        var keys = new KeyboardDriver(display.Display);
+
+        // The first run renders every voice line before the menus show.
+        game.WaitForLog("Menu 'Sign-in failed' shown at entry 0: Play without signing in", 240);
+        keys.Focus("Pellworth Cricket");
+        keys.Tap("Escape");
+
+        GameLog.WaitForLine(game, "Menu 'Main menu' shown at entry 0: Play", 2, 20);
+    }
+
     /// <summary>A port nothing listens on: taken from the system, then let go.</summary>
     private static int FreePort()
     {

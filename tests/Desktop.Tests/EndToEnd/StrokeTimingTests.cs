@@ -36,9 +36,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         var keys = new KeyboardDriver(display.Display);
         using var strokes = new XTestKeys(display.Display);
         // The test's own reader of the display's key events: when the X server took each key (it may be busy).
-        var testClock = Stopwatch.GetTimestamp();
-        var eventClock = new StopwatchClock();
-        using var serverKeys = X11InputEvents.Open(eventClock, display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");
+        using var serverKeys = X11InputEvents.Open(new StopwatchClock(), display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");
         var library = new SoundLibrary();
 
         game.WaitForLog("Sound device open", 60);
@@ -79,7 +77,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             var late = Stopwatch.GetElapsedTime(upAt).TotalMilliseconds;
             XTestKeys.WaitUntil(upAt);
             strokes.Send(arrow, down: false);
-            var serverDelay = ServerDelay(serverKeys, side == "Left" ? Key.Left : Key.Right, upAt, testClock);
+            var serverDelay = ServerDelay(serverKeys, side == "Left" ? Key.Left : Key.Right, upAt);
 
             if (TryWaitForLine(game, "Stroke ", struck + 1, 5) is not { } strokeLine)
             {
@@ -104,11 +102,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         var spread = judged.Max() - judged.Min();
         output.WriteLine($"Judged {raw.Min():0.0} to {raw.Max():0.0} ms as sent (spread {raw.Max() - raw.Min():0.0} ms); " +
                          $"{judged.Min():0.0} to {judged.Max():0.0} ms as the X server took the keys (spread {spread:0.0} ms)");
-        // Most runs keep all ten within 3 ms; now and then one or two strokes are judged 5 to 35 ms early, a fault
-        // not found yet. The window of 3 ms around the median must hold at least eight.
-        var median = judged.Order().ElementAt(judged.Count / 2);
-        var near = judged.Count(ms => Math.Abs(ms - median) <= 1.5);
-        Assert.True(near >= Strokes - 2, $"Only {near} of {Strokes} strokes were judged within 1.5 ms of the median {median:0.0} ms: {string.Join(", ", judged.Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}");
+        Assert.True(spread <= 3, $"The strokes were judged {spread:0.0} ms apart: {string.Join(", ", judged.Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}");
     }
 
     // Holds Space until the delivery comes: a hold made while practice is still speaking is not taken.
@@ -128,16 +122,24 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         }
     }
 
-    // Milliseconds between the moment the key's release was sent and the X server's time of it.
-    private static double ServerDelay(X11InputEvents events, Key key, long sentAt, long clockStart)
+    // Milliseconds between the moment the key's release was sent (a Stopwatch timestamp) and the X server's time of it.
+    // Xvfb stamps events with CLOCK_MONOTONIC in whole milliseconds, the clock Stopwatch reads on Linux, so its time is
+    // taken as it stands, half a millisecond added for the truncation: no estimate of one clock against the other.
+    private static double ServerDelay(X11InputEvents events, Key key, long sentAt)
     {
+        var sentMs = sentAt * 1000.0 / Stopwatch.Frequency;
+        var wholeMs = Math.Floor(sentMs);
         var drained = new List<TimedInput>();
         var deadline = DateTime.UtcNow.AddSeconds(2);
         while (DateTime.UtcNow < deadline)
         {
             events.Drain(drained);
             if (drained.LastOrDefault(e => e.Key == key && !e.Pressed) is { Key: not null } release)
-                return (release.Time - (sentAt - clockStart) / (double)Stopwatch.Frequency) * 1000;
+            {
+                var delay = unchecked((int)(release.ServerTime - (uint)(long)wholeMs)) + 0.5 - (sentMs - wholeMs);
+                Assert.True(delay is > -2 and < 1000, $"The X server's time of the key is {delay:0.0} ms from its sending: its clock is not this one.");
+                return delay;
+            }
             Thread.Sleep(1);
         }
         throw new TimeoutException($"The X server never passed on the release of {key}.");

@@ -9,6 +9,9 @@ internal sealed class Heard
         Right = right;
     }
 
+    /// <summary>Frames of a gain ramp: a fade-out after a stop or pause, a fade-in on resume.</summary>
+    public static readonly int RampFrames = (int)Math.Round(AudioMixer.GainRampSeconds * AudioMixer.OutputRate);
+
     public float[] Left { get; }
     public float[] Right { get; }
 

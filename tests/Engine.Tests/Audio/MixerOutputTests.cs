@@ -29,6 +29,9 @@ public class MixerOutputTests
         var left = Player(clip, pan: -1);
         var heardLeft = Heard.Render(host.Runtime.Audio, 0.1);
         left.Stop();
+        host.Step();
+        // Past the stop's fade-out.
+        Heard.Render(host.Runtime.Audio, AudioMixer.GainRampSeconds);
         Player(clip, pan: 1);
         var heardRight = Heard.Render(host.Runtime.Audio, 0.1);
 
@@ -98,7 +101,7 @@ public class MixerOutputTests
     }
 
     [Fact]
-    public void PauseFallsSilentAndResumeGoesOnFromTheSameSample()
+    public void PauseFadesOutAndResumeFadesInFromTheSameSample()
     {
         var player = Player(TestClips.Ramp(1));
         var before = Heard.Render(host.Runtime.Audio, 0.1);
@@ -109,19 +112,21 @@ public class MixerOutputTests
         host.Step();
         var after = Heard.Render(host.Runtime.Audio, 0.1);
 
-        Assert.Equal(0, Heard.SoundingFrames(paused.Left));
+        Assert.Equal(0, Heard.SoundingFrames(paused.Left[Heard.RampFrames..]));
         var step = (float)(Math.Sqrt(0.5) / AudioMixer.OutputRate);
-        Assert.Equal(before.Left[^1] + step, after.Left[0], 6);
+        Assert.Equal((before.Left[^1] + step) / Heard.RampFrames, after.Left[0], 6);
+        Assert.Equal(before.Left[^1] + step * Heard.RampFrames, after.Left[Heard.RampFrames - 1], 6);
+        Assert.Equal(before.Left[^1] + step * (Heard.RampFrames + 1), after.Left[Heard.RampFrames], 6);
     }
 
     [Fact]
-    public void StopSilencesAndPlayStartsAgainFromTheBeginning()
+    public void StopFadesOutAndPlayStartsAgainFromTheBeginning()
     {
         var player = Player(TestClips.Ramp(1));
         Heard.Render(host.Runtime.Audio, 0.2);
         player.Stop();
         host.Step();
-        Assert.Equal(0, Heard.SoundingFrames(Heard.Render(host.Runtime.Audio, 0.05).Left));
+        Assert.Equal(0, Heard.SoundingFrames(Heard.Render(host.Runtime.Audio, 0.05).Left[Heard.RampFrames..]));
         player.Play();
         host.Step();
         Assert.Equal(0, Heard.Render(host.Runtime.Audio, 0.01).Left[0]);
@@ -131,7 +136,7 @@ public class MixerOutputTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APlayerWhoseObjectIsDisabledOrDestroyedFallsSilent(bool destroy)
+    public void APlayerWhoseObjectIsDisabledOrDestroyedFadesOutAndFallsSilent(bool destroy)
     {
         var player = Player(TestClips.Sine(440, 0.1), loop: true);
         if (destroy)
@@ -142,7 +147,7 @@ public class MixerOutputTests
 
         Assert.False(player.IsPlaying);
         Assert.Equal(0, host.Runtime.Audio.PlayerCount);
-        Assert.Equal(0, Heard.SoundingFrames(Heard.Render(host.Runtime.Audio, 0.05).Left));
+        Assert.Equal(0, Heard.SoundingFrames(Heard.Render(host.Runtime.Audio, 0.05).Left[Heard.RampFrames..]));
     }
 
     [Fact]

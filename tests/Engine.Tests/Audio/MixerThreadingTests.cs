@@ -9,9 +9,11 @@ public class MixerThreadingTests
     public void RenderingAllocatesNothing()
     {
         var host = new TestHost();
+        var players = new List<AudioSource>();
         for (var i = 0; i < 8; i++)
         {
             var player = host.Runtime.CreateObject("p").AddComponent<AudioSource>();
+            players.Add(player);
             player.Clip = TestClips.Sine(300 + i, 0.05, rate: i % 2 == 0 ? 48000 : 22050, channels: 1 + i % 2);
             player.Loop = i % 3 != 0;
             player.Pitch = 0.7f + 0.1f * i;
@@ -21,10 +23,32 @@ public class MixerThreadingTests
         var buffer = new float[960];
         host.Runtime.Audio.Render(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // Counted in renders, not bytes: the runtime now and then charges one render with a few kilobytes (1 to 8 KB
+        // seen in one render of 300, with no collection, tiering off, on a thread of the test's own). An allocation of
+        // the mixer's own recurs with its path: in every render, or in each of the 30 that mix a pause, stop or restart.
+        var allocating = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            // Every tenth period the tick thread pauses, resumes, stops or restarts the players: their fades are mixed too.
+            if (i % 10 == 5)
+            {
+                foreach (var player in players)
+                {
+                    if (player.IsPaused)
+                        player.Resume();
+                    else if (i % 30 == 5)
+                        player.Pause();
+                    else
+                        player.Play();
+                }
+                host.Step();
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
             host.Runtime.Audio.Render(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocating++;
+        }
+        Assert.True(allocating <= 3, $"{allocating} of 300 renders allocated");
     }
 
     [Fact]

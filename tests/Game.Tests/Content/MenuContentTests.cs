@@ -19,7 +19,7 @@ public class MenuContentTests
 
         Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus", "Menu tutorial"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
-        Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
+        Assert.Equal(["Resume", "Instructions", "Settings", "What was said", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
         Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
     }
 
@@ -45,6 +45,7 @@ public class MenuContentTests
         { "three looks", """$.looks = ["a","b","c"] """, "four names" },
         { "unknown menu type", """$.menus[1].type = "shop" """, "unknown menu type 'shop'" },
         { "games-service menu among the global menus", """$.globalMenus[0].type = "achievements" """, "belong to the regular menus" },
+        { "history among the regular menus", """$.menus[1].type = "speechHistory" """, "belongs to the global menus" },
         { "games-service entry without a target", """$.menus[0].entries[0] = {"kind":"gamesService","text":"Achievements"} """, "opens menu ''" },
         { "leaderboard time span out of range", """$.menus[0].entries[0] = {"kind":"leaderboard","text":"Board","menu":"play","timeSpan":4} """, "time span 1, 2 or 3" },
     };

@@ -104,6 +104,47 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(-35, Settings.outputLatencyMs);
     }
 
+    [Fact]
+    public void EveryKeyOfAFileWithNoDefaultInItIsReadAndWrittenBackAsItWas()
+    {
+        var text = """
+            {
+              "ambienceVolume": 0.25,
+              "musicVolume": 0.5,
+              "voiceVolume": 0.75,
+              "sfxVolume": 0.125,
+              "locationSound": false,
+              "vibration": false,
+              "graphicOption": 3,
+              "inputMethod": 1,
+              "scaleEnum": 2,
+              "loggedIn": false,
+              "playedTutorial": true,
+              "canReview": false,
+              "reviewGamePlayLeft": 4,
+              "lastUpdateDay": "03/04/2025",
+              "facebookGamePlayLeft": 7,
+              "outputLatencyMs": 120,
+              "gamesService": "postgresql://club.example/games",
+              "speechOutput": 1,
+              "captions": true,
+              "multisampling": false,
+              "locationSoundVolume": 0.375,
+              "ballVolume": 0.625,
+              "speechRate": 300,
+              "speechVoice": "gmw/en-GB-x-rp"
+            }
+            """;
+        File.WriteAllText(SettingsPath, text);
+        core.Create<SettingsManager>();
+        Assert.Equal(KeyOrder, JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name));
+
+        SettingsManager.SaveSettings();
+
+        Assert.Equal(text.ReplaceLineEndings(), File.ReadAllText(SettingsPath).ReplaceLineEndings());
+        Assert.Equal((GraphicOption.Blind, 7, 120), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs));
+    }
+
     [Theory]
     [InlineData("{ \"voiceVolume\": 0.5, ")]
     [InlineData("[0.5]")]

@@ -15,6 +15,11 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     /// <summary>The answers to the sign-ins asked for, in order; when it runs out a sign-in answers as <see cref="IsAuthenticated"/> stands.</summary>
     public readonly Queue<bool> SignInAnswers = new();
 
+    /// <summary>Sign-ins wait for <see cref="AnswerSignIn"/>, as a slow service keeps the player waiting.</summary>
+    public bool HoldSignIn;
+
+    private readonly Queue<Action> heldSignIns = new();
+
     public bool IsAuthenticated { get; set; } = true;
     public GamesServiceUser? LocalUser => IsAuthenticated ? new GamesServiceUser("u1", "Ada") : null;
 
@@ -24,7 +29,18 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
         if (SignInAnswers.TryDequeue(out var success))
             IsAuthenticated = success;
         var signedIn = IsAuthenticated;
-        Answer(() => onDone(new SignInResult(signedIn, signedIn ? "" : "The games database could not be opened.")));
+        Action answer = () => onDone(new SignInResult(signedIn, signedIn ? "" : "The games database could not be opened."));
+        if (HoldSignIn)
+            heldSignIns.Enqueue(answer);
+        else
+            Answer(answer);
+    }
+
+    /// <summary>Gives the sign-ins held so far their answers.</summary>
+    public void AnswerSignIn()
+    {
+        while (heldSignIns.TryDequeue(out var answer))
+            Answer(answer);
     }
 
     public void SignOut() => IsAuthenticated = false;

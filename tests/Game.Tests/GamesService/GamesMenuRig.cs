@@ -12,6 +12,11 @@ namespace Pellworth.Game.Tests.GamesService;
 internal sealed class GamesMenuRig : IDisposable
 {
     public GamesMenuRig(bool signedIn = true, bool withService = true, params bool[] signInAnswers)
+        : this(signedIn, withService, holdSignIn: false, signInAnswers)
+    {
+    }
+
+    private GamesMenuRig(bool signedIn, bool withService, bool holdSignIn, bool[] signInAnswers)
     {
         GooglePlayInit.hasLoggedIn = signedIn;
         Settings.hasLoggedIn = signedIn;
@@ -22,12 +27,15 @@ internal sealed class GamesMenuRig : IDisposable
             core.Runtime.Services.Set<ISpeechService>(speech);
             if (!withService)
                 return;
-            Service = new FakeGamesService(core.Runtime) { IsAuthenticated = signedIn };
+            Service = new FakeGamesService(core.Runtime) { IsAuthenticated = signedIn, HoldSignIn = holdSignIn };
             foreach (var answer in signInAnswers)
                 Service.SignInAnswers.Enqueue(answer);
             core.Runtime.Services.Set<IGamesService>(Service);
         });
     }
+
+    /// <summary>Signed out at start, with a service that answers the gate's sign-in only on <see cref="FakeGamesService.AnswerSignIn"/>.</summary>
+    public static GamesMenuRig SlowToSignIn() => new(signedIn: false, withService: true, holdSignIn: true, []);
 
     public MenuRig Menus { get; }
     public FakeGamesService? Service { get; private set; }

@@ -172,4 +172,61 @@ public sealed class GamesServiceMenuTests
         Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
         Assert.Equal([GamesServiceMenuTexts.NotSignedIn], rig.Open("Leaderboards"));
     }
+
+    [Theory]
+    [InlineData("Achievements", false, "Main menu")]
+    [InlineData("Leaderboards", false, "Main menu")]
+    [InlineData("Leaderboards", true, "Leaderboards")]
+    public void EscapeLeavesEachGamesServiceMenuForTheMenuThatOpenedIt(string entry, bool openTheFirstBoard, string backTo)
+    {
+        using var rig = new GamesMenuRig();
+        rig.Open(entry);
+        if (openTheFirstBoard)
+            rig.Menus.Press(Key.Return);
+
+        rig.Menus.Press(Key.Escape);
+        // Long enough for the achievements' loading page to end had the player stayed.
+        rig.Menus.StepSeconds(1.5);
+
+        Assert.Equal(backTo, MenuHeader.Instance!.textObj!.Text);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void BackInTheSignInFailedMenuPlaysOnWithoutSigningInAndTheMainMenuGoesBackAsAlways(Key back)
+    {
+        using var rig = new GamesMenuRig(false, true, false);
+        rig.Menus.StepSeconds(1);
+        rig.Menus.StepUntilQuiet();
+        Assert.Equal("Sign-in failed", MenuHeader.Instance!.textObj!.Text);
+
+        rig.Menus.Press(back);
+        rig.Menus.StepSeconds(1);
+
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.False(GooglePlayInit.hasLoggedIn);
+        Assert.Empty(rig.Menus.Press(back));
+        rig.Open("Play");
+        Assert.Equal("Main menu", rig.Menus.Press(back).FirstOrDefault());
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Return)]
+    public void AnAnswerToSignInAfterThePlayerLeftTheGateLeavesTheirWayBackAlone(Key leave)
+    {
+        using var rig = GamesMenuRig.SlowToSignIn();
+        rig.Menus.StepSeconds(1);
+        rig.Menus.StepUntilQuiet();
+        Assert.Equal("Signing in", MenuHeader.Instance!.textObj!.Text);
+
+        rig.Menus.Press(leave);
+        rig.Service!.AnswerSignIn();
+        rig.Menus.StepSeconds(1);
+
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        rig.Open("Play");
+        Assert.Equal("Main menu", rig.Menus.Press(Key.Escape).FirstOrDefault());
+    }
 }

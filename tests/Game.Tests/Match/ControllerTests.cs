@@ -160,12 +160,18 @@ public sealed class ControllerTests
         Assert.Equal(SpawnPosition.Right, rig.Bat.BatLocation);
     }
 
-    [Fact]
-    public void A_tap_within_one_late_tick_is_not_lost_and_is_judged_at_its_release()
+    // A stall longer than EngineTime.MaxDeltaTime costs game time but not the approach sound, which plays on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.25)]
+    public void A_tap_within_one_late_tick_is_not_lost_and_is_judged_at_its_release(double stallAfterBowling)
     {
         var rig = new MatchRig();
         rig.Deliver(SpawnPosition.Left);
-        rig.StepToAfterDelivery(1.49);
+        var bowled = rig.Host.Time.RealTime;
+        rig.StepToAfterDelivery(0.8);
+        rig.Host.Clock.Advance(stallAfterBowling);
+        rig.Host.StepUntil(() => rig.Host.Time.RealTime - bowled >= 1.49 - 1e-9);
 
         // A 40 ms frame holds the next tick (at 1.53 s, four runs); the tap went down and up during it, released at 1.50 s.
         rig.Host.Clock.Advance(0.039);

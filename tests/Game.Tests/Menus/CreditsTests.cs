@@ -29,7 +29,7 @@ public sealed class CreditsTests
         Assert.EndsWith(AboutScene.Credits[^1], scroller.panel!.Text);
         Assert.True(music.IsPlaying);
         rig.Press(Key.S);
-        Assert.Equal(["Instructions", "Settings", "Quit the game"], rig.Entries);
+        Assert.Equal(["Instructions", "Settings", "What was said", "Quit the game"], rig.Entries);
         rig.Press(Key.Escape);
 
         rig.Press(Key.Escape);

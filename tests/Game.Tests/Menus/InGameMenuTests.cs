@@ -22,7 +22,7 @@ public sealed class InGameMenuTests
         var said = rig.Press(Key.S);
 
         Assert.Equal(["Game menu", "Resume"], said);
-        Assert.Equal(["Resume", "Instructions", "Settings", "Leave the match", "Quit the game"], rig.Entries);
+        Assert.Equal(["Resume", "Instructions", "Settings", "What was said", "Leave the match", "Quit the game"], rig.Entries);
         Assert.True(Settings.isPaused);
         Assert.True(rig.Pool.IsActive);
 
@@ -53,6 +53,7 @@ public sealed class InGameMenuTests
     {
         using var rig = StartPractice();
         rig.Press(Key.S);
+        rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         Assert.Equal(["Leave the match"], rig.Press(Key.Down));
@@ -160,13 +161,8 @@ public sealed class InGameMenuTests
 
     private static MenuRig StartPractice()
     {
-        CricketSettings.ballSpeedFactor = 1;
-        var rig = new MenuRig();
-        rig.Settle();
-        Assert.Equal(["Play", "Practice"], rig.Press(Key.Return));
-        rig.Press(Key.Return);
-        rig.StepUntilScene(SceneNames.Cricket);
-        rig.StepSeconds(0.5);
+        var rig = MenuRig.InPractice();
+        Assert.Equal("Practice", Settings.gameOption.gameMode);
         return rig;
     }
 }

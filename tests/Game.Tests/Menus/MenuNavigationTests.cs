@@ -108,7 +108,7 @@ public sealed class MenuNavigationTests
         EventManager.StartListening(GlobalEventNames.Pause, () => paused++);
 
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.S));
-        Assert.Equal(["Instructions", "Settings", "Quit the game"], rig.Entries);
+        Assert.Equal(["Instructions", "Settings", "What was said", "Quit the game"], rig.Entries);
         Assert.True(Settings.isPaused);
         Assert.True(MenuManager.globalMenu);
         Assert.Equal(1, paused);

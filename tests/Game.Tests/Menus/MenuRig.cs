@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Content;
 using Pellworth.Game.Core;
+using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
@@ -91,6 +92,19 @@ internal sealed class MenuRig : IDisposable
     /// <summary>Steps until scene <paramref name="scene"/> is loaded and the change is over.</summary>
     public void StepUntilScene(string scene) =>
         Core.Host.StepUntil(() => Runtime.ActiveScene == scene && !Manager.isLoading, 10);
+
+    /// <summary>A rig that has started practice from the play menu, half a second into the match.</summary>
+    public static MenuRig InPractice()
+    {
+        CricketSettings.ballSpeedFactor = 1;
+        var rig = new MenuRig();
+        rig.Settle();
+        Assert.Equal(["Play", "Practice"], rig.Press(Key.Return));
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+        rig.StepSeconds(0.5);
+        return rig;
+    }
 
     public void Dispose()
     {

@@ -201,7 +201,7 @@ public sealed class MenuTutorialTests
         Assert.Equal(TutorialState.Paused, rig.State);
         Assert.True(Settings.isPaused);
         // In the tutorial there is no match to leave.
-        Assert.Equal(["Resume", "Instructions", "Settings", "Quit the game"], rig.Menus.Entries);
+        Assert.Equal(["Resume", "Instructions", "Settings", "What was said", "Quit the game"], rig.Menus.Entries);
         rig.Menus.StepSeconds(5);
         Assert.Empty(rig.Narrated);
         rig.Tap(Key.Q);

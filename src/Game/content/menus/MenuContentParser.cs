@@ -70,8 +70,10 @@ public static class MenuContentParser
                 throw new MenuContentException(fileName, menu.Key, "the menu has no name.");
             if (menu.Type is not null && !MenuContentTypes.All.Contains(menu.Type))
                 throw new MenuContentException(fileName, menu.Key, $"unknown menu type '{menu.Type}'.");
-            if (menu.Type is not null && isGlobal)
-                throw new MenuContentException(fileName, menu.Key, "the games-service menus belong to the regular menus.");
+            if (menu.Type is not null && isGlobal != MenuContentTypes.Global.Contains(menu.Type))
+                throw new MenuContentException(fileName, menu.Key, isGlobal
+                    ? "the games-service menus belong to the regular menus."
+                    : $"a '{menu.Type}' menu belongs to the global menus.");
             if (menu.Entries.Count == 0 && !MenuContentTypes.BuildTheirEntries.Contains(menu.Type ?? ""))
                 throw new MenuContentException(fileName, menu.Key, "the menu has no entries.");
             if (menu.Entries.Count > rules.PoolSize)

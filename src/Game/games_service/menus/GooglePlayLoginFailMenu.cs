@@ -1,7 +1,10 @@
 namespace Pellworth.Game.MenuSystem.GooglePlay;
 
-/// <summary>Says why sign-in failed, and offers to play on without the games service or to try again.</summary>
-public sealed class GooglePlayLoginFailMenu : Menu
+/// <summary>
+/// Says why sign-in failed, and offers to play on without the games service or to try again. There is no history
+/// under it to go back to, so back plays on without the games service.
+/// </summary>
+public sealed class GooglePlayLoginFailMenu : Menu, IOwnBackMenu
 {
     public Menu? mainMenu;
     public GooglePlayLoginMenu? loginMenu;
@@ -33,6 +36,8 @@ public sealed class GooglePlayLoginFailMenu : Menu
         if (mainMenu is not null)
             MenuManager.LoadMenu(mainMenu.id, true, true);
     }
+
+    public void OnBack() => PlayWithoutGooglePlay();
 
     public void RetrySignIn() => loginMenu?.FirstRunCheck();
 }

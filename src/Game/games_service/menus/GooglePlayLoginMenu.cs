@@ -52,6 +52,9 @@ public sealed class GooglePlayLoginMenu : GooglePlayMenuBase
         GooglePlayInit.hasLoggedIn = success;
         if (success)
             AchievementManager.Instance?.LoadAchievements();
+        // A player who left the gate while it waited has a history of their own to go back through.
+        if (!IsCurrent)
+            return;
         MenuManager.ClearMenuHistroy();
         if (success)
             DelayLoad(gameMainMenu, true);
