@@ -35,37 +35,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (SameBits(localPosition, value))
-                return;
-            localPosition = value;
-            MarkStale();
-        }
+        set => SetLocal(ref localPosition, value, SameBits(localPosition, value));
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set
-        {
-            if (SameBits(localRotation, value))
-                return;
-            localRotation = value;
-            MarkStale();
-        }
+        set => SetLocal(ref localRotation, value, SameBits(localRotation, value));
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (SameBits(localScale, value))
-                return;
-            localScale = value;
-            MarkStale();
-        }
+        set => SetLocal(ref localScale, value, SameBits(localScale, value));
     }
 
     public Matrix4x4 LocalToWorld
@@ -147,6 +129,14 @@ public sealed class Transform
     internal void DetachChild(Transform child) => children.Remove(child);
 
     // Setting a value again, as poses held every tick do, keeps what was worked out from it.
+    private void SetLocal<T>(ref T field, T value, bool same)
+    {
+        if (same)
+            return;
+        field = value;
+        MarkStale();
+    }
+
     private static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
 
     private static bool SameBits(Quaternion a, Quaternion b) =>

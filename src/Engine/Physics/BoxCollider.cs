@@ -11,21 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Reshape();
-        }
+        set => SetMeasure(ref center, value);
     }
 
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Reshape();
-        }
+        set => SetMeasure(ref size, value);
     }
 
     internal override PhysicsWorld World => Runtime.Physics;

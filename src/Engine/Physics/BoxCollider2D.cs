@@ -11,21 +11,13 @@ public sealed class BoxCollider2D : Collider
     public Vector2 Offset
     {
         get => offset;
-        set
-        {
-            offset = value;
-            Reshape();
-        }
+        set => SetMeasure(ref offset, value);
     }
 
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Reshape();
-        }
+        set => SetMeasure(ref size, value);
     }
 
     internal override PhysicsWorld World => Runtime.Physics2D;

@@ -11,21 +11,13 @@ public sealed class CircleCollider2D : Collider
     public Vector2 Offset
     {
         get => offset;
-        set
-        {
-            offset = value;
-            Reshape();
-        }
+        set => SetMeasure(ref offset, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Reshape();
-        }
+        set => SetMeasure(ref radius, value);
     }
 
     internal override PhysicsWorld World => Runtime.Physics2D;

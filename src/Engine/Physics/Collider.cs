@@ -48,8 +48,12 @@ public abstract class Collider : Behaviour
     /// <summary>The <see cref="Shape.Reach"/> of the last <see cref="CurrentShape"/>.</summary>
     internal float Reach { get; private set; }
 
-    /// <summary>Called by a measure's setter.</summary>
-    protected void Reshape() => shapeKnown = false;
+    /// <summary>Sets one of the collider's own measures; the volume is worked out again at the next step.</summary>
+    protected void SetMeasure<T>(ref T measure, T value)
+    {
+        measure = value;
+        shapeKnown = false;
+    }
 
     /// <summary>The body of the same world this collider moves with: on its own object or the nearest above it.</summary>
     internal PhysicsBody? FindBody() => FindBody(Runtime.HierarchyVersion);

@@ -11,21 +11,13 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Reshape();
-        }
+        set => SetMeasure(ref center, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Reshape();
-        }
+        set => SetMeasure(ref radius, value);
     }
 
     internal override PhysicsWorld World => Runtime.Physics;

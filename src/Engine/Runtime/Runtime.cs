@@ -9,9 +9,9 @@ public sealed class Runtime
 {
     private readonly IClock clock;
     private readonly List<SceneObject> roots = new();
-    private readonly TickList fixedUpdates = new();
-    private readonly TickList updates = new();
-    private readonly TickList lateUpdates = new();
+    private readonly TickList fixedUpdates = new(TickSteps.FixedUpdate);
+    private readonly TickList updates = new(TickSteps.Update);
+    private readonly TickList lateUpdates = new(TickSteps.LateUpdate);
     private readonly List<Behaviour> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -158,16 +158,16 @@ public sealed class Runtime
         Dispatcher.Drain(reportException);
         InputSource?.Poll(Input, Time);
 
-        ForEachRunning(fixedUpdates, TickSteps.FixedUpdate);
+        ForEachRunning(fixedUpdates);
         Physics.Step(Time);
         Physics2D.Step(Time);
         for (var i = 0; i < physicsSystems.Count; i++)
             physicsSystems[i].Step(Time);
 
         RunStarts();
-        ForEachRunning(updates, TickSteps.Update);
+        ForEachRunning(updates);
         Coroutines.Resume(endOfTick: false);
-        ForEachRunning(lateUpdates, TickSteps.LateUpdate);
+        ForEachRunning(lateUpdates);
         Coroutines.Resume(endOfTick: true);
         Audio.Step(Time);
         for (var i = 0; i < endOfTickSystems.Count; i++)
@@ -184,12 +184,9 @@ public sealed class Runtime
 
     internal void Register(Behaviour behaviour)
     {
-        if ((behaviour.Steps & TickSteps.FixedUpdate) != 0)
-            fixedUpdates.Add(behaviour);
-        if ((behaviour.Steps & TickSteps.Update) != 0)
-            updates.Add(behaviour);
-        if ((behaviour.Steps & TickSteps.LateUpdate) != 0)
-            lateUpdates.Add(behaviour);
+        fixedUpdates.Add(behaviour);
+        updates.Add(behaviour);
+        lateUpdates.Add(behaviour);
         RefreshEnabled(behaviour);
     }
 
@@ -246,8 +243,9 @@ public sealed class Runtime
     }
 
     // Those added during the step wait for the next tick; they have not started yet in any case.
-    private void ForEachRunning(TickList list, TickSteps which)
+    private void ForEachRunning(TickList list)
     {
+        var which = list.Step;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -334,12 +332,9 @@ public sealed class Runtime
             Coroutines.StopAll(b);
             if (b.Awakened)
                 Call(b, static x => x.OnDestroy());
-            if ((b.Steps & TickSteps.FixedUpdate) != 0)
-                fixedUpdates.Remove(b);
-            if ((b.Steps & TickSteps.Update) != 0)
-                updates.Remove(b);
-            if ((b.Steps & TickSteps.LateUpdate) != 0)
-                lateUpdates.Remove(b);
+            fixedUpdates.Remove(b);
+            updates.Remove(b);
+            lateUpdates.Remove(b);
         }
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponent(c);

@@ -1,22 +1,31 @@
 namespace Pellworth.Engine;
 
 /// <summary>
-/// The behaviours that take one per-tick step, in the order they were added. A removed one leaves a gap until
+/// The behaviours whose type takes one per-tick step, in the order they were added. A removed one leaves a gap until
 /// <see cref="Compact"/> at the end of the tick, so a step under way keeps its places.
 /// </summary>
-internal sealed class TickList
+internal sealed class TickList(TickSteps step)
 {
     private readonly List<Behaviour?> entries = new();
     private int gaps;
+
+    public TickSteps Step => step;
 
     public int Count => entries.Count;
 
     public Behaviour? this[int index] => entries[index];
 
-    public void Add(Behaviour behaviour) => entries.Add(behaviour);
+    /// <summary>Takes the behaviour if its type has this list's step.</summary>
+    public void Add(Behaviour behaviour)
+    {
+        if ((behaviour.Steps & step) != 0)
+            entries.Add(behaviour);
+    }
 
     public void Remove(Behaviour behaviour)
     {
+        if ((behaviour.Steps & step) == 0)
+            return;
         var index = entries.IndexOf(behaviour);
         if (index < 0)
             return;
