@@ -11,7 +11,13 @@ namespace Pellworth.Testing;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly HashSet<Key> held = new();
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    private readonly bool[] held = new bool[Keys.Length];
+
+    // Keys held or released since the last poll; a state polled for the first time takes every key.
+    private readonly List<Key> changedKeys = new();
+    private InputState? polled;
     private readonly Dictionary<int, ScriptedFinger> fingers = new();
     private readonly List<Touch> raw = new();
     private readonly List<(Key Key, bool Pressed, double Time)> keyEvents = new();
@@ -20,8 +26,8 @@ public sealed class ScriptedInput : IInputSource
 
     public bool TouchSupported { get; set; } = true;
 
-    public void Hold(Key key) => held.Add(key);
-    public void Release(Key key) => held.Remove(key);
+    public void Hold(Key key) => SetHeld(key, true);
+    public void Release(Key key) => SetHeld(key, false);
 
     public void SetPointer(Vector2 position, bool isHeld)
     {
@@ -50,13 +56,38 @@ public sealed class ScriptedInput : IInputSource
     {
         state.BeginSample(time.Time);
         foreach (var (key, pressed, ago) in keyEvents)
+        {
             state.AddKeyEvent(key, pressed, time.Time - ago);
+            changedKeys.Add(key);
+        }
         keyEvents.Clear();
-        foreach (var key in Enum.GetValues<Key>())
-            state.SetKey(key, held.Contains(key));
+        if (state != polled)
+        {
+            polled = state;
+            changedKeys.Clear();
+            changedKeys.AddRange(Keys);
+        }
+        foreach (var key in changedKeys)
+            state.SetKey(key, held[(int)key]);
+        changedKeys.Clear();
         state.SetPointer(pointer, pointerHeld);
         state.TouchSupported = TouchSupported;
 
+        if (fingers.Count > 0)
+            PollFingers(state);
+        foreach (var touch in raw)
+            state.AddTouch(touch);
+        raw.Clear();
+    }
+
+    private void SetHeld(Key key, bool isHeld)
+    {
+        held[(int)key] = isHeld;
+        changedKeys.Add(key);
+    }
+
+    private void PollFingers(InputState state)
+    {
         foreach (var (id, finger) in fingers.OrderBy(f => f.Key).ToArray())
         {
             var phase = finger.Phase;
@@ -69,9 +100,6 @@ public sealed class ScriptedInput : IInputSource
             else
                 finger.Phase = TouchPhase.Stationary;
         }
-        foreach (var touch in raw)
-            state.AddTouch(touch);
-        raw.Clear();
     }
 
     private sealed class ScriptedFinger(Vector2 position, Vector2 reported, TouchPhase phase)

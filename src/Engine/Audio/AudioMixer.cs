@@ -39,8 +39,10 @@ public sealed class AudioMixer : ITickSystem
     private readonly List<AudioSource> ended = new();
     private int lastGeneration;
 
-    // Tick side: the parameters last queued for each slot.
+    // Tick side: the parameters last queued for each slot, and the player and its change count they came from.
     private VoiceParameters[] published = new VoiceParameters[16];
+    private AudioSource?[] publishedBy = new AudioSource?[16];
+    private int[] publishedChanges = new int[16];
 
     // Shared, guarded by gate.
     private readonly VoiceChange[] queue = new VoiceChange[QueueCapacity];
@@ -75,8 +77,9 @@ public sealed class AudioMixer : ITickSystem
     /// <summary>Advances every playing player by the tick's DeltaTime × pitch and queues their changes for mixing.</summary>
     public void Step(EngineTime time)
     {
-        foreach (var player in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
+            var player = slots[i];
             if (player is not null && player.Advance(time.DeltaTime))
                 ended.Add(player);
         }
@@ -121,6 +124,8 @@ public sealed class AudioMixer : ITickSystem
     {
         slots[slot] = null;
         freeSlots.Push(slot);
+        if (slot < publishedBy.Length)
+            publishedBy[slot] = null;
         lock (gate)
         {
             if (slot >= published.Length)
@@ -135,13 +140,20 @@ public sealed class AudioMixer : ITickSystem
 
     private void Publish(double now)
     {
+        if (slots.Count <= published.Length && NoneChanged())
+            return;
         lock (gate)
         {
             if (slots.Count > published.Length)
                 Grow();
             for (var i = 0; i < slots.Count; i++)
             {
-                var voice = slots[i]?.Snapshot() ?? default;
+                var player = slots[i];
+                if (Unchanged(i, player))
+                    continue;
+                publishedBy[i] = player;
+                publishedChanges[i] = player?.Changes ?? 0;
+                var voice = player?.Snapshot() ?? default;
                 if (voice.SameAs(published[i]))
                     continue;
                 published[i] = voice;
@@ -149,6 +161,23 @@ public sealed class AudioMixer : ITickSystem
             }
         }
     }
+
+    // Tick side only, so it needs no lock: most ticks change no player.
+    private bool NoneChanged()
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!Unchanged(i, slots[i]))
+                return false;
+        }
+        return true;
+    }
+
+    // An empty slot is left alone only once its silence is queued.
+    private bool Unchanged(int slot, AudioSource? player) =>
+        player is null
+            ? publishedBy[slot] is null && published[slot].SameAs(default)
+            : ReferenceEquals(publishedBy[slot], player) && publishedChanges[slot] == player.Changes;
 
     // Called under gate.
     private void Enqueue(int slot, double at, in VoiceParameters voice)
@@ -167,6 +196,8 @@ public sealed class AudioMixer : ITickSystem
     {
         var capacity = Math.Max(slots.Count, published.Length * 2);
         Array.Resize(ref published, capacity);
+        Array.Resize(ref publishedBy, capacity);
+        Array.Resize(ref publishedChanges, capacity);
         grownMixing = new VoiceParameters[capacity];
         grownCursors = new VoiceCursor[capacity];
         grownTails = new VoiceTail[capacity];

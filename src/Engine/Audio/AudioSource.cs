@@ -12,6 +12,8 @@ public sealed class AudioSource : Behaviour
 
     private AudioClip? clip;
     private float volume = 1f;
+    private bool loop;
+    private bool isPlaying;
     private float pan;
     private float pitch = 1f;
     private float pitchHeard = 1f;
@@ -20,6 +22,10 @@ public sealed class AudioSource : Behaviour
     private int generation;
     private double syncPosition;
     private long syncTick = -1;
+
+    // The gains of the last snapshot and what they were worked out from: volume and pan change seldom.
+    private (float Volume, float Pan, int Channels) gainsFor = (float.NaN, float.NaN, 0);
+    private (float Left, float Right) gains;
 
     /// <summary>Setting a clip stops the player.</summary>
     public AudioClip? Clip
@@ -31,28 +37,49 @@ public sealed class AudioSource : Behaviour
                 return;
             Stop();
             clip = value;
+            Changes++;
         }
     }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            Changes++;
+        }
+    }
 
     public float Volume
     {
         get => volume;
-        set => volume = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            Changes++;
+        }
     }
 
     public float Pan
     {
         get => pan;
-        set => pan = Math.Clamp(value, -1f, 1f);
+        set
+        {
+            pan = Math.Clamp(value, -1f, 1f);
+            Changes++;
+        }
     }
 
     /// <summary>Playback rate: 0.7 plays a 1 s clip in 1/0.7 s, a fifth lower in tone as well.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = Math.Max(0f, value);
+        set
+        {
+            pitch = Math.Max(0f, value);
+            Changes++;
+        }
     }
 
     /// <summary>Play position in seconds of the clip (0 .. its length); moving it is heard at once.</summary>
@@ -66,8 +93,19 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get => isPlaying;
+        private set
+        {
+            isPlaying = value;
+            Changes++;
+        }
+    }
     public bool IsPaused { get; private set; }
+
+    /// <summary>Counts the changes of what <see cref="Snapshot"/> reads, so the mixer passes over an unchanged player.</summary>
+    internal int Changes { get; private set; }
 
     /// <summary>Raised on the tick thread in the tick a non-looping clip reaches its end (not on Stop).</summary>
     public event Action<AudioSource>? Ended;
@@ -168,7 +206,13 @@ public sealed class AudioSource : Behaviour
 
     internal VoiceParameters Snapshot()
     {
-        var (left, right) = StereoGains.For(volume, pan, clip?.Channels ?? 1);
+        var channels = clip?.Channels ?? 1;
+        if (gainsFor != (volume, pan, channels))
+        {
+            gains = StereoGains.For(volume, pan, channels);
+            gainsFor = (volume, pan, channels);
+        }
+        var (left, right) = gains;
         return new VoiceParameters
         {
             Clip = clip,
@@ -188,6 +232,7 @@ public sealed class AudioSource : Behaviour
         if (slot == Unregistered)
             return;
         generation = Runtime.Audio.NextGeneration();
+        Changes++;
         syncPosition = playPosition;
         syncTick = Time.TickCount;
         pitchHeard = pitch;

@@ -57,7 +57,21 @@ public sealed class CoroutineScheduler
             if (ready)
                 Run(c);
         }
-        running.RemoveAll(c => c.IsFinished);
+        RemoveFinished();
+    }
+
+    // In place and in order; most ticks finish none.
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var c = running[i];
+            if (!c.IsFinished)
+                running[kept++] = c;
+        }
+        if (kept < running.Count)
+            running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Run(Coroutine coroutine)

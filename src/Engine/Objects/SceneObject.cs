@@ -41,6 +41,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        Runtime.HierarchyChanged();
         if (component is Behaviour behaviour)
             Runtime.Register(behaviour);
         return component;
@@ -85,7 +86,11 @@ public sealed class SceneObject
 
     internal void SetActiveQuietly(bool active) => activeSelf = active;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Runtime.HierarchyChanged();
+    }
 
     public override string ToString() => Name;
 }

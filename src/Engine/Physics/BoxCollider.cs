@@ -5,8 +5,20 @@ namespace Pellworth.Engine;
 /// <summary>A box-shaped volume turned with its object; size in the object's own units.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => center;
+        set => SetMeasure(ref center, value);
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set => SetMeasure(ref size, value);
+    }
 
     internal override PhysicsWorld World => Runtime.Physics;
 

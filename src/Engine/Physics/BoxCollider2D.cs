@@ -5,8 +5,20 @@ namespace Pellworth.Engine;
 /// <summary>A rectangle in the flat view, turned about z with its object; z is ignored.</summary>
 public sealed class BoxCollider2D : Collider
 {
-    public Vector2 Offset { get; set; }
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 offset;
+    private Vector2 size = Vector2.One;
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set => SetMeasure(ref offset, value);
+    }
+
+    public Vector2 Size
+    {
+        get => size;
+        set => SetMeasure(ref size, value);
+    }
 
     internal override PhysicsWorld World => Runtime.Physics2D;
 

@@ -5,8 +5,20 @@ namespace Pellworth.Engine;
 /// <summary>A disc in the flat view; z is ignored.</summary>
 public sealed class CircleCollider2D : Collider
 {
-    public Vector2 Offset { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector2 offset;
+    private float radius = 0.5f;
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set => SetMeasure(ref offset, value);
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set => SetMeasure(ref radius, value);
+    }
 
     internal override PhysicsWorld World => Runtime.Physics2D;
 

@@ -11,11 +11,14 @@ public abstract class PhysicsBody : Behaviour
 
     internal abstract PhysicsWorld World { get; }
 
+    /// <summary>Moved only by its moves, not by its velocities.</summary>
+    public bool IsKinematic { get; set; }
+
     /// <summary>Takes part in the world at all (a 2D body can be switched off).</summary>
-    internal virtual bool InSimulation => true;
+    internal bool InSimulation { get; private protected set; } = true;
 
     /// <summary>Moved by its velocity and pushed by solid volumes.</summary>
-    internal abstract bool IsMoving { get; }
+    internal bool IsMoving => InSimulation && !IsKinematic;
 
     internal abstract Vector3 LinearVelocity { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pellworth.Engine;
 
@@ -19,6 +20,9 @@ public sealed class PhysicsWorld : ITickSystem
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<ColliderState> states = new();
+
+    // Indices of the states whose collider moves with a body, in order.
+    private readonly List<int> withBody = new();
     private HashSet<ContactPair> contacts = new();
     private HashSet<ContactPair> touching = new();
     private readonly List<ContactPair> changes = new();
@@ -48,57 +52,74 @@ public sealed class PhysicsWorld : ITickSystem
     {
         var dt = (float)time.DeltaTime;
         // Advancing runs no game code, so the list cannot change under this loop.
-        foreach (var body in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var body = bodies[i];
             if (body.InSimulation)
                 body.Advance(dt, Gravity);
         }
         touching.Clear();
-        GatherStates();
-        ResolveSolids();
-        FindTouching();
+        if (GatherStates())
+        {
+            ResolveSolids();
+            FindTouching();
+        }
         RaiseChanges();
     }
 
-    private void GatherStates()
+    // Every contact needs a body on one side at least: without a moving collider the states are not needed.
+    private bool GatherStates()
     {
-        states.Clear();
-        foreach (var collider in colliders)
+        var version = runtime.HierarchyVersion;
+        CollectionsMarshal.SetCount(states, colliders.Count);
+        var all = CollectionsMarshal.AsSpan(states);
+        var count = 0;
+        withBody.Clear();
+        for (var i = 0; i < colliders.Count; i++)
         {
-            var body = collider.FindBody();
-            if (body is not null && (!body.InSimulation || !body.IsActiveAndEnabled))
-                continue;
-            states.Add(new ColliderState
+            var collider = colliders[i];
+            var body = collider.FindBody(version);
+            if (body is not null)
             {
-                Collider = collider,
-                Body = body,
-                Shape = collider.WorldShape(),
-                Motion = body is null ? Vector3.Zero : body.StepEnd - body.StepStart,
-            });
+                if (!body.InSimulation || !body.IsActiveAndEnabled)
+                    continue;
+                withBody.Add(count);
+            }
+            ref var state = ref all[count++];
+            state.Collider = collider;
+            state.Body = body;
+            state.IsTrigger = collider.IsTrigger;
+            state.Moving = body is { IsMoving: true };
+            state.Shape = collider.CurrentShape();
+            state.Reach = collider.Reach;
+            state.SetMotion(body is null ? Vector3.Zero : body.StepEnd - body.StepStart);
         }
+        CollectionsMarshal.SetCount(states, withBody.Count > 0 ? count : 0);
+        return withBody.Count > 0;
     }
 
     // A moving body stops or bounces at the first point of its step where a solid, unmoved volume holds it.
     private void ResolveSolids()
     {
-        for (var i = 0; i < states.Count; i++)
+        var all = CollectionsMarshal.AsSpan(states);
+        foreach (var i in CollectionsMarshal.AsSpan(withBody))
         {
-            var mover = states[i];
-            if (mover.Collider.IsTrigger || mover.Body is not { IsMoving: true } body)
+            ref var mover = ref all[i];
+            if (mover.IsTrigger || !mover.Moving)
                 continue;
-            for (var j = 0; j < states.Count; j++)
+            var body = mover.Body!;
+            for (var j = 0; j < all.Length; j++)
             {
-                var wall = states[j];
-                if (wall.Collider.IsTrigger || wall.Body == body || wall.Body is { IsMoving: true })
+                ref var wall = ref all[j];
+                if (wall.IsTrigger || wall.Body == body || wall.Moving)
                     continue;
-                mover = states[i];
-                if (!FirstContact(mover, wall, out var f, out var normal, out var depth))
+                if (ColliderState.ApartThroughout(mover, wall) || !FirstContact(mover, wall, out var f, out var normal, out var depth))
                     continue;
                 var stop = body.StepStart + f * (body.StepEnd - body.StepStart) + normal * depth;
                 var into = Vector3.Dot(body.LinearVelocity, normal);
                 if (into < 0)
                     body.LinearVelocity -= (1 + MathF.Max(mover.Collider.Bounciness, wall.Collider.Bounciness)) * into * normal;
-                MoveStates(body, stop - body.StepEnd);
+                MoveStates(all, body, stop - body.StepEnd);
                 body.EndStepAt(stop);
                 // Pushed out to where the surfaces just meet, so the overlap test below no longer sees it.
                 touching.Add(ContactPair.Of(mover.Collider, wall.Collider, isTrigger: false));
@@ -106,36 +127,51 @@ public sealed class PhysicsWorld : ITickSystem
         }
     }
 
-    private void MoveStates(PhysicsBody body, Vector3 offset)
+    private static void MoveStates(Span<ColliderState> all, PhysicsBody body, Vector3 offset)
     {
-        for (var k = 0; k < states.Count; k++)
+        foreach (ref var s in all)
         {
-            var s = states[k];
             if (s.Body != body)
                 continue;
             s.Shape = s.Shape.Moved(offset);
-            s.Motion += offset;
-            states[k] = s;
+            s.SetMotion(s.Motion + offset);
         }
     }
 
+    // Pairs in the order of the states, a collider with a body against every later one, a static one against the
+    // later ones with a body only: two static volumes never touch.
     private void FindTouching()
     {
-        for (var i = 0; i < states.Count; i++)
+        var all = CollectionsMarshal.AsSpan(states);
+        var bodied = CollectionsMarshal.AsSpan(withBody);
+        var later = 0;
+        for (var i = 0; i < all.Length; i++)
         {
-            for (var j = i + 1; j < states.Count; j++)
+            ref readonly var a = ref all[i];
+            while (later < bodied.Length && bodied[later] <= i)
+                later++;
+            if (a.Body is not null)
             {
-                var a = states[i];
-                var b = states[j];
-                if (a.Body is null && b.Body is null || a.Body == b.Body)
-                    continue;
-                var trigger = a.Collider.IsTrigger || b.Collider.IsTrigger;
-                if (!trigger && a.Body is not { IsMoving: true } && b.Body is not { IsMoving: true })
-                    continue;
-                if (FirstContact(a, b, out _, out _, out _))
-                    touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
+                for (var j = i + 1; j < all.Length; j++)
+                    Touch(a, all[j]);
+            }
+            else
+            {
+                for (var k = later; k < bodied.Length; k++)
+                    Touch(a, all[bodied[k]]);
             }
         }
+    }
+
+    private void Touch(in ColliderState a, in ColliderState b)
+    {
+        if (a.Body == b.Body)
+            return;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        if (!trigger && !a.Moving && !b.Moving)
+            return;
+        if (!ColliderState.ApartThroughout(a, b) && FirstContact(a, b, out _, out _, out _))
+            touching.Add(ContactPair.Of(a.Collider, b.Collider, trigger));
     }
 
     private static bool FirstContact(in ColliderState a, in ColliderState b, out float fraction, out Vector3 normal, out float depth)
@@ -157,6 +193,8 @@ public sealed class PhysicsWorld : ITickSystem
 
     private void RaiseChanges()
     {
+        if (contacts.Count == 0 && touching.Count == 0)
+            return;
         changes.Clear();
         foreach (var pair in contacts)
         {

@@ -21,7 +21,6 @@ public sealed class Rigidbody : PhysicsBody
     public float MaxAngularVelocity { get; set; } = 7f;
 
     public bool UseGravity { get; set; } = true;
-    public bool IsKinematic { get; set; }
 
     public Vector3 Position
     {
@@ -40,7 +39,6 @@ public sealed class Rigidbody : PhysicsBody
     public void MoveRotation(Quaternion rotation) => pendingRotation = rotation;
 
     internal override PhysicsWorld World => Runtime.Physics;
-    internal override bool IsMoving => !IsKinematic;
 
     internal override Vector3 LinearVelocity
     {

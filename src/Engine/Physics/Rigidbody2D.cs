@@ -17,8 +17,12 @@ public sealed class Rigidbody2D : PhysicsBody
     public float AngularVelocity { get; set; }
     public float AngularDrag { get; set; } = 0.05f;
     public float GravityScale { get; set; } = 1f;
-    public bool IsKinematic { get; set; }
-    public bool Simulated { get; set; } = true;
+
+    public bool Simulated
+    {
+        get => InSimulation;
+        set => InSimulation = value;
+    }
 
     public Vector2 Position
     {
@@ -42,8 +46,6 @@ public sealed class Rigidbody2D : PhysicsBody
     public void MoveRotation(float degrees) => pendingRotation = degrees;
 
     internal override PhysicsWorld World => Runtime.Physics2D;
-    internal override bool InSimulation => Simulated;
-    internal override bool IsMoving => Simulated && !IsKinematic;
 
     internal override Vector3 LinearVelocity
     {

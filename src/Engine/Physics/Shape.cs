@@ -15,5 +15,13 @@ internal readonly record struct Shape(ShapeKind Kind, Vector3 Center, float Radi
     /// <summary>The smallest full width of the volume (world units): the thinnest way through it.</summary>
     public float Thickness => Kind == ShapeKind.Sphere ? 2 * Radius : 2 * MathF.Min(HalfSize.X, MathF.Min(HalfSize.Y, HalfSize.Z));
 
+    /// <summary>
+    /// Radius of a ball round the centre that holds the volume; for a box of the flat view the disc round it in x and
+    /// y, since its depth never separates it from another flat shape.
+    /// </summary>
+    public float Reach => Kind == ShapeKind.Sphere ? Radius
+        : HalfSize.Z == FlatDepth ? new Vector2(HalfSize.X, HalfSize.Y).Length()
+        : HalfSize.Length();
+
     public Shape Moved(Vector3 offset) => this with { Center = Center + offset };
 }

@@ -5,8 +5,20 @@ namespace Pellworth.Engine;
 /// <summary>A ball-shaped volume; the radius grows with the largest scale of the object.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector3 center;
+    private float radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set => SetMeasure(ref center, value);
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set => SetMeasure(ref radius, value);
+    }
 
     internal override PhysicsWorld World => Runtime.Physics;
 

@@ -9,30 +9,30 @@ public sealed class Runtime
 {
     private readonly IClock clock;
     private readonly List<SceneObject> roots = new();
-    private readonly List<Behaviour?> behaviours = new();
-
-    /// <summary>The behaviours with a per-tick step of their own, in the order they were added.</summary>
-    private readonly List<Behaviour?> ticking = new();
+    private readonly TickList fixedUpdates = new(TickSteps.FixedUpdate);
+    private readonly TickList updates = new(TickSteps.Update);
+    private readonly TickList lateUpdates = new(TickSteps.LateUpdate);
     private readonly List<Behaviour> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly Dictionary<string, Action<Runtime>> scenes = new();
+    // Systems added besides the engine's own worlds and mixer, which run first in their stages.
     private readonly List<ITickSystem> physicsSystems = new();
     private readonly List<ITickSystem> endOfTickSystems = new();
     private string? pendingScene;
-    private int removedBehaviours;
+
+    // Made once: a method group made into a delegate on every tick would allocate each time.
+    private readonly Action<Exception> reportException;
 
     public Runtime(IClock clock, IInputSource? inputSource = null)
     {
         this.clock = clock;
+        reportException = ReportException;
         InputSource = inputSource;
         Coroutines = new CoroutineScheduler(this);
         Physics = new PhysicsWorld(this, flat: false);
         Physics2D = new PhysicsWorld(this, flat: true);
         Audio = new AudioMixer(Time);
-        AddSystem(TickStage.Physics, Physics);
-        AddSystem(TickStage.Physics, Physics2D);
-        AddSystem(TickStage.EndOfTick, Audio);
     }
 
     public EngineTime Time { get; } = new();
@@ -55,6 +55,9 @@ public sealed class Runtime
     public SceneObject? CurrentSelection { get; set; }
 
     public string ActiveScene { get; private set; } = "";
+
+    /// <summary>Changes whenever a parent changes or a component is added or removed, so lookups up the tree can be kept.</summary>
+    internal int HierarchyVersion { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Raised after a scene was built, with its name.</summary>
@@ -152,20 +155,23 @@ public sealed class Runtime
     public void Tick()
     {
         Time.Advance(clock.Now);
-        Dispatcher.Drain(ReportException);
+        Dispatcher.Drain(reportException);
         InputSource?.Poll(Input, Time);
 
-        ForEachRunning(TickSteps.FixedUpdate, static b => b.FixedUpdate());
-        foreach (var system in physicsSystems)
-            system.Step(Time);
+        ForEachRunning(fixedUpdates);
+        Physics.Step(Time);
+        Physics2D.Step(Time);
+        for (var i = 0; i < physicsSystems.Count; i++)
+            physicsSystems[i].Step(Time);
 
         RunStarts();
-        ForEachRunning(TickSteps.Update, static b => b.Update());
+        ForEachRunning(updates);
         Coroutines.Resume(endOfTick: false);
-        ForEachRunning(TickSteps.LateUpdate, static b => b.LateUpdate());
+        ForEachRunning(lateUpdates);
         Coroutines.Resume(endOfTick: true);
-        foreach (var system in endOfTickSystems)
-            system.Step(Time);
+        Audio.Step(Time);
+        for (var i = 0; i < endOfTickSystems.Count; i++)
+            endOfTickSystems[i].Step(Time);
 
         ProcessDestruction();
         LoadPendingScene();
@@ -174,11 +180,13 @@ public sealed class Runtime
 
     internal void ReportException(Exception e) => ExceptionHandler(e);
 
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void Register(Behaviour behaviour)
     {
-        behaviours.Add(behaviour);
-        if (behaviour.Steps != TickSteps.None)
-            ticking.Add(behaviour);
+        fixedUpdates.Add(behaviour);
+        updates.Add(behaviour);
+        lateUpdates.Add(behaviour);
         RefreshEnabled(behaviour);
     }
 
@@ -234,14 +242,29 @@ public sealed class Runtime
         }
     }
 
-    private void ForEachRunning(TickSteps which, Action<Behaviour> step)
+    // Those added during the step wait for the next tick; they have not started yet in any case.
+    private void ForEachRunning(TickList list)
     {
-        var count = ticking.Count;
+        var which = list.Step;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = ticking[i];
-            if (b is not null && (b.Steps & which) != 0 && b.Started && b.EnableCalled)
-                Call(b, step);
+            var b = list[i];
+            if (b is null || !b.Started || !b.EnableCalled)
+                continue;
+            try
+            {
+                switch (which)
+                {
+                    case TickSteps.FixedUpdate: b.FixedUpdate(); break;
+                    case TickSteps.Update: b.Update(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(e);
+            }
         }
     }
 
@@ -309,15 +332,9 @@ public sealed class Runtime
             Coroutines.StopAll(b);
             if (b.Awakened)
                 Call(b, static x => x.OnDestroy());
-            var index = behaviours.IndexOf(b);
-            if (index >= 0)
-            {
-                behaviours[index] = null;
-                removedBehaviours++;
-            }
-            var tickingIndex = ticking.IndexOf(b);
-            if (tickingIndex >= 0)
-                ticking[tickingIndex] = null;
+            fixedUpdates.Remove(b);
+            updates.Remove(b);
+            lateUpdates.Remove(b);
         }
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponent(c);
@@ -349,10 +366,8 @@ public sealed class Runtime
 
     private void CompactBehaviours()
     {
-        if (removedBehaviours == 0)
-            return;
-        behaviours.RemoveAll(static b => b is null);
-        ticking.RemoveAll(static b => b is null);
-        removedBehaviours = 0;
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
     }
 }

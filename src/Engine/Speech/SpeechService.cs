@@ -70,6 +70,8 @@ public sealed class SpeechService : ISpeechService, ITickSystem
 
     void ITickSystem.Step(EngineTime time)
     {
+        if (speaking.Count == 0)
+            return;
         foreach (var utterance in speaking.Values)
         {
             if (!utterance.HoldsPlayer)

@@ -40,6 +40,12 @@ public sealed class CricketBat : Behaviour
     public float strokeTime;
     public Random random = Random.Shared;
 
+    /// <summary>Where the body lies at rest, taken every tick nothing is held.</summary>
+    public static readonly Vector3 RestPosition = new(0, -5.33f, 1.92f);
+
+    // Worked out once: the rest pose is taken on most ticks.
+    private static readonly Quaternion RestRotation = EulerDegrees(new Vector3(180, 0, 270));
+
     public SpawnPosition BatLocation => batLocation;
 
     /// <summary>A block is held in the lane of the current delivery.</summary>
@@ -181,8 +187,8 @@ public sealed class CricketBat : Behaviour
     /// <summary>Rest pose only, taken whenever no input is held and no swing is under way.</summary>
     public void Rest()
     {
-        SetPosition(new Vector3(0, -5.33f, 1.92f));
-        SetRotation(new Vector3(180, 0, 270));
+        SetPosition(RestPosition);
+        rigid?.MoveRotation(RestRotation);
     }
 
     /// <summary>Plays on a player of the bat that is free, so a hit does not cut off the swish of the same stroke.</summary>

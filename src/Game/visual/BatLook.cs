@@ -11,9 +11,6 @@ namespace Pellworth.Game.Visual;
 /// </summary>
 public sealed class BatLook : Behaviour
 {
-    /// <summary>Where the bat's body lies at rest (<see cref="CricketBat.Reset"/>).</summary>
-    public static readonly Vector3 RestPosition = new(0, -5.33f, 1.92f);
-
     /// <summary>Toe of the grounded bat, just behind the batting crease.</summary>
     public static readonly Vector3 StanceToe = new(0, MatchGeometry.GroundY, -0.3f);
 
@@ -21,13 +18,17 @@ public sealed class BatLook : Behaviour
     private static readonly Quaternion StanceRotation =
         CricketBat.EulerDegrees(new Vector3(90, 180, 90));
 
+    // Where the grounded model's pivot stands, for the toe to meet StanceToe.
+    private static readonly Vector3 StancePosition =
+        StanceToe - Vector3.Transform(Vector3.UnitZ, StanceRotation) * (BatModel.Reach + BatModel.HandleLength + BatModel.BladeLength);
+
     public CricketBat? bat;
 
     public bool IsStanding { get; private set; }
 
     /// <summary>The bat's body lies in its rest pose and no swing is under way.</summary>
     public static bool IsResting(CricketBat bat) =>
-        !bat.isSwinging && Vector3.DistanceSquared(bat.Transform.Position, RestPosition) < 1e-4f;
+        !bat.isSwinging && Vector3.DistanceSquared(bat.Transform.Position, CricketBat.RestPosition) < 1e-4f;
 
     protected override void LateUpdate()
     {
@@ -36,9 +37,8 @@ public sealed class BatLook : Behaviour
         IsStanding = IsResting(bat);
         if (IsStanding)
         {
-            const float toeDistance = BatModel.Reach + BatModel.HandleLength + BatModel.BladeLength;
             Transform.Rotation = StanceRotation;
-            Transform.Position = StanceToe - Vector3.Transform(Vector3.UnitZ, StanceRotation) * toeDistance;
+            Transform.Position = StancePosition;
         }
         else
         {
