@@ -23,10 +23,6 @@ public sealed class AudioSource : Behaviour
     private double syncPosition;
     private long syncTick = -1;
 
-    // The gains of the last snapshot and what they were worked out from: volume and pan change seldom.
-    private (float Volume, float Pan, int Channels) gainsFor = (float.NaN, float.NaN, 0);
-    private (float Left, float Right) gains;
-
     /// <summary>Setting a clip stops the player.</summary>
     public AudioClip? Clip
     {
@@ -206,13 +202,7 @@ public sealed class AudioSource : Behaviour
 
     internal VoiceParameters Snapshot()
     {
-        var channels = clip?.Channels ?? 1;
-        if (gainsFor != (volume, pan, channels))
-        {
-            gains = StereoGains.For(volume, pan, channels);
-            gainsFor = (volume, pan, channels);
-        }
-        var (left, right) = gains;
+        var (left, right) = StereoGains.For(volume, pan, clip?.Channels ?? 1);
         return new VoiceParameters
         {
             Clip = clip,
