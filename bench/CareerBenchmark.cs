@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
 using Pellworth.Game.Audio;
@@ -16,6 +17,11 @@ namespace Pellworth.Bench;
 /// every ball in the centre of the six-run band, with the voice lines rendered by espeak-ng beforehand. The target
 /// is 500 times faster than real time.
 /// </summary>
+/// <remarks>
+/// A whole career takes about two seconds of wall time here, the span in which the runtime is still compiling the
+/// game's code at its first tier. The first career is played for that warm-up and reported as cold; the second,
+/// in a fresh runtime of the same process, is the measurement.
+/// </remarks>
 public sealed class CareerBenchmark : IBenchmark
 {
     public string Name => "career";
@@ -28,6 +34,14 @@ public sealed class CareerBenchmark : IBenchmark
         if (BenchEspeak.TryStart(Name) is not { } espeak)
             return;
         using var folders = new BenchFolders();
+        var cold = PlayOneCareer(espeak, folders);
+        var warm = PlayOneCareer(espeak, folders);
+        Console.WriteLine($"{Name}: cold, the first career in the process: {cold}");
+        Console.WriteLine($"{Name}: {warm} (target 500)");
+    }
+
+    private static CareerRun PlayOneCareer(EspeakSynthesizer espeak, BenchFolders folders)
+    {
         var host = new TestHost();
         var runtime = host.Runtime;
         runtime.Services.Set<IFileLocations>(folders);
@@ -67,11 +81,7 @@ public sealed class CareerBenchmark : IBenchmark
         }
         wall.Stop();
         Log.RemoveSink(countBalls);
-        var gameSeconds = host.Time.Time - started;
-        var speedUp = gameSeconds / wall.Elapsed.TotalSeconds;
         var outcome = career.hasWon ? "won the world cup" : backAtTheMenus ? "lost" : "stuck";
-        Console.WriteLine(
-            $"{Name}: {outcome} in {balls} balls, {gameSeconds / 60:0.0} min of play (final score {career.highScore}); " +
-            $"played in {wall.Elapsed.TotalSeconds:0.00} s, {speedUp:N0} times faster than real time (target 500)");
+        return new CareerRun(outcome, balls, host.Time.Time - started, wall.Elapsed.TotalSeconds, career.highScore);
     }
 }
