@@ -28,12 +28,6 @@ public sealed partial class InputManager : Behaviour
     public readonly List<int> fingerIDs = new();
     public readonly List<InputAction> actionList = new();
 
-    private static readonly (Key Key, InputAction Tap)[] ArrowTaps =
-    [
-        (Key.Right, InputAction.SwipeRight), (Key.Left, InputAction.SwipeLeft),
-        (Key.Up, InputAction.SwipeUp), (Key.Down, InputAction.SwipeDown),
-    ];
-
     private int screenVersion = -1;
     private double currentInputTime;
 
@@ -140,7 +134,7 @@ public sealed partial class InputManager : Behaviour
     // that both fall between two ticks are one.
     private void UpdateArrowKeys()
     {
-        foreach (var (key, tap) in ArrowTaps)
+        foreach (var (key, tap) in ArrowKeys.Taps)
         {
             if (Input.GetKeyUp(key) && Input.KeyUpTime(key) - Input.KeyDownTime(key) < dragThreshold)
             {
@@ -149,11 +143,8 @@ public sealed partial class InputManager : Behaviour
             }
         }
 
-        foreach (var (key, _) in ArrowTaps)
-        {
-            if (Input.GetKeyDown(key))
-                keyboardInfo.lastPressTime = Math.Max(keyboardInfo.lastPressTime, Input.KeyDownTime(key));
-        }
+        if (ArrowKeys.LatestPress(Input) is { } pressed)
+            keyboardInfo.lastPressTime = Math.Max(keyboardInfo.lastPressTime, pressed);
 
         if (Now - keyboardInfo.lastPressTime > dragThreshold)
         {

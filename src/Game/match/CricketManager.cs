@@ -85,8 +85,8 @@ public sealed class CricketManager : Behaviour
     {
         if (bat is null)
             return;
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down))
-            keyPressTime = (float)LatestArrowPress();
+        if (ArrowKeys.LatestPress(Input) is { } pressed)
+            keyPressTime = (float)pressed;
         else
             bat.isBlock = false;
 
@@ -165,17 +165,6 @@ public sealed class CricketManager : Behaviour
         }
         tooFast = false;
         return 0;
-    }
-
-    private double LatestArrowPress()
-    {
-        var latest = 0.0;
-        foreach (var key in (ReadOnlySpan<Key>)[Key.Left, Key.Right, Key.Up, Key.Down])
-        {
-            if (Input.GetKeyDown(key))
-                latest = Math.Max(latest, Input.KeyDownTime(key));
-        }
-        return latest;
     }
 
     /// <summary>Blocks in the third of the screen under the primary pointer.</summary>
