@@ -57,21 +57,7 @@ public sealed class CoroutineScheduler
             if (ready)
                 Run(c);
         }
-        RemoveFinished();
-    }
-
-    // In place and in order; most ticks finish none.
-    private void RemoveFinished()
-    {
-        var kept = 0;
-        for (var i = 0; i < running.Count; i++)
-        {
-            var c = running[i];
-            if (!c.IsFinished)
-                running[kept++] = c;
-        }
-        if (kept < running.Count)
-            running.RemoveRange(kept, running.Count - kept);
+        running.RemoveAll(static c => c.IsFinished);
     }
 
     private void Run(Coroutine coroutine)
