@@ -146,11 +146,7 @@ public sealed class TutorialManager : Behaviour
     {
         ShowPool(false);
         VoiceManager.Instance?.Stop();
-        Read(dialogue?.welcome);
-        narrator?.AddPause(1);
-        Read(dialogue?.menu_1);
-        narrator?.AddPause(1);
-        Read(dialogue?.menu_2);
+        ReadInTurn(1, dialogue?.welcome, dialogue?.menu_1, dialogue?.menu_2);
         ListenForSpeech();
     }
 
@@ -175,11 +171,7 @@ public sealed class TutorialManager : Behaviour
         if (menuPool is not null)
             menuPool.IsActive = false;
         narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_7);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_8);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_9);
+        ReadInTurn(0.5f, dialogue?.menu_7, dialogue?.menu_8, dialogue?.menu_9);
         ListenForSpeech();
     }
 
@@ -190,11 +182,7 @@ public sealed class TutorialManager : Behaviour
         MenuFooter.UpdateFooter("");
         narrator?.Stop();
         narrator?.AddPause(4);
-        Read(dialogue?.menu_14);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_15);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_16);
+        ReadInTurn(0.5f, dialogue?.menu_14, dialogue?.menu_15, dialogue?.menu_16);
     }
 
     private void ShortcutsStep()
@@ -202,15 +190,7 @@ public sealed class TutorialManager : Behaviour
         ShowPool(false);
         MenuFooter.UpdateFooter("");
         narrator?.Stop();
-        Read(dialogue?.menu_19);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_20);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_22);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_23);
-        narrator?.AddPause(0.5f);
-        Read(dialogue?.menu_50);
+        ReadInTurn(0.5f, dialogue?.menu_19, dialogue?.menu_20, dialogue?.menu_22, dialogue?.menu_23, dialogue?.menu_50);
         ListenForSpeech();
     }
 
@@ -312,6 +292,17 @@ public sealed class TutorialManager : Behaviour
     private void ListenForSpeech() => TutorialEventManager.StartListening(TutorialEventNames.OnFinishSpeech, speechListener);
 
     private void Read(RandomDialogue? line) => narrator?.ReadDialogue(line);
+
+    /// <summary>The lines one after another, <paramref name="gap"/> seconds apart.</summary>
+    private void ReadInTurn(float gap, params RandomDialogue?[] lines)
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (i > 0)
+                narrator?.AddPause(gap);
+            Read(lines[i]);
+        }
+    }
 
     private void ShowPool(bool shown)
     {
