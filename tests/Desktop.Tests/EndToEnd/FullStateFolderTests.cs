@@ -35,13 +35,7 @@ public class FullStateFolderTests
 
             Assert.Single(game.Output.Split('\n'), l => l.Contains("cannot be written") && l.Contains("No space left on device"));
             Assert.False(File.Exists(stale));
-            // Escape leaves the match for the main menu, where End and Return choose Quit.
-            keys.Tap("Escape");
-            game.WaitForOutput("Menu 'Main menu' shown", 30);
-            keys.Tap("End");
-            Thread.Sleep(500);
-            keys.Tap("Return");
-            Assert.Equal(0, game.WaitForExit(30));
+            MatchExit.LeaveAndQuit(game, keys, game.WaitForOutput);
             capture.Finish();
             Assert.Contains("\"voiceVolume\": 1", File.ReadAllText(Path.Combine(dataDir, "data", "Settings.json")));
         }
