@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Pellworth.Desktop.Platform;
 
 namespace Pellworth.Desktop.Host;
 
@@ -6,7 +6,7 @@ namespace Pellworth.Desktop.Host;
 /// Checks that the X display opens before Raylib is asked for a window: Raylib's windowing speaks X11 only, and when
 /// it cannot reach the display it carries on and crashes the process.
 /// </summary>
-internal static partial class X11Display
+internal static class X11Display
 {
     /// <returns>Null when the display named by DISPLAY opens; otherwise what to tell the player.</returns>
     public static string? Problem(Func<string, string?> environment, Func<string, bool> opens)
@@ -31,16 +31,10 @@ internal static partial class X11Display
     /// <summary>Opens and at once closes the X display through libX11.</summary>
     public static bool Opens(string display)
     {
-        var connection = XOpenDisplay(display);
-        if (connection == 0)
+        var connection = LibX11.XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
             return false;
-        XCloseDisplay(connection);
+        LibX11.XCloseDisplay(connection);
         return true;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -57,7 +57,7 @@ internal sealed partial class X11InputEvents : IDisposable
         IntPtr display;
         try
         {
-            display = XOpenDisplay(displayName);
+            display = LibX11.XOpenDisplay(displayName);
         }
         catch (DllNotFoundException e)
         {
@@ -67,10 +67,10 @@ internal sealed partial class X11InputEvents : IDisposable
         if (display == IntPtr.Zero)
             return null;
         int major = 2, minor = 2;
-        if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
+        if (LibX11.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
         {
             Log.Warn("Input: the display has no XInput 2.2; keys are read once a tick.");
-            XCloseDisplay(display);
+            LibX11.XCloseDisplay(display);
             return null;
         }
         Span<byte> bits = stackalloc byte[4];
@@ -81,10 +81,10 @@ internal sealed partial class X11InputEvents : IDisposable
             fixed (byte* mask = bits)
             {
                 var selection = new EventMask { DeviceId = AllMasterDevices, Length = bits.Length, Mask = (IntPtr)mask };
-                XISelectEvents(display, XDefaultRootWindow(display), ref selection, 1);
+                XISelectEvents(display, LibX11.XDefaultRootWindow(display), ref selection, 1);
             }
         }
-        XFlush(display);
+        LibX11.XFlush(display);
         Log.Info($"Input: key and button events are read with their own times (XInput {major}.{minor}).");
         return new X11InputEvents(display, opcode, clock);
     }
@@ -103,19 +103,19 @@ internal sealed partial class X11InputEvents : IDisposable
     {
         stopping = true;
         thread.Join();
-        XCloseDisplay(display);
+        LibX11.XCloseDisplay(display);
         LogArrivalDelays();
     }
 
     private unsafe void Run()
     {
         var buffer = stackalloc byte[EventBytes];
-        var poll = new PollDescriptor { Descriptor = XConnectionNumber(display), Events = 1 };
+        var poll = new PollDescriptor { Descriptor = LibX11.XConnectionNumber(display), Events = 1 };
         while (!stopping)
         {
-            while (XPending(display) > 0)
+            while (LibX11.XPending(display) > 0)
             {
-                XNextEvent(display, (IntPtr)buffer);
+                LibX11.XNextEvent(display, (IntPtr)buffer);
                 Read((IntPtr)buffer, clock.Now);
             }
             _ = Poll(ref poll, 1, PollTimeoutMilliseconds);
@@ -126,7 +126,7 @@ internal sealed partial class X11InputEvents : IDisposable
     // XIRawEvent: time at 40, detail at 56.
     private void Read(IntPtr cookie, double arrival)
     {
-        if (Marshal.ReadInt32(cookie) != GenericEvent || Marshal.ReadInt32(cookie, 32) != opcode || XGetEventData(display, cookie) == 0)
+        if (Marshal.ReadInt32(cookie) != GenericEvent || Marshal.ReadInt32(cookie, 32) != opcode || LibX11.XGetEventData(display, cookie) == 0)
             return;
         try
         {
@@ -152,7 +152,7 @@ internal sealed partial class X11InputEvents : IDisposable
         }
         finally
         {
-            XFreeEventData(display, cookie);
+            LibX11.XFreeEventData(display, cookie);
         }
     }
 
@@ -173,7 +173,7 @@ internal sealed partial class X11InputEvents : IDisposable
         var map = new Key?[256];
         void Add(Key key, ulong keysym)
         {
-            var code = XKeysymToKeycode(display, keysym);
+            var code = LibX11.XKeysymToKeycode(display, keysym);
             if (code != 0)
                 map[code] = key;
         }
@@ -214,41 +214,7 @@ internal sealed partial class X11InputEvents : IDisposable
         public short Returned;
     }
 
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial ulong XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11)]
-    private static partial int XConnectionNumber(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XNextEvent(IntPtr display, IntPtr eventBuffer);
-
-    [LibraryImport(X11)]
-    private static partial int XGetEventData(IntPtr display, IntPtr cookie);
-
-    [LibraryImport(X11)]
-    private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
-
-    [LibraryImport(X11)]
-    private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);
-
-    [LibraryImport(X11)]
-    private static partial int XFlush(IntPtr display);
 
     [LibraryImport(Xi)]
     private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);

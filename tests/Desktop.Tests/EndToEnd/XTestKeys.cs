@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Pellworth.Desktop.Platform;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
@@ -13,7 +14,7 @@ internal sealed partial class XTestKeys : IDisposable
 
     public XTestKeys(string displayName)
     {
-        display = XOpenDisplay(displayName);
+        display = LibX11.XOpenDisplay(displayName);
         if (display == IntPtr.Zero)
             throw new InvalidOperationException($"Cannot open display {displayName}.");
     }
@@ -21,8 +22,8 @@ internal sealed partial class XTestKeys : IDisposable
     /// <summary>Sends the key named by its X keysym (0xff51 is Left) down or up at once.</summary>
     public void Send(ulong keysym, bool down)
     {
-        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), down ? 1 : 0, 0);
-        XFlush(display);
+        XTestFakeKeyEvent(display, LibX11.XKeysymToKeycode(display, keysym), down ? 1 : 0, 0);
+        LibX11.XFlush(display);
     }
 
     /// <summary>Sleeps to 2 ms before the Stopwatch timestamp <paramref name="when"/>, then spins to it.</summary>
@@ -35,19 +36,7 @@ internal sealed partial class XTestKeys : IDisposable
             Thread.SpinWait(20);
     }
 
-    public void Dispose() => XCloseDisplay(display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
+    public void Dispose() => LibX11.XCloseDisplay(display);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
