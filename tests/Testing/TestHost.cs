@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Pellworth.Engine;
 
@@ -53,5 +54,22 @@ public sealed class TestHost
         }
         if (!condition())
             throw new TimeoutException($"Condition not met within {timeoutSeconds} s of game time.");
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, for what another thread hands over (a clip rendered on the thread pool):
+    /// headless ticks are far quicker than the clock, so the wait is bounded in wall seconds, not game time, and
+    /// the other threads get the processor between steps however busy the machine is.
+    /// </summary>
+    public void StepUntilHandedOver(Func<bool> condition, double wallSeconds = 10)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > wallSeconds)
+                throw new TimeoutException($"Condition not met within {wallSeconds} s.");
+            Step();
+            Thread.Yield();
+        }
     }
 }

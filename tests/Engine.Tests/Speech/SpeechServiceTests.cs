@@ -50,7 +50,7 @@ public class SpeechServiceTests
     public void A_clip_rendered_on_another_thread_still_completes_on_the_tick_thread()
     {
         Speak();
-        host.StepUntil(() => reports.Count > 0, 5);
+        host.StepUntilHandedOver(() => reports.Count > 0);
         host.StepSeconds(1);
 
         Assert.Equal(Environment.CurrentManagedThreadId, Assert.Single(reports).Thread);
@@ -64,7 +64,7 @@ public class SpeechServiceTests
     public void Completion_is_reported_once_when_the_speech_is_cut_off(string how)
     {
         Speak();
-        host.StepUntil(() => player.Clip?.Name == "Four runs.", 5);
+        host.StepUntilHandedOver(() => player.Clip?.Name == "Four runs.");
         host.StepSeconds(0.1);
 
         CutOff(how);
@@ -105,7 +105,7 @@ public class SpeechServiceTests
         speech.Speak("second", player, () => reported.Add("second"));
         Assert.Equal(["first"], reported);
 
-        host.StepUntil(() => reported.Count == 2, 5);
+        host.StepUntilHandedOver(() => reported.Count == 2);
         host.StepSeconds(1);
 
         Assert.Equal(["first", "second"], reported);
@@ -115,7 +115,7 @@ public class SpeechServiceTests
     public void A_paused_player_holds_its_completion_until_resumed_and_played_out()
     {
         Speak();
-        host.StepUntil(() => player.Clip?.Name == "Four runs.", 5);
+        host.StepUntilHandedOver(() => player.Clip?.Name == "Four runs.");
         player.Pause();
         host.StepSeconds(2);
         Assert.Empty(reports);
@@ -133,7 +133,7 @@ public class SpeechServiceTests
         host.Step();
         player.Pause();
         synthesizer.Release();
-        host.StepUntil(() => player.Clip?.Name == "Four runs.", 5);
+        host.StepUntilHandedOver(() => player.Clip?.Name == "Four runs.");
 
         Assert.True(player.IsPaused);
         Assert.Empty(reports);

@@ -87,7 +87,7 @@ public sealed class VoiceLineServiceTests : IDisposable
 
         var line = lines.Get(Line);
         line.WhenReady(clip => arrivals.Add((clip, Environment.CurrentManagedThreadId)));
-        host.StepUntil(() => line.IsReady, 5);
+        host.StepUntilHandedOver(() => line.IsReady);
         host.Step();
 
         var (arrived, thread) = Assert.Single(arrivals);
