@@ -5,7 +5,7 @@ set -euo pipefail
 
 runtime_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
 package_packages=(help2man librsvg2-bin binutils)
-test_packages=("${package_packages[@]}" xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
+test_packages=("${package_packages[@]}" lintian xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
 
 packages=("${runtime_packages[@]}")
 case "${1:-}" in

@@ -4,13 +4,18 @@
 # Nothing is downloaded once the solution has been restored.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-bash scripts/install-deps.sh --package
 
+# The version names files and goes into the packages' texts: three numbers and nothing else.
+check_version() {
+    if [[ ! $1 =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]]; then
+        echo "package.sh: the version must be three numbers such as 1.2.3, not '$1'" >&2
+        exit 2
+    fi
+}
+[[ $# -eq 0 ]] || check_version "$1"
+bash scripts/install-deps.sh --package
 version=${1:-$(dotnet msbuild src/Desktop -getProperty:Version -nologo)}
-if [[ ! $version =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]]; then
-    echo "package.sh: the version must be three numbers such as 1.2.3, not '$version'" >&2
-    exit 2
-fi
+check_version "$version"
 mkdir -p "${DIST_DIR:-dist}"
 dist=$(cd "${DIST_DIR:-dist}" && pwd)
 maintainer="The Pellworth Cricket authors <authors@pellworth-cricket.invalid>"
