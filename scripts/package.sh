@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes the packages a player installs, under dist/ (or $DIST_DIR): pellworth-VERSION-linux-x64.tar.gz, a
 # self-contained build that needs no .NET, and pellworth_VERSION_amd64.deb. VERSION defaults to the project's own.
-# Nothing is downloaded once the solution has been restored.
+# Nothing is downloaded once the solution has been restored, and the build leaves the folders of the usual one alone.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -36,6 +36,7 @@ trap 'rm -rf "$work"' EXIT
 program="$work/program"
 echo "Publishing Pellworth Cricket $version for linux-x64..." >&2
 dotnet publish src/Desktop -c Release -r linux-x64 --self-contained -p:Version="$version" -p:DebugType=None \
+    --artifacts-path "$work/artifacts" \
     -o "$program" --disable-build-servers -nologo -v quiet
 # The runtime's LTTng trace provider needs liblttng-ust, which the game never uses; .NET runs without the file.
 rm -f "$program/libcoreclrtraceptprovider.so"
