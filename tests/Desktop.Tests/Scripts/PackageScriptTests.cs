@@ -45,6 +45,13 @@ public sealed class PackageScriptTests(BuiltPackages packages, ITestOutputHelper
     }
 
     [DebianPackageFact]
+    public void PackagingLeavesTheUsualBuildOfTheSourcesAsItWas()
+    {
+        packages.AssertMade();
+        Assert.Equal(packages.UsualBuildBefore, packages.UsualBuildAfter);
+    }
+
+    [DebianPackageFact]
     public void TheDebianPackageHoldsTheGameItsMenuEntryIconsManPageAndCopyrightReadOnly()
     {
         packages.AssertMade();
