@@ -21,9 +21,11 @@ dist=$(cd "${DIST_DIR:-dist}" && pwd)
 maintainer="The Pellworth Cricket authors <authors@pellworth-cricket.invalid>"
 summary="cricket batting game played by ear"
 # The libraries the game and its runtime load, each by its Debian package: C and C++ runtimes, ICU and OpenSSL for
-# .NET, espeak-ng for the voice, ALSA for sound, X11 and GL for the window and its input.
+# .NET, espeak-ng for the voice, ALSA for sound, and for the window and its input the X11 libraries that GLFW (inside
+# Raylib) and the game open, and GL.
 depends="libc6 (>= 2.35), libgcc-s1, libstdc++6, libicu72 | libicu74 | libicu76, libssl3 | libssl3t64, libespeak-ng1, \
-libasound2 | libasound2t64, libx11-6, libxrandr2, libxinerama1, libxcursor1, libxi6, libgl1, libgl1-mesa-dri"
+libasound2 | libasound2t64, libx11-6, libx11-xcb1, libxext6, libxrandr2, libxinerama1, libxcursor1, libxi6, libxrender1, \
+libxxf86vm1, libgl1, libgl1-mesa-dri"
 recommends="speech-dispatcher"
 # The last commit's time dates the release, the man page (help2man reads it) and the changelog.
 export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || date +%s)}
