@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.Versioning;
 using Pellworth.Desktop.Tests.EndToEnd;
 using Xunit.Abstractions;
 
@@ -11,7 +10,6 @@ namespace Pellworth.Desktop.Tests.Scripts;
 /// installed into a throwaway root and started from there as a player would, and its removal.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-[UnsupportedOSPlatform("windows")]
 public sealed class PackageScriptTests(BuiltPackages packages, ITestOutputHelper output) : IClassFixture<BuiltPackages>
 {
     private const string VersionLine = $"pellworth (Pellworth Cricket) {BuiltPackages.Version}";
