@@ -8,6 +8,8 @@ namespace Pellworth.Game.Tests.Menus;
 
 public sealed class MenuHistoryTests
 {
+    private const string MainMessage = "Up and Down arrows choose, Enter selects. Press I for help.";
+
     [Fact]
     public void BackPassesOverAMenuMarkedToBeIgnored()
     {
@@ -44,6 +46,30 @@ public sealed class MenuHistoryTests
 
         Assert.Equal(0, SelectionManager.CurMenuId);
         Assert.Equal("To B", rig.Selected);
+    }
+
+    [Theory]
+    [InlineData("Practice")]
+    [InlineData("Career")]
+    public void AfterAMatchStartedStraightFromTheCommandLineBackLeadsToTheStartMenu(string mode)
+    {
+        using var rig = new MenuRig(mode: mode);
+        rig.StepSeconds(0.5);
+        rig.Press(Key.Escape);
+        rig.StepUntilScene(SceneNames.Menu);
+        rig.Settle();
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+
+        rig.Press(Key.Return);
+        Assert.Equal("Play", MenuHeader.Instance.textObj.Text);
+        Assert.Equal(["Main menu", MainMessage, "Play"], rig.Press(Key.Escape));
+
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Backspace));
+        // The start menu is the bottom: Back there says nothing.
+        Assert.Empty(rig.Press(Key.Escape));
     }
 
     [Fact]
