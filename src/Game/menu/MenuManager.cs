@@ -30,12 +30,20 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     public AudioClip? backwardNav;
     public AudioClip? page;
     public AudioClip? of;
+
+    /// <summary>Said when a menu opens with no entry to show (its clip, else its text), before going back.</summary>
+    public AudioClip? emptyMenu;
+
+    public string emptyMenuText = "";
     public NumberReader? numberReader;
     public CustomMenuButtonHolder? systemButtons;
     public MenuCustomButton? backButton;
     public MenuCustomButton? settingsButton;
     public string sceneToLoad = "";
     public int curMenuID;
+
+    /// <summary>Menus shown so far: a menu load in between tells a routine that waited that the player went elsewhere.</summary>
+    private int shownMenus;
 
     public static MenuManager? _Instance => Instance;
 
@@ -383,7 +391,26 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             Log.Warn($"No menu {SelectionManager.CurMenuId} to show.");
             return;
         }
+        shownMenus++;
         menuPool?.LoadMenu(menu, index);
+    }
+
+    /// <summary>The menu just shown has no entry: it says so after its name, and once that is said goes back, unless the player went elsewhere first.</summary>
+    public void BackFromEmptyMenu()
+    {
+        var voice = VoiceManager.Instance;
+        if (emptyMenu is not null)
+            voice?.EnqueueAudio(emptyMenu);
+        else
+            voice?.EnqueueText(emptyMenuText);
+        StartCoroutine(BackOnceSaid(voice, shownMenus));
+    }
+
+    private IEnumerator BackOnceSaid(VoiceManager? voice, int shown)
+    {
+        yield return new WaitUntil(() => shownMenus != shown || voice is null || voice.IsDestroyed || (!voice.isPlaying && voice.queue.Count == 0));
+        if (shownMenus == shown && !isLoading)
+            Back();
     }
 
     private void PlayEffect(AudioClip? clip) => MenuSFXManager.Instance?.PlayImmediately(clip);

@@ -58,7 +58,7 @@ public abstract class MenuPool : Behaviour
         shownMessage = menu.messageText;
         if (Count == 0)
         {
-            Log.Warn($"Menu {menu.id} ('{menu.menuName}') has no entries; nothing to show.");
+            ShowEmpty(menu);
             return;
         }
         index = Math.Clamp(index, 0, Count - 1);
@@ -82,6 +82,19 @@ public abstract class MenuPool : Behaviour
         if (SelectionManager.TotalPage > 1)
             MenuManager.ReadPage(SelectionManager.Page + 1, SelectionManager.TotalPage);
         EnterFirstTime(index);
+    }
+
+    /// <summary>A menu its filters left without entries: its name over no lines, then the manager says so and goes back.</summary>
+    private void ShowEmpty(Menu menu)
+    {
+        Log.Warn($"Menu {menu.id} ('{menu.menuName}') has no entries; going back.");
+        curIndex = 0;
+        SelectionManager.CurButtonIndex = 0;
+        SelectionManager.ButtonPosition = ButtonLocation.Middle;
+        InitializeButtons();
+        UpdateHeader(menu);
+        MenuFooter.UpdateFooter("");
+        MenuManager.Instance?.BackFromEmptyMenu();
     }
 
     public void SetDefaultClip(Menu menu)

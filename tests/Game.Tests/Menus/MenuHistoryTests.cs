@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
@@ -69,6 +70,29 @@ public sealed class MenuHistoryTests
         rig.Press(Key.Return);
         Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Backspace));
         // The start menu is the bottom: Back there says nothing.
+        Assert.Empty(rig.Press(Key.Escape));
+    }
+
+    [Fact]
+    public void AMenuItsFiltersLeaveEmptySaysSoOverNoLinesAndGoesBack()
+    {
+        var waitsForASave = new MenuEntryContent { Kind = MenuContentEntryKinds.Scene, Text = "Continue", Scene = "Cricket", GameMode = "Continue", OnlyWithSave = true };
+        var tree = With(Menu("a", "Menu A", Opens("To B", "b")), Menu("b", "Menu B", waitsForASave));
+        using var rig = new MenuRig(tree: tree);
+        rig.Settle();
+        var lines = rig.Pool.buttons.Cast<MenuListButton>();
+
+        rig.Core.Host.Input.Hold(Key.Return);
+        rig.Step(50);
+        rig.Core.Host.Input.Release(Key.Return);
+        rig.Core.Host.StepUntil(() => rig.Spoken.Count == 2, 5);
+        Assert.Equal(["Menu B", "Nothing here to choose; going back."], rig.Spoken);
+        Assert.Equal("Menu B", MenuHeader.Instance!.textObj!.Text);
+        Assert.DoesNotContain(lines, b => b.SceneObject.ActiveInHierarchy);
+
+        rig.StepUntilQuiet();
+        Assert.Equal(["Menu B", "Nothing here to choose; going back.", "Menu A", "To B"], rig.Spoken);
+        Assert.Equal(["To B"], lines.Where(b => b.look!.ActiveInHierarchy).Select(b => b.elementText!.Text));
         Assert.Empty(rig.Press(Key.Escape));
     }
 
