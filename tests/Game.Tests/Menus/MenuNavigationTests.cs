@@ -186,6 +186,28 @@ public sealed class MenuNavigationTests
         Assert.Equal("About", MenuHeader.Instance!.textObj!.Text);
     }
 
+    [Fact]
+    public void AHeaderButtonClickedWithTheMouseTakesTheSelectionAndNoListLineStaysDrawnSelected()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Settle();
+        // The back button sits at the left of the header row, the top 90 px of the 720.
+        var backButton = new System.Numerics.Vector2(190, 720 - 45);
+
+        Click(rig, backButton);
+        rig.StepSeconds(0.4 + Settings.colorChangeTime);
+        rig.StepUntilQuiet();
+
+        Assert.Equal(["Back"], rig.Spoken);
+        Assert.Equal(ButtonLocation.Header, SelectionManager.ButtonPosition);
+        var line = (MenuListButton)rig.Pool.buttons[0];
+        Assert.Equal(1, line.scale);
+        Assert.Equal(Visual.ColorCalculator.GetFrameColor(false), line.frame!.Color);
+        Assert.Equal(Visual.ColorCalculator.GetButtonBackgroundColor(false), line.background!.Color);
+    }
+
     private static void Click(MenuRig rig, System.Numerics.Vector2 at)
     {
         rig.Spoken.Clear();
