@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
@@ -27,6 +28,9 @@ public abstract class MenuPool : Behaviour
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
 
+    /// <summary>The pointer where the last tick saw it, in pixels; only a move from there marks a line.</summary>
+    protected Vector2 lastPointer;
+
     /// <summary>The loaded menu's message, written under its entries where the page leaves room.</summary>
     public string shownMessage = "";
 
@@ -50,6 +54,7 @@ public abstract class MenuPool : Behaviour
     public void LoadMenu(Menu menu, int index)
     {
         SelectionManager.CurMenuId = menu.id;
+        ForgetHover(-1);
         menu.RaiseOnLoad();
         MenuManager.ManageHeaderButtons(menu.backButtonActive, menu.settingsButtonActive);
         var previous = SelectionManager.SelectedButtonID;
@@ -128,6 +133,14 @@ public abstract class MenuPool : Behaviour
     {
         hoveredButtonIndex = index;
         buttonChanged = true;
+    }
+
+    /// <summary>No line is marked, and the pointer is taken where it is: a line is marked again only once the pointer moves onto it.</summary>
+    protected void ForgetHover(int index)
+    {
+        hoveredButtonIndex = index;
+        buttonChanged = false;
+        lastPointer = Runtime.Input.PointerPosition;
     }
 
     public void SelectButton(int index)
@@ -332,7 +345,7 @@ public abstract class MenuPool : Behaviour
                     break;
             }
         }
-        if (action == InputAction.Click && InListRows)
+        if (action == InputAction.Click && InListRows && hoveredButtonIndex >= 0)
         {
             SelectionManager.ButtonPosition = ButtonLocation.Middle;
             SelectButton(hoveredButtonIndex);
@@ -342,9 +355,9 @@ public abstract class MenuPool : Behaviour
             ChangePage(SelectionManager.Page - 1);
         if (action is InputAction.DoubleFingerSwipeUp or InputAction.TrippleFingerSwipeUp)
             ChangePage(SelectionManager.Page + 1);
-        if (action == InputAction.SwipeRight)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeRight))
             Selected?.SwipeRight();
-        if (action == InputAction.SwipeLeft)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeLeft))
             Selected?.SwipeLeft();
     }
 
