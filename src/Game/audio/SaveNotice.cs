@@ -1,0 +1,43 @@
+using Pellworth.Engine;
+using Pellworth.Game.Core;
+
+namespace Pellworth.Game.Audio;
+
+/// <summary>
+/// Tells the player, in the game's voice, when a save first fails ("The career could not be saved: the disk is
+/// full.") and when that save works again; a save failing again and again is said once. It lives for the whole run.
+/// </summary>
+public sealed class SaveNotice : SingleInstance<SaveNotice>
+{
+    // What was saved ("the career") -> whether its last save failed.
+    private readonly HashSet<string> failing = new();
+    private readonly Action<string, Exception?> saved;
+
+    public SaveNotice() => saved = OnSaved;
+
+    public static string Failed(string what, Exception failure) => $"{Sentence(what)} could not be saved: {DiskProblem.Plainly(failure)}.";
+
+    public static string Recovered(string what) => $"{Sentence(what)} can be saved again.";
+
+    protected override void OnEnable() => JsonFiles.Saved += saved;
+
+    protected override void OnDisable() => JsonFiles.Saved -= saved;
+
+    private void OnSaved(string what, Exception? failure)
+    {
+        // A copy from an earlier runtime may still be listening to the program-wide event.
+        if (Instance != this)
+            return;
+        string text;
+        if (failure is not null && failing.Add(what))
+            text = Failed(what, failure);
+        else if (failure is null && failing.Remove(what))
+            text = Recovered(what);
+        else
+            return;
+        Log.Info($"Save notice: {text}");
+        AnnouncementVoice.For(Runtime)?.EnqueueText(text);
+    }
+
+    private static string Sentence(string what) => char.ToUpperInvariant(what[0]) + what[1..];
+}
