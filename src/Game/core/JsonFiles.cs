@@ -70,7 +70,7 @@ public static class JsonFiles
         var failure = UnusableFile.LeftInPlace(path);
         if (failure is not null)
         {
-            Log.Warn($"Did not save {what} to {path}: the unusable file there is left as it is ({failure.Message})");
+            Log.Error($"Could not save {what} to {path}: the unusable file there could not be kept aside ({failure.Message}), so it is left as it is.");
         }
         else
         {

@@ -36,4 +36,19 @@ public sealed class RegularFileTests : IDisposable
         Assert.Throws<UnusableFileException>(() => RegularFile.ReadAllBytes(empty, 5));
         Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(Path.Combine(folder.Path, "missing"), 5));
     }
+
+    [Fact]
+    public void ALinkIsReadWholeAsItsTargetAndADanglingOneIsNoFile()
+    {
+        var target = Path.Combine(folder.Path, "kept", "Settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var text = "{ \"voiceVolume\": 0.5, \"musicVolume\": 0.25 }";
+        File.WriteAllText(target, text);
+        File.CreateSymbolicLink(FilePath, target);
+
+        Assert.Equal(text, RegularFile.ReadAllText(FilePath, 1024));
+
+        File.Delete(target);
+        Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(FilePath, 1024));
+    }
 }
