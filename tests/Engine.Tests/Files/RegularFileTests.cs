@@ -42,7 +42,8 @@ public sealed class RegularFileTests : IDisposable
     {
         var target = Path.Combine(folder.Path, "kept", "Settings.json");
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        var text = "{ \"voiceVolume\": 0.5, \"musicVolume\": 0.25 }";
+        // Longer than the link itself, whose length is that of the path it holds.
+        var text = $"{{ \"speechVoice\": \"{new string('v', 400)}\" }}";
         File.WriteAllText(target, text);
         File.CreateSymbolicLink(FilePath, target);
 
