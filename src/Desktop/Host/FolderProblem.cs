@@ -26,15 +26,10 @@ internal static class FolderProblem
         {
             if (Directory.Exists(path))
                 return null;
-            switch (FileKind.Of(path))
-            {
-                case null:
-                    continue;
-                case "a link":
-                    return $"'{path}' is a link to '{new FileInfo(path).LinkTarget}', {LinkEnd(path)}";
-                case var kind:
-                    return $"'{path}' is {kind}, not a folder";
-            }
+            if (FileLink.IsLink(path))
+                return $"'{path}' is a link to '{new FileInfo(path).LinkTarget}', {LinkEnd(path)}";
+            if (FileKind.Of(path) is { } kind)
+                return $"'{path}' is {kind}, not a folder";
         }
         return null;
     }

@@ -20,8 +20,6 @@ public sealed class SaveNotice : SingleInstance<SaveNotice>
 
     public static string Failed(string what, Exception failure) => $"{Sentence(what)} could not be saved: {DiskProblem.Plainly(failure)}.";
 
-    public static string Recovered(string what) => $"{Sentence(what)} can be saved again.";
-
     protected override void OnEnable() => JsonFiles.Saved += saved;
 
     protected override void OnDisable() => JsonFiles.Saved -= saved;
@@ -50,6 +48,8 @@ public sealed class SaveNotice : SingleInstance<SaveNotice>
             voice.EnqueueText(text);
         toSay.Clear();
     }
+
+    private static string Recovered(string what) => $"{Sentence(what)} can be saved again.";
 
     private static string Sentence(string what) => char.ToUpperInvariant(what[0]) + what[1..];
 }
