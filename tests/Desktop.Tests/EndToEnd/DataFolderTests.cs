@@ -2,7 +2,7 @@ using Pellworth.Testing;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-/// <summary>The data folder under faults: a full disk holding a damaged save, and a second copy of the game on it.</summary>
+/// <summary>The data folder under faults: a full disk holding a damaged save, a small disk, a second copy of the game on it.</summary>
 [Collection(RealGameCollection.Name)]
 public class DataFolderTests
 {
@@ -45,6 +45,32 @@ public class DataFolderTests
                 Assert.Equal(damaged, File.ReadAllBytes(save));
                 Assert.False(File.Exists(save + ".bad"));
             }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [MountFact]
+    public void OnASmallDiskTheVoiceCacheLeavesRoomForTheFirstRunsCareerAndSettings()
+    {
+        var root = Directory.CreateTempSubdirectory("pellworth-e2e-small-").FullName;
+        try
+        {
+            using var disk = SmallFileSystem.Mount(kilobytes: 3 * 1024, at: Path.Combine(root, "disk"));
+            using var display = XvfbDisplay.Start();
+            using (var game = GameProcess.Start(["--mode", "career"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, disk.Path))
+            {
+                game.WaitForLog(Waiting, 240);
+                game.Signal(PosixSignals.SigTerm);
+                Assert.Equal(0, game.WaitForExit(30));
+                Assert.Contains("Voice line cache: lines could not be written", game.ReadLog());
+                Assert.DoesNotContain("could not be saved", game.ReadLog());
+            }
+
+            Assert.True(File.Exists(Path.Combine(disk.Path, "data", "career.json")));
+            Assert.True(File.Exists(Path.Combine(disk.Path, "data", "Settings.json")));
         }
         finally
         {
