@@ -1,3 +1,4 @@
+using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
@@ -75,6 +76,26 @@ public sealed class PausedMatchTests
         InfoManager.PlayInfo();
         match.StepUntil(() => !InfoManager.Instance!.isActive);
         Assert.False(moment.Done(), "the match left as the help closed");
+
+        match.StepUntil(moment.Done, 10);
+    }
+
+    [Fact]
+    public void ControlPressedInThePausedMatchStopsTheMenusSpeechButNotWhatTheMatchHolds()
+    {
+        var moment = Arrange(Routine.CareerFinalReadOut);
+        using var owner = moment.Owner;
+        var match = moment.Match;
+        match.Core.Create<SpeechKeys>("SpeechKeys");
+        GamePause.Hold(PauseHolder.Menu);
+        match.Voice.EnqueueAudio(match.Lines.askReadySingleplayer.dialogues[0].audioClip);
+        match.Step();
+
+        match.Tap(Key.Control);
+        match.StepSeconds(1);
+        Assert.False(match.Voice.IsSaying);
+        Assert.False(moment.Done(), "the career left while paused");
+        GamePause.Release(PauseHolder.Menu);
 
         match.StepUntil(moment.Done, 10);
     }
