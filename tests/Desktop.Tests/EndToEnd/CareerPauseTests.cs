@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Xunit.Abstractions;
@@ -14,7 +12,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// comes while it is open; after Escape the night goes on and Domestic is introduced, its target heard.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class CareerPauseTests(ITestOutputHelper output)
+public class CareerPauseTests(ITestOutputHelper output)
 {
     private const string Waiting = "Career: waiting for the one-second hold.";
     private const string NextLevel = "Career: Domestic level";
@@ -80,14 +78,11 @@ public partial class CareerPauseTests(ITestOutputHelper output)
     {
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         var bowled = WaitForLine(game, "Delivery from", 1, 15);
-        var speed = double.Parse(SpeedLine().Match(bowled).Groups[1].Value, CultureInfo.InvariantCulture);
-        var arrow = bowled.Contains("Left", StringComparison.Ordinal) ? "Left" : bowled.Contains("Right", StringComparison.Ordinal) ? "Right" : "Up";
+        var speed = DeliveryLine.Speed(bowled);
+        var arrow = DeliveryLine.Arrow(bowled);
         SleepUntil(TimeOf(bowled).AddSeconds(0.6 / speed));
         keys.Down(arrow);
         SleepUntil(TimeOf(bowled).AddSeconds(2.2 / speed));
         keys.Up(arrow);
     }
-
-    [GeneratedRegex(@"speed factor ([\d.]+)")]
-    private static partial Regex SpeedLine();
 }
