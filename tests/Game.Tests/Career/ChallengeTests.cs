@@ -147,7 +147,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void PausedOnTheRankingTheSameRankingIsReadAgainAndThenTheGameLeaves()
+    public void PausedOnTheRankingTheRankingGoesOnAfterTheResumeAndThenTheGameLeaves()
     {
         using var rig = new ChallengeRig();
         rig.StepUntilWaiting();
