@@ -147,15 +147,5 @@ public sealed class CareerSaveTests : IDisposable
     private static (int, int, int, int, int, int, int, CareerState) State(CricketCareer c) =>
         (c.matchScore, c.numBallThrown, c.numOut, c.playerIndex, c.nextPlayerIndex, c.winCondition, c.highScore, c.careerState);
 
-    /// <summary>A save of a School level three balls in, changed by <paramref name="change"/>.</summary>
-    private static string Save(Action<CricketSaveFile> change)
-    {
-        var save = new CricketSaveFile
-        {
-            skippable = true, winCondition = 25, numOut = 1, curCareer = 2, numPlayer = 2, playerIndex = 1, nextPlayerIndex = 0,
-            _encryMatchScore = CipheredNumber.Encipher(5), _encryNumBallThrown = CipheredNumber.Encipher(3), _encryHighScore = CipheredNumber.Encipher(0),
-        };
-        change(save);
-        return JsonSerializer.Serialize(save, JsonFiles.Options);
-    }
+    private static string Save(Action<CricketSaveFile> change) => SavedCareers.Json(change);
 }
