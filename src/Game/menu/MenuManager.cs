@@ -328,10 +328,11 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
-        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no match.
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no
+        // match. The menus never come back silent: a first run reaches them from the tutorial before any music began.
         if (from == SceneNames.Menu && sceneToLoad == SceneNames.Cricket)
             MenuAmbienceManager.FadeOut();
-        else if (!isGame && from == SceneNames.Cricket)
+        else if (!isGame && (from == SceneNames.Cricket || !MenuAmbienceManager.IsPlaying))
             MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");
