@@ -354,27 +354,24 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isLoading = false;
     }
 
-    /// <summary>On return from a match, pops past the menus marked to be skipped then.</summary>
+    /// <summary>
+    /// On return from a match, pops past the menus marked to be skipped then: the top of the history is the menu the
+    /// match was started from, and what is left on top is where the player lands.
+    /// </summary>
     private void UnwindGameMenus()
     {
-        var menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-        if (menu is null)
+        while (menuStack.Count > 0)
         {
-            Log.Warn($"Menu {SelectionManager.CurMenuId} not found on return; back to the start menu.");
-            ResetHistory();
-            return;
-        }
-        while (menu is { ignoreBackGame: true })
-        {
-            if (menuStack.Count == 0)
+            var menu = MenuDatabase.GetMenu(menuStack.Peek());
+            if (menu is null)
             {
+                Log.Warn($"Menu {menuStack.Peek()} not found on return; back to the start menu.");
                 ResetHistory();
                 return;
             }
-            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = Pop();
-            menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-            if (menu is null)
-                ResetHistory();
+            if (!menu.ignoreBackGame)
+                return;
+            Pop();
         }
     }
 

@@ -92,6 +92,9 @@ public sealed class SideFromTheMenusTests : IDisposable
 
         Assert.True(career.hasWon);
         rig.Core.Host.StepUntil(() => rig.Runtime.ActiveScene == SceneNames.Menu, 60);
+        // Back in the Play menu at New career: the questions asked before the match are not asked again.
+        rig.StepUntilQuiet();
+        Assert.Equal(("Play", "New career"), (Game.MenuSystem.MenuDatabase.GetMenu(Game.MenuSystem.SelectionManager.CurMenuId)!.menuName, rig.Selected));
         Assert.Equal(batters == 11 ? [PWSID.achievement_team_of_champions] : [], unlocked);
     }
 }
