@@ -70,6 +70,8 @@ public partial class CareerTests(ITestOutputHelper output)
         using var capture = AlsaCapture.Start();
         using var game = GameProcess.Start([], Environment(capture, display), playedBefore: true);
         var keys = new KeyboardDriver(display.Display);
+        // The window opens before the sound device; a loaded machine can take a while to get there.
+        game.WaitForLog("Sound device open", 120);
         keys.Focus("Pellworth Cricket");
         game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstPromptTimeout);
         void Press(string key, string logged)
