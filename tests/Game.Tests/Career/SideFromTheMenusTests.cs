@@ -37,11 +37,7 @@ public sealed class SideFromTheMenusTests : IDisposable
     public void ASideChosenInTheMenusHandsOverTheKeyboardLosesWicketsOfSeveralBattersAndWinsTheCareer(int batters)
     {
         using var rig = new MenuRig(beforeStart: core => core.Runtime.Services.Set<IGamesService>(new FakeGamesService(core.Runtime)));
-        rig.Settle();
-        rig.Press(Key.Return);
-        rig.Press(Key.Down);
-        rig.Press(Key.Down);
-        rig.Press(Key.Return);
+        rig.OpenNewCareer();
         for (var i = 1; i < batters; i++)
             rig.Press(Key.Down);
         rig.Press(Key.Return);

@@ -19,7 +19,7 @@ public sealed class NewCareerMenuTests
     public void NewCareerAsksHowManyBattersAndTheCareerHasThatSide(int batters)
     {
         using var rig = new MenuRig();
-        OpenNewCareer(rig);
+        rig.OpenNewCareer();
         Assert.Equal(Batters, rig.Entries);
 
         for (var i = 1; i < batters; i++)
@@ -49,7 +49,7 @@ public sealed class NewCareerMenuTests
         var saved = SavedCareers.Json();
         File.WriteAllText(path, saved);
 
-        var heard = OpenNewCareer(rig);
+        var heard = rig.OpenNewCareer();
 
         Assert.Equal(["New career: a career is saved", "School level, 3 of 12 balls bowled, 5 runs made. A new career takes its place.", "Start a new career"], heard);
         Assert.Equal(["Start a new career", "Keep the saved career"], rig.Entries);
@@ -77,7 +77,7 @@ public sealed class NewCareerMenuTests
         using var rig = new MenuRig();
         File.WriteAllText(rig.Core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName), "{}");
 
-        OpenNewCareer(rig);
+        rig.OpenNewCareer();
 
         Assert.Equal(Batters, rig.Entries);
     }
@@ -97,16 +97,5 @@ public sealed class NewCareerMenuTests
         };
 
         Assert.Equal(words, Game.MenuSystem.SavedCareerMenu.Describe(save));
-    }
-
-    /// <summary>From the main menu to Play, then New career chosen; returns what was said as it opened.</summary>
-    private static List<string> OpenNewCareer(MenuRig rig)
-    {
-        rig.Settle();
-        rig.Press(Key.Return);
-        rig.Press(Key.Down);
-        rig.Press(Key.Down);
-        Assert.Equal("New career", rig.Selected);
-        return rig.Press(Key.Return);
     }
 }
