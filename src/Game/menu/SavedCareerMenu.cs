@@ -21,7 +21,7 @@ public sealed class SavedCareerMenu : Menu
     public static string Describe(CricketSaveFile save)
     {
         var level = CareerLevel.Of((CareerState)save.curCareer);
-        var name = level.Header.Replace(" Level", " level", StringComparison.Ordinal);
+        var name = $"{level.State} level";
         CipheredNumber.TryDecipher(save._encryNumBallThrown, out var balls);
         CipheredNumber.TryDecipher(save._encryMatchScore, out var runs);
         // A save made as a level was won already holds the next level, with the old runs.
