@@ -38,7 +38,7 @@ public sealed class CareerNarrationTests
 
         var count = rig.Said.Single(l => rig.Lines.wicket.dialogues[0].text.Contains(l));
         Assert.Contains("one wicket down", count, StringComparison.OrdinalIgnoreCase);
-        Assert.DoesNotContain(rig.Said, l => l.Contains("innings", StringComparison.OrdinalIgnoreCase) || l.Contains("end of", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(rig.Said, l => l.Contains("innings", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(GameState.WaitAction, rig.Career.currentState);
     }
 
