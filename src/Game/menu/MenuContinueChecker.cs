@@ -13,11 +13,8 @@ public sealed class MenuContinueChecker : Behaviour
     public List<int> withSave = new();
 
     /// <summary>Whether the data folder holds a save that loads; one that does not is set aside, so it is never offered.</summary>
-    public bool CheckSaveFile() => ReadSave() is not null;
-
-    /// <summary>The save that Continue would load; null when there is none.</summary>
-    public CricketSaveFile? ReadSave() =>
-        Runtime.Services.Find<IFileLocations>() is { } files ? CricketSaveLoadManager.Read(files.DataFolder, saveFileName) : null;
+    public bool CheckSaveFile() =>
+        Runtime.Services.Find<IFileLocations>() is { } files && CricketSaveLoadManager.CanContinue(files.DataFolder, saveFileName);
 
     public void CheckContinue()
     {
