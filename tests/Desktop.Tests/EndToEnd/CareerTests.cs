@@ -132,10 +132,10 @@ public partial class CareerTests(ITestOutputHelper output)
         WaitForLine(game, Waiting, delivery, 60);
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         var bowled = WaitForLine(game, "Delivery from", delivery, 15);
-        if (letMiddleThrough && bowled.Contains("Middle", StringComparison.Ordinal))
+        var arrow = DeliveryLine.Arrow(bowled);
+        if (letMiddleThrough && arrow == "Up")
             return Played(game, ball);
-        var speed = double.Parse(SpeedLine().Match(bowled).Groups[1].Value, CultureInfo.InvariantCulture);
-        var arrow = bowled.Contains("Left", StringComparison.Ordinal) ? "Left" : bowled.Contains("Right", StringComparison.Ordinal) ? "Right" : "Up";
+        var speed = DeliveryLine.Speed(bowled);
         var arrival = 1.5 / speed - 0.015;
         SleepUntil(TimeOf(bowled).AddSeconds(arrival - TapSeconds));
         keys.Down(arrow);
@@ -156,7 +156,4 @@ public partial class CareerTests(ITestOutputHelper output)
 
     [GeneratedRegex(@"Career: School level, (\d+) runs to win")]
     private static partial Regex Target();
-
-    [GeneratedRegex(@"speed factor ([\d.]+)")]
-    private static partial Regex SpeedLine();
 }
