@@ -21,6 +21,9 @@ public abstract class GamesServiceContract : IDisposable
     /// <summary>Opens the database under test; each test starts with an empty one.</summary>
     internal abstract GamesStore OpenStore();
 
+    /// <summary>The outbox in the local games file of the data folder, as the game keeps it.</summary>
+    internal Outbox OpenOutbox() => Outbox.Open(Path.Combine(WriterData, SqliteGamesStore.FileName));
+
     /// <summary>Skips the test when its database server cannot be had.</summary>
     internal virtual void RequireDatabase() { }
 
@@ -36,7 +39,7 @@ public abstract class GamesServiceContract : IDisposable
     internal DatabaseGamesService Service(string login = "ada@desk", string name = "ada")
     {
         RequireDatabase();
-        var service = new DatabaseGamesService(OpenStore, Pump.Runtime.Dispatcher, login, name, Time);
+        var service = new DatabaseGamesService(OpenStore, OpenOutbox, Pump.Runtime.Dispatcher, login, name, Time);
         services.Add(service);
         return service;
     }

@@ -70,7 +70,7 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
     {
         SignedIn();
         SignedIn();
-        Assert.Equal([1L, 2L], [Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"), Scalar("SELECT COUNT(*) FROM schema_version")]);
+        Assert.Equal([1L, 3L], [Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"), Scalar("SELECT COUNT(*) FROM schema_version")]);
 
         SqliteConnection.ClearAllPools();
         Administer("INSERT INTO schema_version (version, applied_ms) VALUES (99, 0)");
@@ -97,7 +97,7 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
 
         var service = SignedIn();
 
-        Assert.Equal(2L, Scalar("SELECT MAX(version) FROM schema_version"));
+        Assert.Equal(3L, Scalar("SELECT MAX(version) FROM schema_version"));
         var page = Pump.Await<LeaderboardScores?>(done => service.LoadScores(Board, new(LeaderboardTimeScope.AllTime), done))!;
         Assert.Equal([("old-1", 90L, 1)], page.Scores.Select(s => (s.UserId, s.Value, s.Rank)));
     }
