@@ -40,6 +40,9 @@ internal sealed class DatabaseGamesService : IGamesService, IDisposable
     /// <summary>Milliseconds between two tries of a database that does not answer, while the player keeps writing.</summary>
     private const long RetryMs = 5000;
 
+    /// <summary>The longest a request waits for the database; a sign-in, which may make the tables, twice that.</summary>
+    private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(4);
+
     /// <param name="openStore">Opens the database; runs on the worker thread and throws <see cref="GamesStoreException"/> when it cannot.</param>
     /// <param name="openOutbox">Opens the local outbox; runs on the worker thread.</param>
     /// <param name="login">Who the player is on this computer; the profile's key.</param>
@@ -68,17 +71,21 @@ internal sealed class DatabaseGamesService : IGamesService, IDisposable
             {
                 try
                 {
-                    store ??= openStore();
-                    var user = store.SignIn(login, defaultName);
+                    var (user, opened) = BoundedCall.Run(() =>
+                    {
+                        var opened = store ?? openStore();
+                        return (opened.SignIn(login, defaultName), opened);
+                    }, 2 * RequestLimit);
+                    store = opened;
                     OpenOutbox();
                     answering = true;
-                    return (user, "", store.Name);
+                    return (user, "", opened.Name);
                 }
                 catch (GamesStoreException e)
                 {
                     return (null, e.Message, null);
                 }
-                catch (Exception e) when (store is not null && store.IsTransient(e))
+                catch (Exception e) when (e is TimeoutException || (store is not null && store.IsTransient(e)))
                 {
                     answering = false;
                     Log.Warn($"Games service: sign-in found the games database not answering ({e.GetType().Name}).");
@@ -250,7 +257,7 @@ internal sealed class DatabaseGamesService : IGamesService, IDisposable
     {
         try
         {
-            var result = request();
+            var result = BoundedCall.Run(request, RequestLimit);
             if (!answering)
                 Log.Info("Games service: the games database answers again.");
             answering = true;

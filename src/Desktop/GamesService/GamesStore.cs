@@ -13,6 +13,9 @@ internal abstract class GamesStore
 {
     private const int UsersPerQuery = 100;
 
+    /// <summary>Shown for a profile whose stored name has nothing printable, as an administrator may leave it.</summary>
+    public const string UnnamedPlayer = "A player";
+
     /// <summary>The newest schema this game reads and writes.</summary>
     public int SchemaVersion => Migrations.Count;
 
@@ -105,7 +108,7 @@ internal abstract class GamesStore
             ("id", NewUserId()), ("login", login), ("name", name), ("now", NowMs()));
         using var reader = Command(connection, transaction, "SELECT user_id, name FROM profiles WHERE login = @login", ("login", login)).ExecuteReader();
         reader.Read();
-        var user = new GamesServiceUser(reader.GetString(0), reader.IsDBNull(1) ? "" : reader.GetString(1));
+        var user = new GamesServiceUser(reader.GetString(0), PlayerName.Clean(reader.IsDBNull(1) ? null : reader.GetString(1)) ?? name);
         reader.Close();
         transaction.Commit();
         return user;
@@ -209,7 +212,10 @@ internal abstract class GamesStore
             : Period(connection, leaderboardId, userId, query.Start, rows, sinceMs);
     }
 
-    /// <summary>The profiles of a page looked up by identifier; for a long list every profile is read once instead.</summary>
+    /// <summary>
+    /// The profiles of a page looked up by identifier; for a long list every profile is read once instead. Names are
+    /// cleaned as on a rename: one written by hand or by an older game is never longer or less plain.
+    /// </summary>
     public IReadOnlyList<GamesServiceUser> LoadUsers(IReadOnlyList<string> userIds)
     {
         var wanted = userIds.ToHashSet();
@@ -226,7 +232,7 @@ internal abstract class GamesStore
         {
             var id = reader.GetString(0);
             if (wanted.Contains(id))
-                users.Add(new GamesServiceUser(id, reader.IsDBNull(1) ? id : reader.GetString(1)));
+                users.Add(new GamesServiceUser(id, PlayerName.Clean(reader.IsDBNull(1) ? null : reader.GetString(1)) ?? UnnamedPlayer));
         }
         return users;
     }

@@ -11,7 +11,7 @@ namespace Pellworth.Desktop.GamesService;
 internal sealed class Outbox
 {
     /// <summary>Milliseconds a call waits for another process's write to the file.</summary>
-    private const int BusyTimeoutMs = 1000;
+    private const int BusyTimeoutMs = 2000;
 
     private readonly string connectionString;
 
@@ -19,7 +19,7 @@ internal sealed class Outbox
     {
         DataSource = path,
         Mode = SqliteOpenMode.ReadWriteCreate,
-        DefaultTimeout = 1,
+        DefaultTimeout = BusyTimeoutMs / 1000,
     }.ToString();
 
     /// <exception cref="SqliteException">The file cannot hold the outbox.</exception>
@@ -27,6 +27,8 @@ internal sealed class Outbox
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var outbox = new Outbox(path);
+        // Write-ahead, as the games file is: several game processes keep writes at once without waiting on readers.
+        outbox.Execute("PRAGMA journal_mode = WAL");
         outbox.Execute(
             """
             CREATE TABLE IF NOT EXISTS outbox (

@@ -43,7 +43,7 @@ internal sealed class SqliteGamesStore : GamesStore
     public override string Name => path;
 
     public override bool IsTransient(Exception failure) =>
-        failure is SqliteException e ? Passing.Contains(e.SqliteErrorCode) : failure is IOException or UnauthorizedAccessException;
+        failure is SqliteException e ? Passing.Contains(e.SqliteErrorCode) : failure is TimeoutException or IOException or UnauthorizedAccessException;
 
     protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("INTEGER PRIMARY KEY",
         [$"CREATE TRIGGER scores_keep_best AFTER INSERT ON scores BEGIN {GamesSchema.KeepBest}; END"]);

@@ -51,18 +51,21 @@ public sealed class GamesServiceMenuTests
         Assert.Equal("World Class Cricketer, unlocked", rig.Menus.Entries[0]);
     }
 
-    [Fact]
-    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked()
+    [Theory]
+    [InlineData(true, GamesServiceMenuTexts.AchievementsFailed)]
+    [InlineData(false, "The games service is not answering. Go back and try again in a while.")]
+    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked(bool answering, string said)
     {
         using var rig = new GamesMenuRig();
         // Signed out behind the menus' back: the service answers with nothing.
         rig.Service!.IsAuthenticated = false;
+        rig.Service.IsAnswering = answering;
 
         rig.Open("Achievements");
         rig.Menus.StepSeconds(1.5);
         rig.Menus.StepUntilQuiet();
 
-        Assert.Equal([GamesServiceMenuTexts.AchievementsFailed], rig.Menus.Entries);
+        Assert.Equal([said], rig.Menus.Entries);
     }
 
     [Theory]
