@@ -128,8 +128,8 @@ internal sealed class PostgresAddress
         var query = rest.IndexOf('?');
         if (at < 0 || query < 0 || at < query)
             return at;
-        var beforeQuery = rest.LastIndexOf('@', query);
-        return beforeQuery >= 0 || rest[query..at].Contains('=') ? beforeQuery : at;
+        // A setting (key=value) between the '?' and the '@' puts the '@' in the settings; otherwise the '?' is the password's.
+        return rest[query..at].Contains('=') ? rest.LastIndexOf('@', query) : at;
     }
 
     private static int Port(string text) =>

@@ -191,6 +191,28 @@ public abstract class GamesServiceContract : IDisposable
         Assert.Equal(2 * each, CountScores());
     }
 
+    [SkippableFact]
+    public void A_write_sent_again_after_a_lost_answer_counts_once()
+    {
+        var service = SignedIn();
+        var store = OpenStore();
+        var user = service.LocalUser!.Id;
+        var writes = new[]
+        {
+            PendingWrite.New(store.Name, user, WriteKind.Score, Board, 0, 640, Noon.ToUnixTimeMilliseconds()),
+            PendingWrite.New(store.Name, user, WriteKind.Increment, PWSID.achievement_glutton_for_punishment, 3, 0, 0),
+            PendingWrite.New(store.Name, user, WriteKind.Progress, PWSID.achievement_six_machine, 100, 0, 0),
+        };
+
+        foreach (var write in writes.Concat(writes))
+            store.Apply(write);
+
+        Assert.Equal(1, CountScores());
+        Assert.Equal(3, Achievement(service, PWSID.achievement_glutton_for_punishment).CurrentSteps);
+        Assert.True(store.Apply(writes[2]));
+        Assert.True(store.Apply(writes[0]));
+    }
+
     /// <summary>The data folder and address a writer process opens the same database with.</summary>
     internal abstract string WriterData { get; }
 
