@@ -2,7 +2,7 @@
 # Installs the Debian packages the game (and, with --test, its tests) needs; skips apt when all are present.
 set -euo pipefail
 
-runtime_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
+runtime_packages=(libgl1 fonts-dejavu-core libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
 test_packages=(xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
 
 packages=("${runtime_packages[@]}")
