@@ -143,20 +143,12 @@ public sealed class GamesServiceMenuTests
     [Fact]
     public void WhileTheStartUpSignInStillWaitsTheGateAsksNothingAndTheMainMenuSpeaksAtOnce()
     {
-        GooglePlayInit.signInPending = true;
-        try
-        {
-            using var rig = GamesMenuRig.SlowToSignIn();
-            rig.Menus.StepSeconds(1);
+        using var rig = GamesMenuRig.SlowToSignIn(startUpSignInPending: true);
+        rig.Menus.StepSeconds(1);
 
-            Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
-            Assert.Contains("Main menu", rig.Heard);
-            Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
-        }
-        finally
-        {
-            GooglePlayInit.signInPending = false;
-        }
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.Contains("Main menu", rig.Heard);
+        Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
     }
 
     [Fact]
