@@ -170,8 +170,9 @@ public sealed class PostgresFaultTests : IFileLocations, IDisposable
         }
 
         SignedIn();
-        WaitUntil(() => Admin("SELECT COUNT(*) FROM scores WHERE score = 99") == 1L);
-        Assert.Equal(0, WaitingInOutbox());
+        // Out of the outbox once the server has it.
+        WaitUntil(() => WaitingInOutbox() == 0);
+        Assert.Equal(1L, Admin("SELECT COUNT(*) FROM scores WHERE score = 99"));
         AssertNoPassword();
     }
 
