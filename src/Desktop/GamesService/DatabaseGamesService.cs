@@ -241,7 +241,9 @@ internal sealed class DatabaseGamesService : IGamesService, IDisposable
         lastTryMs = Environment.TickCount64;
         foreach (var write in unkept.Values.Where(w => w.Server == name).ToList())
             Keep(write);
-        var writes = (outbox?.Waiting(name) ?? []).Concat(unkept.Values.Where(w => w.Server == name)).DistinctBy(w => w.Id).ToList();
+        if (Kept(name) is not { } kept)
+            return;
+        var writes = kept.Concat(unkept.Values.Where(w => w.Server == name)).DistinctBy(w => w.Id).ToList();
         foreach (var write in writes)
         {
             if (Send(write) is null)
@@ -250,6 +252,20 @@ internal sealed class DatabaseGamesService : IGamesService, IDisposable
         if (writes.Count > 0)
             Log.Info($"Games service: {writes.Count} waiting writes sent.");
         waiting = !unkept.IsEmpty;
+    }
+
+    /// <summary>The writes for <paramref name="name"/> in the outbox; null while the file is busy, which a later try finds free.</summary>
+    private List<PendingWrite>? Kept(string name)
+    {
+        try
+        {
+            return outbox?.Waiting(name) ?? [];
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+        {
+            Log.Warn($"Games service: the outbox cannot be read now ({e.GetType().Name}: {e.Message}).");
+            return null;
+        }
     }
 
     /// <summary>Runs a request on the database, noting whether it answered; a failure that may pass is thrown on.</summary>
