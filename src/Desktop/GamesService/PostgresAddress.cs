@@ -14,6 +14,9 @@ internal sealed class PostgresAddress
     /// <summary>Seconds a connection or a command may take.</summary>
     public const int TimeoutSeconds = 3;
 
+    // The longest name the resolver looks up (a socket folder's path is shorter still).
+    private const int MaxHostLength = 255;
+
     private readonly NpgsqlConnectionStringBuilder builder;
 
     private PostgresAddress(NpgsqlConnectionStringBuilder builder) => this.builder = builder;
@@ -76,6 +79,8 @@ internal sealed class PostgresAddress
         }
         if (string.IsNullOrEmpty(builder.Host))
             throw new FormatException("the shared games database address names no host");
+        if (builder.Host.Length > MaxHostLength)
+            throw new FormatException($"the shared games database's host is longer than {MaxHostLength} characters");
         return new PostgresAddress(builder);
     }
 

@@ -11,9 +11,6 @@ internal static class FallbackGlyphs
 {
     public const string FallbackFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    /// <summary>A font file larger than this is not one (bytes).</summary>
-    private const long MaxFileBytes = 8 << 20;
-
     /// <summary>Pixels between glyphs in the atlas, as raylib's own loading leaves.</summary>
     private const int Padding = 4;
 
@@ -26,19 +23,22 @@ internal static class FallbackGlyphs
     ];
 
     /// <summary>
-    /// The game font at <paramref name="path"/> for <paramref name="codepoints"/>, with the fallback's glyphs for
+    /// The game font of <paramref name="ownBytes"/> for <paramref name="codepoints"/>, with the fallback's glyphs for
     /// <see cref="Codepoints"/> in the same atlas; null when the fallback cannot be had (the caller loads the font alone).
     /// </summary>
-    public static unsafe Font? Load(string path, int size, int[] codepoints)
+    public static unsafe Font? Load(byte[] ownBytes, int size, int[] codepoints)
     {
-        if (!IsFontFile(FallbackFile))
+        const string instead = "letters the game's font lacks are drawn as '?'";
+        if (!File.Exists(FallbackFile))
         {
-            Pellworth.Engine.Log.Info($"No fallback font at {FallbackFile}; letters the game's font lacks are drawn as '?'.");
+            Pellworth.Engine.Log.Info($"No fallback font at {FallbackFile}; {instead}.");
             return null;
         }
+        if (Fonts.Checked(FallbackFile, instead) is not { } fallbackBytes)
+            return null;
         var fallback = Codepoints.ToArray();
-        var own = Glyphs(path, size, codepoints);
-        var extra = Glyphs(FallbackFile, size, fallback);
+        var own = Glyphs(ownBytes, size, codepoints);
+        var extra = Glyphs(fallbackBytes, size, fallback);
         if (own is null || extra is null)
         {
             Free(own, codepoints.Length);
@@ -70,24 +70,8 @@ internal static class FallbackGlyphs
         return font;
     }
 
-    /// <summary>A regular file of a font's size, links followed; a device, a folder or a huge file is not read.</summary>
-    private static bool IsFontFile(string path)
+    private static unsafe GlyphInfo* Glyphs(byte[] data, int size, int[] codepoints)
     {
-        try
-        {
-            var file = new FileInfo(path);
-            var target = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
-            return target.Exists && !target.Attributes.HasFlag(FileAttributes.Device) && target.Length is > 0 and <= MaxFileBytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static unsafe GlyphInfo* Glyphs(string path, int size, int[] codepoints)
-    {
-        var data = File.ReadAllBytes(path);
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {

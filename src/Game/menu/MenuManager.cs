@@ -177,10 +177,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         if (!manager.isGame && !globalMenu)
             manager.history.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
-        Settings.isPaused = true;
         globalMenu = true;
         manager.LoadGlobalMenu(menuID, true, true);
-        EventManager.TriggerEvent(GlobalEventNames.Pause);
+        GamePause.Hold(PauseHolder.Menu);
         Log.Info($"Global menu {menuID} opened; paused.");
     }
 
@@ -203,8 +202,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     {
         globalMenuStack.Clear();
         globalMenu = false;
-        EventManager.TriggerEvent(GlobalEventNames.UnPause);
-        Settings.isPaused = false;
+        GamePause.Release(PauseHolder.Menu);
     }
 
     public static void BackToMenu() => Instance?.BackFromGame();

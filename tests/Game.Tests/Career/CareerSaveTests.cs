@@ -1,9 +1,11 @@
 using System.Text.Json;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Match;
 using Pellworth.Game.Visual;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Career;
 
@@ -141,6 +143,63 @@ public sealed class CareerSaveTests : IDisposable
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [MountFact]
+    public void ADamagedSaveOnAFullDiskIsLeftByteForByteAndTheCareerSaysOnceThatItCannotSave()
+    {
+        var damaged = "{\"curCareer\": 7, \"winCondition\": 25}"u8.ToArray();
+        SmallFileSystem? disk = null;
+        var rig = new CareerRig(mode: "Continue", beforeStart: core =>
+        {
+            disk = SmallFileSystem.Mount(at: core.Folders.DataFolder);
+            File.WriteAllBytes(core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName), damaged);
+            disk.Fill();
+            core.Create<SaveNotice>("SaveNotice");
+        });
+        try
+        {
+            rig.StepUntilWaiting();
+            rig.Balls(1, 2);
+            rig.StepUntilQuiet();
+
+            Assert.Equal(damaged, File.ReadAllBytes(rig.SavePath));
+            Assert.False(File.Exists(rig.SavePath + ".bad"));
+            Assert.Equal((CareerState.School, 2), (rig.Career.careerState, rig.Career.numBallThrown));
+            Assert.Single(rig.LogLines, l => l.Contains("Save notice: The career could not be saved: the disk is full."));
+            // Said in the match voice, once, although every ball failed to save.
+            var said = SpeechHistory.Messages.Where(m => m.Source == rig.Match.MatchVoice).Select(m => m.Text).ToList();
+            Assert.Single(said, m => m.Contains("The career could not be saved: the disk is full."));
+        }
+        finally
+        {
+            disk?.Dispose();
+            rig.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ALinkedSaveIsContinuedWholeAndWrittenThroughItsLink()
+    {
+        var target = Path.Combine(Path.GetTempPath(), $"pellworth-linked-{Guid.NewGuid():N}.json");
+        try
+        {
+            File.WriteAllText(target, Save(_ => { }));
+            using var rig = new CareerRig(mode: "Continue", players: 2,
+                beforeStart: core => File.CreateSymbolicLink(core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName), target));
+            rig.StepUntilWaiting();
+
+            Assert.Equal((3, 5), (rig.Career.numBallThrown, rig.Career.matchScore));
+            rig.Ball(2);
+
+            Assert.Equal(target, new FileInfo(rig.SavePath).LinkTarget);
+            using var saved = JsonDocument.Parse(File.ReadAllText(target));
+            Assert.Equal(CipheredNumber.Encipher(4), saved.RootElement.GetProperty("_encryNumBallThrown").GetString());
+        }
+        finally
+        {
+            File.Delete(target);
         }
     }
 
