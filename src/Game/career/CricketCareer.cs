@@ -158,7 +158,7 @@ public sealed partial class CricketCareer : CricketGameMode
     {
         StopCoroutine(scoreRoutine);
         CricketAmbienceManager.ReverseMatrix();
-        hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        hitScore = CricketManager.instance?.LastStroke?.Runs ?? 0;
         StartMatchRoutine(CrowdReaction(() => careerState));
         scoreRoutine = StartMatchRoutine(showScore());
         currentState = GameState.Play;

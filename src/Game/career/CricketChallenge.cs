@@ -131,7 +131,7 @@ public sealed partial class CricketChallenge : CricketGameMode
     {
         StopCoroutine(scoreRoutine);
         CricketAmbienceManager.ReverseMatrix();
-        hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        hitScore = CricketManager.instance?.LastStroke?.Runs ?? 0;
         scoreRoutine = StartMatchRoutine(showScore());
         Played();
     }

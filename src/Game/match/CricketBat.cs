@@ -35,9 +35,6 @@ public sealed class CricketBat : Behaviour
 
     public CricketSFX? sfx;
     public bool isActive;
-
-    /// <summary>Seconds after the delivery the last stroke was judged at (<see cref="CricketManager.JudgedTime"/>).</summary>
-    public float strokeTime;
     public Random random = Random.Shared;
 
     /// <summary>Where the body lies at rest, taken every tick nothing is held.</summary>
@@ -71,7 +68,6 @@ public sealed class CricketBat : Behaviour
         batLocation = direction;
         isSwinging = true;
         isBlock = false;
-        strokeTime = CricketManager.JudgedTime;
         switch (direction)
         {
             case SpawnPosition.Left:
@@ -92,21 +88,14 @@ public sealed class CricketBat : Behaviour
                 StartCoroutine(MiddleSwing());
                 break;
         }
-        if (!isActive)
+        if (!isActive || CricketManager.instance is not { } manager)
             return;
 
-        var manager = CricketManager.instance;
-        var runs = manager?.CalculateScore() ?? 0;
-        if (runs > 0 && direction == BallSpawner.SpawnPosition)
-        {
+        // Judged before the hit is raised: the modes' hit handlers read it.
+        var stroke = manager.JudgeStroke(direction);
+        Log.Info($"Stroke {direction} at {stroke.JudgedTime * 1000} ms: {stroke.Runs} runs, {stroke.FailReason}{(stroke.FailReason == FailReason.MissTiming ? stroke.TooFast ? ", too early" : ", too late" : "")}");
+        if (stroke.FailReason == FailReason.Success)
             HitSwing();
-            CricketManager.FailReason = FailReason.Success;
-        }
-        else
-        {
-            CricketManager.FailReason = direction == BallSpawner.SpawnPosition ? FailReason.MissTiming : FailReason.MissDirection;
-        }
-        Log.Info($"Stroke {direction} at {strokeTime * 1000} ms: {runs} runs, {CricketManager.FailReason}{(runs == 0 && manager is not null ? manager.TooFast ? ", too early" : ", too late" : "")}");
     }
 
     public void HitSwing()

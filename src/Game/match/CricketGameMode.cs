@@ -319,7 +319,7 @@ public abstract class CricketGameMode : Behaviour
     {
         if (Dialogues is not { } lines)
             return;
-        ReadTTS(CricketManager.instance?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
+        ReadTTS(CricketManager.instance?.LastStroke?.TooFast == true ? lines.tutorial_37 : lines.tutorial_38);
     }
 
     /// <summary>Back to the menus at the entry the match was started from; a match without the menus closes the game.</summary>

@@ -62,6 +62,9 @@ public sealed class CricketManager : Behaviour
     /// <summary>After a stroke without runs: it came too early (true) or too late (false).</summary>
     public bool TooFast => tooFast;
 
+    /// <summary>The last stroke judged against the ball in play; null until one is (the events carry no arguments).</summary>
+    public StrokeOutcome? LastStroke { get; private set; }
+
     private InputState Input => Runtime.Input;
     private float Now => (float)Time.Time;
 
@@ -148,10 +151,28 @@ public sealed class CricketManager : Behaviour
     private float TimerAtStroke => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
 
     /// <summary>Runs of the stroke being judged (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
-    public int CalculateScore()
+    public int CalculateScore() => RunsAt(JudgedTime);
+
+    /// <summary>
+    /// Judges a stroke into <paramref name="direction"/> made now against the ball in play, the one time it is judged:
+    /// keeps it as <see cref="LastStroke"/> and sets the fail reason.
+    /// </summary>
+    public StrokeOutcome JudgeStroke(SpawnPosition direction)
+    {
+        var judged = JudgedTime;
+        var runs = RunsAt(judged);
+        var inLane = direction == BallSpawner.SpawnPosition;
+        var reason = !inLane ? FailReason.MissDirection : runs > 0 ? FailReason.Success : FailReason.MissTiming;
+        failReason = reason;
+        LastStroke = new StrokeOutcome(direction, reason == FailReason.Success ? runs : 0, judged, ArrivalTime, tooFast, reason);
+        return LastStroke;
+    }
+
+    /// <summary>Runs of a stroke judged <paramref name="judgedTime"/> seconds after the delivery; sets <see cref="tooFast"/> when it scores nothing.</summary>
+    private int RunsAt(float judgedTime)
     {
         var s = CricketSettings.ballSpeedFactor;
-        var a = JudgedTime - WindowOpens / s;
+        var a = judgedTime - WindowOpens / s;
         if (a < 0)
         {
             tooFast = true;
@@ -176,8 +197,12 @@ public sealed class CricketManager : Behaviour
         bat?.Block(lane);
     }
 
-    /// <summary>Arms the bat in its rest pose for a new delivery.</summary>
-    public void Reset() => bat?.Reset();
+    /// <summary>Arms the bat in its rest pose for a new delivery, against which no stroke has been judged yet.</summary>
+    public void Reset()
+    {
+        LastStroke = null;
+        bat?.Reset();
+    }
 
     /// <summary>Starts the mode <see cref="Settings.gameOption"/> names; see <see cref="GameModeLauncher"/>.</summary>
     public void StartGame() => GameModeLauncher.Launch(this, Settings.gameOption.gameMode);

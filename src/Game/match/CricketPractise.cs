@@ -116,7 +116,7 @@ public sealed class CricketPractise : CricketGameMode
     public override void OnHit()
     {
         CricketAmbienceManager.ReverseMatrix();
-        hitScore = CricketManager.instance?.CalculateScore() ?? 0;
+        hitScore = CricketManager.instance?.LastStroke?.Runs ?? 0;
         CountStroke();
         StartMatchRoutine(showScore());
         currentState = GameState.Play;
@@ -231,8 +231,8 @@ public sealed class CricketPractise : CricketGameMode
 
     private void CountStroke()
     {
-        if (CricketManager.instance is { bat: { } bat } controller)
-            timing.Add(bat.strokeTime, controller.ArrivalTime);
+        if (CricketManager.instance?.LastStroke is { } stroke)
+            timing.Add(stroke.JudgedTime, stroke.ArrivalTime);
     }
 
     /// <summary>Line 0 of a variant, the number, then line 1 after one (or minus one) and line 2 after any other.</summary>

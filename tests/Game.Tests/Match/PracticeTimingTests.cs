@@ -88,7 +88,7 @@ public sealed class PracticeTimingTests : IDisposable
         {
             var bowled = rig.BowlFrom(SpawnPosition.Left);
             rig.TapAt(Key.Left, bowled + 1.5 + lateBy);
-            judgedLatenessMs.Add((int)Math.Round((rig.Controller.bat!.strokeTime - 1.5) * 1000));
+            judgedLatenessMs.Add((int)Math.Round((rig.Controller.LastStroke!.JudgedTime - 1.5) * 1000));
             rig.StepUntilWaiting();
         }
     }
