@@ -43,7 +43,6 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
         var runtime = new Runtime(clock, keys);
         var synthesizer = new ToneLines();
         runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(runtime, synthesizer), cache, runtime.Dispatcher));
-        Settings.ResetToDefaults();
         GameSetup.RegisterScenes(runtime);
         runtime.CreateObject("EventManager").AddComponent<EventManager>();
         var voice = runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();

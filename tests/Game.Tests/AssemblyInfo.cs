@@ -1,2 +1,2 @@
-// Settings and the single instances are program-wide statics: tests that change them must not overlap.
+// The run's state (RunState: settings, kept and scene instances, flags) is program-wide: tests that change it must not overlap.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -40,11 +40,12 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         }
         else
         {
+            // The run starts afresh here: the options asked for apply after.
+            GameSetup.RegisterScenes(runtime);
             if (options.FlatView)
                 Pellworth.Game.Core.Settings.graphicOption = Pellworth.Game.Core.GraphicOption.TwoD;
             // A mode asked for goes straight into the match after the logo; none goes to the menus.
             GameSetup.ChooseMode(options.Mode ?? "");
-            GameSetup.RegisterScenes(runtime);
             if (options.Scene is { } scene && !runtime.HasScene(scene))
             {
                 Console.Error.WriteLine($"pellworth: there is no scene named '{scene}'.");

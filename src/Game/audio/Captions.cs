@@ -1,3 +1,5 @@
+using Pellworth.Game.Core;
+
 namespace Pellworth.Game.Audio;
 
 /// <summary>
@@ -22,6 +24,8 @@ public static class Captions
 
     /// <summary>The line to show at <paramref name="now"/>: empty once it has stood <see cref="ShowSeconds"/>, unless speech goes on.</summary>
     public static string At(double now, bool speaking) => speaking || now - WrittenAt < ShowSeconds ? Text : "";
+
+    static Captions() => RunState.Track(Clear);
 
     public static void Clear()
     {

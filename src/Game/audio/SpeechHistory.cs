@@ -1,3 +1,5 @@
+using Pellworth.Game.Core;
+
 namespace Pellworth.Game.Audio;
 
 /// <summary>
@@ -30,6 +32,8 @@ public static class SpeechHistory
         if (messages.Count > Capacity)
             messages.RemoveFirst();
     }
+
+    static SpeechHistory() => RunState.Track(Clear);
 
     public static void Clear()
     {

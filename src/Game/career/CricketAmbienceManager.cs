@@ -30,7 +30,7 @@ public sealed class CricketAmbienceManager : Behaviour
     public AudioClip? transitionMusicDomestic;
     public AudioSource? audioSource;
     public AudioSource? cheerSource;
-    public static CricketAmbienceManager? _Instance;
+    public static CricketAmbienceManager? _Instance => SceneInstance<CricketAmbienceManager>.Current;
     public AudioSource? heartBeat;
     public float fadeTime;
 
@@ -89,15 +89,11 @@ public sealed class CricketAmbienceManager : Behaviour
 
     protected override void Awake()
     {
-        _Instance = this;
+        SceneInstance<CricketAmbienceManager>.Register(this);
         audioSource ??= GetComponent<AudioSource>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_Instance == this)
-            _Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CricketAmbienceManager>.Release(this);
 
     private IEnumerator Fade(bool fadingIn)
     {

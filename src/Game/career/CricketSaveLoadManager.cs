@@ -18,7 +18,7 @@ public sealed class CricketSaveLoadManager : Behaviour
     public CricketSaveFile saveFile = new();
     public string saveFileName = DefaultFileName;
 
-    public static CricketSaveLoadManager? instance { get; private set; }
+    public static CricketSaveLoadManager? instance => SceneInstance<CricketSaveLoadManager>.Current;
 
     public CricketSaveFile SaveFile { get => saveFile; set => saveFile = value; }
 
@@ -51,13 +51,9 @@ public sealed class CricketSaveLoadManager : Behaviour
             Delete(path, "the career save");
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneInstance<CricketSaveLoadManager>.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CricketSaveLoadManager>.Release(this);
 
     /// <summary>The file's members written over a copy of <paramref name="record"/>; null when there is no usable save.</summary>
     private static CricketSaveFile? TryRead(string path, CricketSaveFile record)

@@ -4,7 +4,7 @@ namespace Pellworth.Game.Core;
 
 /// <summary>
 /// The runtime the game's global helpers (delayed work, packaged files) belong to. Switching to another
-/// runtime forgets the single instances registered in the previous one.
+/// runtime starts the run afresh (<see cref="RunState.Reset"/>).
 /// </summary>
 public static class GameRuntime
 {
@@ -15,6 +15,6 @@ public static class GameRuntime
         if (Current == runtime)
             return;
         Current = runtime;
-        SingleInstances.ForgetAll();
+        RunState.Reset();
     }
 }

@@ -17,7 +17,7 @@ internal static class KeptInstance<T> where T : Behaviour
         if (Current is { IsDestroyed: false } current && current != candidate && current.Runtime == candidate.Runtime)
             return false;
         Current = candidate;
-        SingleInstances.Track(Forget);
+        RunState.Track(Forget);
         candidate.Runtime.KeepAcrossScenes(candidate.SceneObject);
         return true;
     }

@@ -31,6 +31,8 @@ public static class GooglePlayAchievements
     private const int StrokesInARow = 3;
     private const int CenturyRuns = 100;
 
+    static GooglePlayAchievements() => RunState.Track(StartOfRun);
+
     public static void Init()
     {
         GamesServiceClient.Current?.LoadAchievements(loaded =>
@@ -101,5 +103,14 @@ public static class GooglePlayAchievements
             UnlockAchievement(isBlindMode ? PWSID.achievement_quorrin__master_blaster : PWSID.achievement_world_class_cricketer);
         else if (playerCount == 11)
             UnlockAchievement(PWSID.achievement_team_of_champions);
+    }
+
+    private static void StartOfRun()
+    {
+        playerCount = 0;
+        isBlindMode = false;
+        point4Count = 0;
+        point6Count = 0;
+        achievementsMap = new();
     }
 }

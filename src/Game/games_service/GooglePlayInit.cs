@@ -29,6 +29,8 @@ public sealed class GooglePlayInit : Behaviour
 
     private bool sceneLoaded;
 
+    static GooglePlayInit() => RunState.Track(StartOfRun);
+
     public void InitGooglePlay()
     {
         if (isGooglePlayInit)
@@ -53,7 +55,6 @@ public sealed class GooglePlayInit : Behaviour
             return;
         }
         signInPending = true;
-        SingleInstances.Track(() => signInPending = false);
         if (!IsDestroyed)
             StartCoroutine(GoOnWithoutAnswer());
         service.SignIn(interactive: false, result =>
@@ -119,4 +120,11 @@ public sealed class GooglePlayInit : Behaviour
     }
 
     protected override void Start() => InitGooglePlay();
+
+    private static void StartOfRun()
+    {
+        hasLoggedIn = false;
+        isGooglePlayInit = false;
+        signInPending = false;
+    }
 }

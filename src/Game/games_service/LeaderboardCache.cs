@@ -20,7 +20,7 @@ public sealed class LeaderboardCache
             if (instance is null)
             {
                 instance = new LeaderboardCache();
-                SingleInstances.Track(Forget);
+                RunState.Track(Forget);
             }
             return instance;
         }

@@ -38,7 +38,7 @@ public sealed class BallSpawner : Behaviour
     private double timerRealTime;
     private bool timing;
 
-    public static BallSpawner? instance { get; private set; }
+    public static BallSpawner? instance => SceneInstance<BallSpawner>.Current;
 
     public static SpawnPosition SpawnPosition
     {
@@ -61,7 +61,7 @@ public sealed class BallSpawner : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<BallSpawner>.Register(this);
         audioSource = GetComponent<AudioSource>();
     }
 
@@ -71,11 +71,7 @@ public sealed class BallSpawner : Behaviour
         CricketEventManager.StartListening(CricketEventNames.Block, OnHit);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<BallSpawner>.Release(this);
 
     public void SpawnBallRandom()
     {

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Match;
 
@@ -141,16 +142,12 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue timingOffer = null!;
     public RandomDialogue timingOffsetSet = null!;
 
-    public static CricketDialogues? instance { get; private set; }
+    public static CricketDialogues? instance => SceneInstance<CricketDialogues>.Current;
 
     /// <summary>Puts each set in the field of its name; a field without a set is logged and stays empty.</summary>
     public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets) => DialogueSetFields.Fill(this, SetFields, sets, "the match");
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneInstance<CricketDialogues>.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CricketDialogues>.Release(this);
 }

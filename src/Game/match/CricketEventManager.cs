@@ -11,19 +11,15 @@ public sealed class CricketEventManager : Behaviour
 {
     internal EventBus? eventDictionary;
 
-    public static CricketEventManager? instance { get; private set; }
+    public static CricketEventManager? instance => SceneInstance<CricketEventManager>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<CricketEventManager>.Register(this);
         eventDictionary = new EventBus();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CricketEventManager>.Release(this);
 
     public static void StartListening(string eventName, Action listener) =>
         instance?.eventDictionary?.StartListening(eventName, listener);

@@ -47,7 +47,7 @@ public sealed class CricketManager : Behaviour
     /// <summary>Speaks the numbers of the game modes' read-outs.</summary>
     public NumberReader? numberReader;
 
-    public static CricketManager? instance { get; private set; }
+    public static CricketManager? instance => SceneInstance<CricketManager>.Current;
 
     public static FailReason FailReason
     {
@@ -68,15 +68,11 @@ public sealed class CricketManager : Behaviour
     private InputState Input => Runtime.Input;
     private float Now => (float)Time.Time;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneInstance<CricketManager>.Register(this);
 
     protected override void Start() => StartGame();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CricketManager>.Release(this);
 
     protected override void Update()
     {

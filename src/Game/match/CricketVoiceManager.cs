@@ -15,14 +15,14 @@ public sealed class CricketVoiceManager : Behaviour
 
     public CricketVoiceManager() => onFinishSpeech = RaiseFinishSpeech;
 
-    public static CricketVoiceManager? instance { get; private set; }
+    public static CricketVoiceManager? instance => SceneInstance<CricketVoiceManager>.Current;
 
     /// <summary>The match voice queue; null outside a match.</summary>
     public static AudioManager? GetManager() => instance?.audioManager;
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<CricketVoiceManager>.Register(this);
         audioManager ??= GetComponent<AudioManager>();
     }
 
@@ -31,8 +31,7 @@ public sealed class CricketVoiceManager : Behaviour
     protected override void OnDestroy()
     {
         EventManager.StopListening(GlobalEventNames.OnFinishSpeech, onFinishSpeech);
-        if (instance == this)
-            instance = null;
+        SceneInstance<CricketVoiceManager>.Release(this);
     }
 
     private static void RaiseFinishSpeech() => CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);

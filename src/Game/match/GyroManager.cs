@@ -37,7 +37,7 @@ public sealed class GyroManager : Behaviour
     private IMotionSensor? sensor;
     private bool? reportedReady;
 
-    public static GyroManager? instance { get; private set; }
+    public static GyroManager? instance => SceneInstance<GyroManager>.Current;
 
     /// <summary>The tracker, not the keys or the mouse, moves the bat in this tick.</summary>
     public static bool DrivesTheBat => Settings.inputMethod == InputMethod.Swing && instance is { Ready: true };
@@ -50,16 +50,12 @@ public sealed class GyroManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<GyroManager>.Register(this);
         sensor = Runtime.Services.Find<IMotionSensor>();
         SwitchOnWhenChosen();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<GyroManager>.Release(this);
 
     protected override void Update()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Match;
 
@@ -19,11 +20,11 @@ public sealed class ScoreLinePos : Behaviour
     public float horizontalGapSizeScaler = 1;
     public SceneObject? scoreArea;
 
-    public static ScoreLinePos? instance { get; private set; }
+    public static ScoreLinePos? instance => SceneInstance<ScoreLinePos>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<ScoreLinePos>.Register(this);
         var camera = Camera.Active(Runtime, CameraView.Flat);
         if (camera is null)
         {
@@ -48,11 +49,7 @@ public sealed class ScoreLinePos : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<ScoreLinePos>.Release(this);
 
     /// <summary>Position of vertical or horizontal line <paramref name="index"/>.</summary>
     public static Vector3 GetPosition(int index, bool isVertical)

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -7,7 +8,7 @@ public sealed class MenuDatabase : Behaviour
 {
     public Menu[] menus = [];
 
-    public static MenuDatabase? _Instance { get; private set; }
+    public static MenuDatabase? _Instance => SceneInstance<MenuDatabase>.Current;
 
     /// <summary>The menu with that id, or none without a current database or for an id outside the table.</summary>
     public static Menu? GetMenu(int menuID) => MenuTable.Find(_Instance?.menus, menuID);
@@ -15,13 +16,9 @@ public sealed class MenuDatabase : Behaviour
     /// <summary>Collects the menus beneath in tree order, numbers them and applies their entries.</summary>
     public void Refresh() => menus = MenuTable.Collect(SceneObject);
 
-    protected override void Awake() => _Instance = this;
+    protected override void Awake() => SceneInstance<MenuDatabase>.Register(this);
 
-    protected override void OnEnable() => _Instance = this;
+    protected override void OnEnable() => SceneInstance<MenuDatabase>.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (_Instance == this)
-            _Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<MenuDatabase>.Release(this);
 }

@@ -21,6 +21,8 @@ public sealed class MenuManager : SingleInstance<MenuManager>
 
     public static bool globalMenu;
 
+    static MenuManager() => RunState.Track(() => globalMenu = false);
+
     public bool isGame;
     public MenuPool? menuPool;
     public readonly MenuHistory history = new();

@@ -18,7 +18,9 @@ public sealed class SelectionManager : SingleInstance<SelectionManager>
     public ButtonLocation buttonPosition;
 
     // Without a live manager the properties keep their values here, so menu parts never need a null check.
-    private static readonly SelectionManager Detached = new();
+    private static SelectionManager Detached = new();
+
+    static SelectionManager() => RunState.Track(() => Detached = new SelectionManager());
 
     private static SelectionManager State => Instance ?? Detached;
 

@@ -11,7 +11,7 @@ public sealed class TutorialEventManager : Behaviour
 {
     internal EventBus? eventDictionary;
 
-    public static TutorialEventManager? _Instance { get; private set; }
+    public static TutorialEventManager? _Instance => SceneInstance<TutorialEventManager>.Current;
 
     public static void StartListening(string eventName, Action listener)
     {
@@ -33,13 +33,9 @@ public sealed class TutorialEventManager : Behaviour
 
     protected override void Awake()
     {
-        _Instance = this;
+        SceneInstance<TutorialEventManager>.Register(this);
         eventDictionary = new EventBus();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_Instance == this)
-            _Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<TutorialEventManager>.Release(this);
 }

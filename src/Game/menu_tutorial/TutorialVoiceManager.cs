@@ -1,5 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Tutorial;
 
@@ -9,7 +10,7 @@ namespace Pellworth.Game.Tutorial;
 /// </summary>
 public sealed class TutorialVoiceManager : AudioManager
 {
-    public static TutorialVoiceManager? Instance { get; private set; }
+    public static TutorialVoiceManager? Instance => SceneInstance<TutorialVoiceManager>.Current;
 
     /// <summary>Queues one version of <paramref name="line"/>, drawn at random: its clips, or its texts for live speech where a clip is missing.</summary>
     public void ReadDialogue(RandomDialogue? line)
@@ -37,13 +38,9 @@ public sealed class TutorialVoiceManager : AudioManager
 
     protected override bool Register()
     {
-        Instance = this;
+        SceneInstance<TutorialVoiceManager>.Register(this);
         return true;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<TutorialVoiceManager>.Release(this);
 }

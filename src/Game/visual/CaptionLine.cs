@@ -20,15 +20,11 @@ public sealed class CaptionLine : Behaviour
     public UiRect? panel;
 
     /// <summary>The caption line of the current scene.</summary>
-    public static CaptionLine? instance { get; private set; }
+    public static CaptionLine? instance => SceneInstance<CaptionLine>.Current;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneInstance<CaptionLine>.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<CaptionLine>.Release(this);
 
     protected override void LateUpdate()
     {

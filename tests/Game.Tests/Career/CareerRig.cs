@@ -21,7 +21,6 @@ internal sealed class CareerRig : IDisposable
     public CareerRig(int players = 1, string mode = "Career", string? saveToContinue = null, GraphicOption look = GraphicOption.ThreeD,
         Action<CoreHost>? beforeStart = null)
     {
-        ResetAchievements();
         Match = new PracticeRig(mode, beforeStart: core =>
         {
             Settings.gameOption.numPlayer = players;
@@ -81,17 +80,5 @@ internal sealed class CareerRig : IDisposable
         StepUntilWaiting();
     }
 
-    public void Dispose()
-    {
-        Match.Dispose();
-        ResetAchievements();
-    }
-
-    private static void ResetAchievements()
-    {
-        GooglePlayAchievements.playerCount = 1;
-        GooglePlayAchievements.isBlindMode = false;
-        GooglePlayAchievements.point4Count = 0;
-        GooglePlayAchievements.point6Count = 0;
-    }
+    public void Dispose() => Match.Dispose();
 }

@@ -18,18 +18,9 @@ public sealed class SideFromTheMenusTests : IDisposable
 {
     private readonly List<string> unlocked = new();
 
-    public SideFromTheMenusTests()
-    {
-        GooglePlayAchievements.achievementsMap = new Dictionary<string, bool>();
-        GooglePlayAchievements.OnAchievementUnlocked.AddListener(unlocked.Add);
-    }
+    public SideFromTheMenusTests() => GooglePlayAchievements.OnAchievementUnlocked.AddListener(unlocked.Add);
 
-    public void Dispose()
-    {
-        GooglePlayAchievements.OnAchievementUnlocked.RemoveListener(unlocked.Add);
-        GooglePlayAchievements.playerCount = 1;
-        GooglePlayAchievements.isBlindMode = false;
-    }
+    public void Dispose() => GooglePlayAchievements.OnAchievementUnlocked.RemoveListener(unlocked.Add);
 
     [Theory]
     [InlineData(2)]

@@ -5,7 +5,7 @@ using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
 
-/// <summary>A test host with temporary folders, fresh settings and no single instances from earlier tests.</summary>
+/// <summary>A test host with temporary folders, started as the program starts (<see cref="RunState.Reset"/>).</summary>
 internal sealed class CoreHost : IDisposable
 {
     private readonly List<string> log = new();
@@ -13,10 +13,6 @@ internal sealed class CoreHost : IDisposable
 
     public CoreHost()
     {
-        Settings.ResetToDefaults();
-        SettingsManager.settings = new SerializedSettings();
-        SpeechHistory.Clear();
-        Captions.Clear();
         Host.Runtime.Services.Set<IFileLocations>(Folders);
         GameRuntime.Use(Host.Runtime);
         sink = (_, line) => { lock (log) log.Add(line); };
@@ -37,8 +33,7 @@ internal sealed class CoreHost : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(sink);
-        Settings.ResetToDefaults();
-        SettingsManager.settings = new SerializedSettings();
+        RunState.Reset();
         Folders.Dispose();
     }
 }

@@ -10,6 +10,7 @@ internal sealed class LogoRig
     public LogoRig(int tickRate)
     {
         Host = new TestHost(tickRate);
+        GameRuntime.Use(Host.Runtime);
         Host.Step();
         var root = Host.Runtime.CreateObject("Startup");
         Player = root.AddComponent<AudioSource>();

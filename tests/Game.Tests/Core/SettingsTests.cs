@@ -4,9 +4,9 @@ namespace Pellworth.Game.Tests.Core;
 
 public sealed class SettingsTests : IDisposable
 {
-    public SettingsTests() => Settings.ResetToDefaults();
+    public SettingsTests() => RunState.Reset();
 
-    public void Dispose() => Settings.ResetToDefaults();
+    public void Dispose() => RunState.Reset();
 
     [Theory]
     [InlineData(VolumeType.Ambience, 0.1f)]

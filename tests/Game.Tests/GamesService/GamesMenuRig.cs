@@ -18,14 +18,14 @@ internal sealed class GamesMenuRig : IDisposable
 
     private GamesMenuRig(bool signedIn, bool withService, bool holdSignIn, bool startUpSignInPending, bool[] signInAnswers)
     {
-        GooglePlayInit.hasLoggedIn = signedIn;
-        Settings.hasLoggedIn = signedIn;
         Menus = new MenuRig(beforeStart: core =>
         {
             var speech = new InstantSpeech();
             speech.OnSpoken += text => Menus!.Spoken.Add(text);
             core.Runtime.Services.Set<ISpeechService>(speech);
-            // Set once the new runtime has forgotten the last one's statics.
+            // Set once the new runtime has started the run afresh.
+            GooglePlayInit.hasLoggedIn = signedIn;
+            Settings.hasLoggedIn = signedIn;
             GooglePlayInit.signInPending = startUpSignInPending;
             if (!withService)
                 return;
@@ -54,11 +54,5 @@ internal sealed class GamesMenuRig : IDisposable
         return Menus.Press(Key.Return);
     }
 
-    public void Dispose()
-    {
-        Menus.Dispose();
-        GooglePlayInit.hasLoggedIn = false;
-        GooglePlayInit.signInPending = false;
-        Settings.hasLoggedIn = false;
-    }
+    public void Dispose() => Menus.Dispose();
 }

@@ -5,14 +5,14 @@ using Pellworth.Game.Tests.Core;
 
 namespace Pellworth.Game.Tests.GamesService;
 
-/// <summary>A core host with a fake games service and the achievement statics reset.</summary>
+/// <summary>A core host with a fake games service, for a career of one batter.</summary>
 internal sealed class GamesServiceRig : IDisposable
 {
     public GamesServiceRig()
     {
         Service = new FakeGamesService(Core.Runtime);
         Core.Runtime.Services.Set<IGamesService>(Service);
-        ResetAchievementState();
+        GooglePlayAchievements.playerCount = 1;
         GooglePlayAchievements.OnAchievementUnlocked.AddListener(Announced.Add);
     }
 
@@ -26,17 +26,6 @@ internal sealed class GamesServiceRig : IDisposable
     public void Dispose()
     {
         GooglePlayAchievements.OnAchievementUnlocked.RemoveListener(Announced.Add);
-        ResetAchievementState();
         Core.Dispose();
-    }
-
-    private static void ResetAchievementState()
-    {
-        GooglePlayAchievements.playerCount = 1;
-        GooglePlayAchievements.isBlindMode = false;
-        GooglePlayAchievements.point4Count = 0;
-        GooglePlayAchievements.point6Count = 0;
-        GooglePlayAchievements.achievementsMap = new Dictionary<string, bool>();
-        Settings.hasLoggedIn = false;
     }
 }

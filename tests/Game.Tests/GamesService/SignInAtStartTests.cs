@@ -9,11 +9,7 @@ public sealed class SignInAtStartTests : IDisposable
 {
     private readonly GamesServiceRig rig = new();
 
-    public void Dispose()
-    {
-        GooglePlayInit.hasLoggedIn = false;
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(true, new bool[0], new string[0], true)]

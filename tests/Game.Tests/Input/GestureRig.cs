@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Testing;
 
@@ -13,6 +14,7 @@ internal sealed class GestureRig
     public GestureRig(int tickRate = 1000)
     {
         Host = new TestHost(tickRate);
+        GameRuntime.Use(Host.Runtime);
         Manager = Host.Runtime.CreateObject("InputManager").AddComponent<InputManager>();
         // Press times of 0 read as "no press"; start every script a second in.
         Wait(1);

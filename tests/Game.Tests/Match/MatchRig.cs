@@ -15,7 +15,6 @@ internal sealed class MatchRig
 {
     public MatchRig(int poolSize = 1)
     {
-        ResetStatics();
         Host = new TestHost();
         var runtime = Host.Runtime;
         GameRuntime.Use(runtime);
@@ -57,12 +56,6 @@ internal sealed class MatchRig
 
     /// <summary>Steps until <paramref name="seconds"/> have passed since the delivery.</summary>
     public void StepToAfterDelivery(double seconds) => Host.StepUntil(() => Now - DeliveredAt >= seconds - 1e-9);
-
-    public static void ResetStatics()
-    {
-        Settings.ResetToDefaults();
-        CricketSettings.ballSpeedFactor = 1;
-    }
 
     private static CricketBall CreateBall(Runtime runtime, int slot)
     {

@@ -17,11 +17,8 @@ internal sealed class PracticeRig : IDisposable
 {
     public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, Action<CoreHost>? beforeStart = null)
     {
-        CricketSettings.ballSpeedFactor = 1;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
-        // A stadium left by an earlier rig belongs to a runtime that no longer ticks: the scene builds its own.
-        CricketAmbienceManager._Instance = null;
         Core.Create<EventManager>("EventManager");
         Voice = Core.Create<VoiceManager>("VoiceManager");
         Core.Create<MenuSFXManager>("MenuSFXManager");
@@ -100,9 +97,5 @@ internal sealed class PracticeRig : IDisposable
         return Now;
     }
 
-    public void Dispose()
-    {
-        CricketSettings.ballSpeedFactor = 1;
-        Core.Dispose();
-    }
+    public void Dispose() => Core.Dispose();
 }

@@ -10,10 +10,9 @@ internal sealed class SceneRig
 {
     public SceneRig(GraphicOption view)
     {
-        MatchRig.ResetStatics();
-        Settings.graphicOption = view;
         Host = new TestHost();
         GameRuntime.Use(Host.Runtime);
+        Settings.graphicOption = view;
         CricketScene.Build(Host.Runtime);
         EventRecorder.Attach(Host.Runtime, Events, () => Now - DeliveredAt);
         Host.StepSeconds(1);

@@ -9,9 +9,9 @@ public sealed class ColorCalculatorTests : IDisposable
 {
     private static readonly Color Red = new(179 / 255f, 32 / 255f, 38 / 255f);
 
-    public ColorCalculatorTests() => Settings.ResetToDefaults();
+    public ColorCalculatorTests() => RunState.Reset();
 
-    public void Dispose() => Settings.ResetToDefaults();
+    public void Dispose() => RunState.Reset();
 
     // Look, selected: frame and text colour, button background.
     [Theory]

@@ -67,7 +67,6 @@ public sealed class LoaderTests
 
     private static MenuRig Rig(bool gyroscope)
     {
-        CricketSettings.ballSpeedFactor = 1;
         var rig = new MenuRig(beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new Sensor(gyroscope)));
         rig.Settle();
         return rig;

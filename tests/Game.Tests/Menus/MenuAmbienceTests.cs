@@ -28,7 +28,6 @@ public sealed class MenuAmbienceTests
     [Fact]
     public void AMatchFadesItOutAndStopsItAndTheReturnStartsItFromSilence()
     {
-        CricketSettings.ballSpeedFactor = 1;
         using var rig = new MenuRig();
         rig.StepSeconds(3.1);
         var player = Player();

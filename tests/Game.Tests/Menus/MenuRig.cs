@@ -32,10 +32,7 @@ internal sealed class MenuRig : IDisposable
             Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));
         beforeStart?.Invoke(Core);
         if (mode is not null)
-        {
-            CricketSettings.ballSpeedFactor = 1;
             GameSetup.ChooseMode(mode);
-        }
         Runtime.LoadScene(mode is null ? SceneNames.Menu : SceneNames.Cricket);
         Voice.OnAudioStart += (clip, _) => Spoken.Add(clip?.Name ?? "");
         Effects.OnAudioStart += (clip, player) => Played.Add((clip?.Name ?? "", player.Pitch, player.Pan));
@@ -113,7 +110,6 @@ internal sealed class MenuRig : IDisposable
     /// <summary>A rig that has started practice from the play menu, half a second into the match.</summary>
     public static MenuRig InPractice()
     {
-        CricketSettings.ballSpeedFactor = 1;
         var rig = new MenuRig();
         rig.Settle();
         Assert.Equal(["Play", "Practice"], rig.Press(Key.Return));
@@ -123,9 +119,5 @@ internal sealed class MenuRig : IDisposable
         return rig;
     }
 
-    public void Dispose()
-    {
-        MenuManager.globalMenu = false;
-        Core.Dispose();
-    }
+    public void Dispose() => Core.Dispose();
 }

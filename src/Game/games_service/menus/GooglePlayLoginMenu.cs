@@ -25,7 +25,7 @@ public sealed class GooglePlayLoginMenu : GooglePlayMenuBase
     public void FirstRunCheck()
     {
         checkLoginAtStart = false;
-        SingleInstances.Track(GateAgain);
+        RunState.Track(GateAgain);
         if (GamesServiceClient.Current is not { } service || service.IsAuthenticated || GooglePlayInit.signInPending)
             return;
         MenuManager.LoadMenu(id, true, false);
