@@ -22,6 +22,7 @@ public sealed class InputState
     private bool pointerHeld;
     private bool pointerWentDown;
     private bool pointerWentUp;
+    private bool anyKeyWentDown;
     private double sampleTime;
 
     /// <summary>Primary pointer position in pixels, y upwards.</summary>
@@ -35,6 +36,9 @@ public sealed class InputState
 
     /// <summary>The key went down since the previous tick (it may be up again already).</summary>
     public bool GetKeyDown(Key key) => wentDown[(int)key];
+
+    /// <summary>Some key went down since the previous tick.</summary>
+    public bool AnyKeyDown => anyKeyWentDown;
 
     /// <summary>The key went up since the previous tick (it may be down again already).</summary>
     public bool GetKeyUp(Key key) => wentUp[(int)key];
@@ -61,6 +65,7 @@ public sealed class InputState
         sampleTime = time;
         Array.Clear(wentDown);
         Array.Clear(wentUp);
+        anyKeyWentDown = false;
         pointerWentDown = false;
         pointerWentUp = false;
         touches.Clear();
@@ -83,6 +88,7 @@ public sealed class InputState
         if (pressed)
         {
             wentDown[k] = true;
+            anyKeyWentDown = true;
             downTime[k] = time;
         }
         else

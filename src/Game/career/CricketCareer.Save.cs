@@ -60,6 +60,9 @@ public sealed partial class CricketCareer
         _encryHighScore = saveFile._encryHighScore;
         RestoreAchievementState(saveFile);
         Log.Info($"Continue: {careerState} level, ball {numBallThrown + 1} of {ballThrowThreshold}, {matchScore} runs, {numOut} wickets, career score {highScore}.");
+        // A level under way is named first; one already won goes on with the next level's introduction, which names it.
+        if (winCondition - matchScore >= 0)
+            SpeakLevelName();
         OnResume();
     }
 

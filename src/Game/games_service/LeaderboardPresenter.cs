@@ -27,7 +27,7 @@ public static class LeaderboardPresenter
             return [new LeaderboardLine("", loadingItem.voice, IsButton: false)];
 
         var donations = view.id == PWSID.leaderboard_super_supporter;
-        var unit = donations ? "U S Dollors" : "Points";
+        var unit = donations ? "U S dollars" : "points";
         var own = view.playerGlobalScore;
         var player = new LinkedVoice();
         var playerIcon = "";

@@ -292,11 +292,10 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         }
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
+        // The tutorial itself counts as seen once it is finished or left by A.
         ActivateMenuPool(false);
         LoadScene(SceneNames.Tutorial);
         Push(0, 0);
-        Settings.firstTimePlaying = false;
-        SettingsManager.SaveSettings();
     }
 
     protected override void Update()

@@ -161,4 +161,27 @@ public class ShippedVoiceContentTests
 
         Assert.Empty(single);
     }
+    // Lines that were untrue where they are said: a versus match also ends when the last batter is bowled with balls
+    // left; Escape in a match leaves the match, not the game.
+    [Theory]
+    [InlineData("versusGrats", "last ball")]
+    [InlineData("info_PC", "leaves the game")]
+    [InlineData("info_Swing", "leaves the game")]
+    public void NoLineSaysWhatIsNotTrueWhereItIsSaid(string set, string untrue)
+    {
+        var lines = Cricket[set].Variants.SelectMany(v => v);
+
+        Assert.DoesNotContain(lines, line => line.Contains(untrue, StringComparison.OrdinalIgnoreCase));
+    }
+
+    // The call for the ball is followed at once by the ready question: no pairing may say the same words twice in a row.
+    [Fact]
+    public void TheCallForTheBallAndTheReadyQuestionNeverShareAnOpening()
+    {
+        static string Opening(string line) => string.Join(' ', line.Split(' ').Take(4)).TrimEnd('.', '?', '!');
+        var calls = new[] { "tutorial_30", "tutorial_30_PC" }.SelectMany(s => Cricket[s].Variants.Select(v => Opening(v[0])));
+        var questions = Cricket["askReadySingleplayer"].Variants.Select(v => Opening(v[0]));
+
+        Assert.Empty(calls.Intersect(questions));
+    }
 }

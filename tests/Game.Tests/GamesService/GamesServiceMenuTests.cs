@@ -99,7 +99,7 @@ public sealed class GamesServiceMenuTests
         Assert.Equal(["1. YOU 4200", "1. 4200\nYOU", "2. 900\nBo <b>Smith</b>"], rig.Menus.Entries);
         // The fake answers at once, so the loading page is replaced before it is heard.
         Assert.Equal(
-            ["All-time high scores", "Your rank is 1, your score is 4200 Points", "Rank 1, 4200 Points, by you", "Rank 2, 900 Points, by bo <b>smith</b>"],
+            ["All-time high scores", "Your rank is 1, your score is 4200 points", "Rank 1, 4200 points, by you", "Rank 2, 900 points, by bo <b>smith</b>"],
             said);
 
         rig.Heard.Clear();
