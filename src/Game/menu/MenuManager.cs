@@ -19,6 +19,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
 
+    /// <summary>Back in the start menu, where there is nothing to go back to.</summary>
+    public const string AtFirstMenu = "This is the main menu, the first of all. To quit the game, choose Quit, its last entry.";
+
     public static bool globalMenu;
 
     public bool isGame;
@@ -138,7 +141,13 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         }
         if (manager.menuStack.Count < 2)
+        {
+            if (SelectionManager.CurMenuId != 0)
+                return;
+            VoiceManager.Instance?.Stop();
+            SpokenWords.Say(VoiceManager.Instance, AtFirstMenu);
             return;
+        }
         while (true)
         {
             (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = manager.Pop();
@@ -292,10 +301,11 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         }
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
-        // The tutorial itself counts as seen once it is finished or left by A.
+        // The file written now still offers the tutorial at the next start: it counts as seen once finished or left by A.
         ActivateMenuPool(false);
         LoadScene(SceneNames.Tutorial);
         Push(0, 0);
+        SettingsManager.SaveSettings();
     }
 
     protected override void Update()
@@ -315,7 +325,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
         }
         else if (input.GetKeyDown(Key.F))
-            FontChanger.StepSize();
+            FontChanger.StepSizeAndSay();
     }
 
     private IEnumerator DelayedSceneChange()

@@ -57,8 +57,8 @@ public sealed class MenuTutorialTests
         rig.Menus.Spoken.Clear();
         rig.Menus.StepUntilQuiet();
         Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Menus.Spoken);
-        // The start menu with one entry of history under it, as on any other start: back does nothing.
-        Assert.Empty(rig.Menus.Press(Key.Escape));
+        // The start menu with one entry of history under it, as on any other start: back only says where it is.
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Menus.Press(Key.Escape));
         Assert.Equal(0, SelectionManager.CurMenuId);
     }
 
