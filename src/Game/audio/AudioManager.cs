@@ -311,7 +311,7 @@ public class AudioManager : Behaviour
     {
         if (message is null)
         {
-            message = new SpokenMessage { Source = this };
+            message = new SpokenMessage { Source = this, MenuMove = item.MenuMove };
             if (!replaying)
                 SpeechHistory.Add(message);
         }

@@ -49,6 +49,7 @@ public abstract class MenuPool : Behaviour
 
     public void LoadMenu(Menu menu, int index)
     {
+        using var move = MenuMoveSpeech.Begin();
         SelectionManager.CurMenuId = menu.id;
         menu.RaiseOnLoad();
         MenuManager.ManageHeaderButtons(menu.backButtonActive, menu.settingsButtonActive);
@@ -119,6 +120,7 @@ public abstract class MenuPool : Behaviour
 
     public void SelectButton(int index)
     {
+        using var move = MenuMoveSpeech.Begin();
         if (index < 0 || index >= Count)
             return;
         SelectionManager.ButtonPosition = ButtonLocation.Middle;
@@ -329,6 +331,7 @@ public abstract class MenuPool : Behaviour
             ChangePage(SelectionManager.Page - 1);
         if (action is InputAction.DoubleFingerSwipeUp or InputAction.TrippleFingerSwipeUp)
             ChangePage(SelectionManager.Page + 1);
+        using var move = MenuMoveSpeech.Begin();
         if (action == InputAction.SwipeRight)
             Selected?.SwipeRight();
         if (action == InputAction.SwipeLeft)
