@@ -218,6 +218,16 @@ public abstract class CricketGameMode : Behaviour
 
     public void AskPressOneSecond() => ReadTTS(Dialogues?.tutorial_30);
 
+    /// <summary>One variant's words around a number: its first piece, the number, then the singular or plural piece.</summary>
+    protected void ReadAround(RandomDialogue set, int number)
+    {
+        var clips = set.GetDialogue().audioClip;
+        var last = clips.Count - 1;
+        ReadTTS(clips[0]);
+        ReadTTS(number);
+        ReadTTS(clips[Math.Abs(number) == 1 ? Math.Min(1, last) : last]);
+    }
+
     public void ClearStringBuilder() => builder.Clear();
 
     /// <summary>Explains a miss by the controller's fail reason: the ball's side, the wrong side, or too early or too late.</summary>

@@ -15,11 +15,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
+    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationAndTheBlockLesson()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(105, required.Distinct().Count());
+        Assert.Equal(111, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 
@@ -130,6 +130,10 @@ public class ShippedVoiceContentTests
     [InlineData("playerOfTheMatch", 2, 3)]
     [InlineData("lossScoredXRun", 0, 1)]
     [InlineData("lossXRunsShort", 0, 1)]
+    [InlineData("blockTooLateBy", 0, 1)]
+    [InlineData("blockTooLateBy", 0, 2)]
+    [InlineData("blockLetGoBy", 0, 1)]
+    [InlineData("blockLetGoBy", 0, 2)]
     public void PiecesBesideANumberCarryTheirOwnSpaces(string set, int before, int after)
     {
         // Pieces may come from different variants, so every pairing must read as words with a number between.
