@@ -299,6 +299,7 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)
             Stadium?.TransitionDomestic();
+        Stadium?.NightAfterMusic(won);
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
         yield return WhileUnpaused();
