@@ -105,6 +105,7 @@ public static class MenuSystemScene
         var player = holder.AddComponent<AudioSource>();
         player.Clip = sounds.Get(SoundLibrary.MenuMusic);
         player.Loop = true;
+        holder.AddComponent<DuckedUnderSpeech>();
         holder.AddComponent<MenuAmbienceManager>().audioSource = player;
     }
 

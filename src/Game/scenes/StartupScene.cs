@@ -29,6 +29,7 @@ public static class StartupScene
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
+        runtime.CreateObject("SpeechDucking").AddComponent<SpeechDucking>();
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();
