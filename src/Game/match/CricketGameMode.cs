@@ -269,6 +269,14 @@ public abstract class CricketGameMode : Behaviour
             SpawnPosition.Right => lines.tutorial_36_right,
             _ => lines.tutorial_36_middle,
         });
+        ReadBallSide();
+    }
+
+    /// <summary>"but the ball came from the left": the side of the ball just bowled.</summary>
+    protected void ReadBallSide()
+    {
+        if (Dialogues is not { } lines)
+            return;
         ReadTTS(BallSpawner.SpawnPosition switch
         {
             SpawnPosition.Left => lines.tutorial_36_left_ball,

@@ -215,24 +215,14 @@ public sealed class CricketTutorial : CricketGameMode
         {
             case BlockFault.WrongSide:
                 ReadTTS(lines.blockWrongSide);
-                ReadTTS(BallSpawner.SpawnPosition switch
-                {
-                    SpawnPosition.Left => lines.tutorial_36_left_ball,
-                    SpawnPosition.Right => lines.tutorial_36_right_ball,
-                    _ => lines.tutorial_36_middle_ball,
-                });
+                ReadBallSide();
                 break;
-            case BlockFault.TooLate when precise:
-                ReadAround(lines.blockTooLateBy, off);
-                break;
-            case BlockFault.TooLate:
-                ReadTTS(lines.blockTooLate);
-                break;
-            case BlockFault.LetGoTooSoon when precise:
-                ReadAround(lines.blockLetGoBy, off);
-                break;
-            case BlockFault.LetGoTooSoon:
-                ReadTTS(lines.blockLetGo);
+            case BlockFault.TooLate or BlockFault.LetGoTooSoon:
+                var late = fault == BlockFault.TooLate;
+                if (precise)
+                    ReadAround(late ? lines.blockTooLateBy : lines.blockLetGoBy, off);
+                else
+                    ReadTTS(late ? lines.blockTooLate : lines.blockLetGo);
                 break;
             default:
                 ReadTTS(lines.blockNone);

@@ -47,6 +47,14 @@ internal sealed class TutorialRig : IDisposable
         Assert.Equal(playing, Tutorial.tutorialState);
     }
 
+    /// <summary>Passes the stroke lesson with a ball struck from the left; steps until the block lesson waits for the hold.</summary>
+    public void ReachTheBlockLesson()
+    {
+        StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        Play(SpawnPosition.Left, Answer.Strike);
+        StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+    }
+
     /// <summary>Calls for a ball from <paramref name="side"/> and answers it as a player would; steps until the lesson has judged it.</summary>
     public void Play(SpawnPosition side, Answer answer)
     {

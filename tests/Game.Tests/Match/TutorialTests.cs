@@ -65,9 +65,7 @@ public sealed class TutorialTests
     {
         using var rig = new TutorialRig(InputMethod.Swipe);
         var lines = rig.Lines;
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
 
         rig.Said.Clear();
         rig.Play(SpawnPosition.Right, TutorialRig.Answer.Strike);
@@ -130,9 +128,7 @@ public sealed class TutorialTests
     public void PausedOnTheClosingWordsTheTutorialLeavesOnResume()
     {
         using var rig = new TutorialRig(InputMethod.PC);
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
         rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
 
         rig.PauseAndResume();
@@ -159,9 +155,7 @@ public sealed class TutorialTests
         var answer = fault == BlockFault.TooLate ? TutorialRig.Answer.LateBlock : TutorialRig.Answer.ShortBlock;
         using var rig = new TutorialRig(InputMethod.PC);
         var lines = rig.Lines;
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
         var (words, figure) = fault == BlockFault.TooLate ? (lines.blockTooLate, lines.blockTooLateBy) : (lines.blockLetGo, lines.blockLetGoBy);
 
         for (var attempt = 1; attempt <= TutorialRig.PreciseAfter; attempt++)
@@ -187,9 +181,7 @@ public sealed class TutorialTests
     {
         using var rig = new TutorialRig(InputMethod.PC);
         var lines = rig.Lines;
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
 
         rig.Said.Clear();
         rig.Play(SpawnPosition.Right, TutorialRig.Answer.WrongSideBlock);
