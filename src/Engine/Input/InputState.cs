@@ -22,7 +22,6 @@ public sealed class InputState
     private bool pointerHeld;
     private bool pointerWentDown;
     private bool pointerWentUp;
-    private bool anyKeyWentDown;
     private double sampleTime;
 
     /// <summary>Primary pointer position in pixels, y upwards.</summary>
@@ -37,11 +36,11 @@ public sealed class InputState
     /// <summary>The key went down since the previous tick (it may be up again already).</summary>
     public bool GetKeyDown(Key key) => wentDown[(int)key];
 
-    /// <summary>Some key went down since the previous tick.</summary>
-    public bool AnyKeyDown => anyKeyWentDown;
-
     /// <summary>The key went up since the previous tick (it may be down again already).</summary>
     public bool GetKeyUp(Key key) => wentUp[(int)key];
+
+    /// <summary>Some key went down since the previous tick.</summary>
+    public bool AnyKeyDown => Array.IndexOf(wentDown, true) >= 0;
 
     /// <summary>Game time the key last went down.</summary>
     public double KeyDownTime(Key key) => downTime[(int)key];
@@ -65,7 +64,6 @@ public sealed class InputState
         sampleTime = time;
         Array.Clear(wentDown);
         Array.Clear(wentUp);
-        anyKeyWentDown = false;
         pointerWentDown = false;
         pointerWentUp = false;
         touches.Clear();
@@ -88,7 +86,6 @@ public sealed class InputState
         if (pressed)
         {
             wentDown[k] = true;
-            anyKeyWentDown = true;
             downTime[k] = time;
         }
         else
