@@ -4,9 +4,9 @@ using Xunit.Abstractions;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// Speech against the music of the menus and the crowd of practice, in the captured sound at default volumes. The
-/// spoken help (I) is heard twice: once with the speech volume at 0, which leaves the bed as it is under speech, and
-/// once as it stands. The median level of the 50 ms blocks of each is compared: the speech stands out of the bed by
+/// Speech against the music of the menus and the crowd of practice, in the captured sound at default volumes. A long
+/// message (the menu help on I; in practice, which holds the match under its help, the welcome said again on R) is
+/// heard twice: once with the speech volume at 0, which leaves the bed as it is under speech, and once as it stands. The median level of the 50 ms blocks of each is compared: the speech stands out of the bed by
 /// at least 12 dB.
 /// </summary>
 [Collection(RealGameCollection.Name)]
@@ -14,7 +14,7 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;
 
-    /// <summary>Seconds of the help measured, from half a second after the key.</summary>
+    /// <summary>Seconds of the message measured, from half a second after the key.</summary>
     private const double Measured = 4;
 
     [Fact]
@@ -82,10 +82,9 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
         {
             using var practice = CapturedPractice.Start(dataDir);
             Thread.Sleep(2000);
-            var asked = practice.CaptureTimeOf(PressHelp(practice.Game, practice.Keys));
+            practice.Keys.Tap("r");
+            var asked = practice.CaptureTimeOf(practice.Game.WaitForLog("R: saying again", 10));
             Thread.Sleep(TimeSpan.FromSeconds(Measured + 1));
-            practice.Keys.Tap("Escape");
-            Thread.Sleep(500);
             practice.LeaveAndQuit();
             return MedianDb(practice.Capture.Finish(), asked);
         }
@@ -101,7 +100,7 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
         return game.WaitForLog("Help opened in scene", 10);
     }
 
-    /// <summary>The median level of the 50 ms blocks of the help, both channels, in dB of full scale.</summary>
+    /// <summary>The median level of the 50 ms blocks of the message, both channels, in dB of full scale.</summary>
     private static double MedianDb(CapturedSound sound, double asked)
     {
         var from = asked + PracticeTests.CaptureLag + 0.5;

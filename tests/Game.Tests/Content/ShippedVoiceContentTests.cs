@@ -166,11 +166,12 @@ public class ShippedVoiceContentTests
         Assert.Empty(single);
     }
     // Lines that were untrue where they are said: a versus match also ends when the last batter is bowled with balls
-    // left; Escape in a match leaves the match, not the game.
+    // left; Escape in a match leaves the match, not the game; the players share a keyboard, not a phone.
     [Theory]
     [InlineData("versusGrats", "last ball")]
     [InlineData("info_PC", "leaves the game")]
     [InlineData("info_Swing", "leaves the game")]
+    [InlineData("versusWelcome", "device")]
     public void NoLineSaysWhatIsNotTrueWhereItIsSaid(string set, string untrue)
     {
         var lines = Cricket[set].Variants.SelectMany(v => v);
