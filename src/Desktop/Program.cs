@@ -59,6 +59,14 @@ public static class Program
             return 1;
         }
 
+        // Before the log: a second copy must not move the running one's log aside.
+        using var folderLock = DataFolderLock.Take(folders.DataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"pellworth: the game is already running on the data folder '{folders.DataFolder}'; only one copy can use it at a time.");
+            return 1;
+        }
+
         using var logFile = new FileLogSink(folders.StateFolder);
         Log.AddSink(logFile.Write);
         Log.Info($"Pellworth Cricket {Version}; data {folders.DataFolder}; tick rate {options.TickRate} Hz");

@@ -11,6 +11,9 @@ internal sealed class PostgresAddress
     private static readonly string[] Schemes = ["postgresql://", "postgres://"];
     private static readonly HashSet<string> QueryKeys = ["host", "port", "user", "password", "dbname", "sslmode", "connect_timeout", "application_name", "passfile"];
 
+    // The longest name the resolver looks up (a socket folder's path is shorter still).
+    private const int MaxHostLength = 255;
+
     private readonly NpgsqlConnectionStringBuilder builder;
 
     private PostgresAddress(NpgsqlConnectionStringBuilder builder) => this.builder = builder;
@@ -65,6 +68,8 @@ internal sealed class PostgresAddress
         }
         if (string.IsNullOrEmpty(builder.Host))
             throw new FormatException("the shared games database address names no host");
+        if (builder.Host.Length > MaxHostLength)
+            throw new FormatException($"the shared games database's host is longer than {MaxHostLength} characters");
         return new PostgresAddress(builder);
     }
 

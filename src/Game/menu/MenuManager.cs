@@ -333,10 +333,11 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
-        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no match.
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no
+        // match. The menus never come back silent: a first run reaches them from the tutorial before any music began.
         if (from == SceneNames.Menu && sceneToLoad == SceneNames.Cricket)
             MenuAmbienceManager.FadeOut();
-        else if (!isGame && from == SceneNames.Cricket)
+        else if (!isGame && (from == SceneNames.Cricket || !MenuAmbienceManager.IsPlaying))
             MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");
@@ -358,27 +359,25 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isLoading = false;
     }
 
-    /// <summary>On return from a match, pops past the menus marked to be skipped then.</summary>
+    /// <summary>
+    /// On return from a match, pops past the menus marked to be skipped then: the top of the history is the menu the
+    /// match was started from, and what is left on top is where the player lands.
+    /// </summary>
     private void UnwindGameMenus()
     {
-        var menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-        if (menu is null)
+        while (history.Count > 0)
         {
-            Log.Warn($"Menu {SelectionManager.CurMenuId} not found on return; back to the start menu.");
-            ResetHistory();
-            return;
-        }
-        while (menu is { ignoreBackGame: true })
-        {
-            if (history.Count == 0)
+            var top = history.menuStack.Peek();
+            var menu = MenuDatabase.GetMenu(top);
+            if (menu is null)
             {
+                Log.Warn($"Menu {top} not found on return; back to the start menu.");
                 ResetHistory();
                 return;
             }
-            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = history.Pop();
-            menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-            if (menu is null)
-                ResetHistory();
+            if (!menu.ignoreBackGame)
+                return;
+            history.Pop();
         }
     }
 

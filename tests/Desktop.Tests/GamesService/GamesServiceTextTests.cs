@@ -30,6 +30,14 @@ public sealed class GamesServiceTextTests
     [InlineData("sqlite://games.db")]
     public void Bad_addresses_are_refused(string text) => Assert.Throws<FormatException>(() => PostgresAddress.Parse(text));
 
+    [Fact]
+    public void A_host_longer_than_a_name_can_be_is_refused_in_a_short_message()
+    {
+        // Passed on, it failed deep in the name lookup with a stack trace in the log.
+        var refused = Assert.Throws<FormatException>(() => PostgresAddress.Parse($"postgresql://club@{new string('h', 100_000)}:5432/games"));
+        Assert.InRange(refused.Message.Length, 10, 120);
+    }
+
     [Theory]
     [InlineData("  Ada  ", "Ada")]
     [InlineData("Ada\u0000\u001b[31m Lovelace\n", "Ada[31m Lovelace")]

@@ -77,7 +77,7 @@ public sealed class LoaderTests
         (loader.tutorialMenuID, loader.nextMenuID, loader.menuID) = (0, Play, About);
         loader.saveFileChecker = rig.Runtime.CreateObject("Checker").AddComponent<MenuContinueChecker>();
         if (saved)
-            File.WriteAllText(rig.Core.Folders.DataFile(loader.saveFileChecker.saveFileName), "{}");
+            File.WriteAllText(rig.Core.Folders.DataFile(loader.saveFileChecker.saveFileName), Tests.Career.SavedCareers.Json());
 
         loader.DoubleClick();
         rig.Settle();
