@@ -14,7 +14,7 @@ namespace Pellworth.Game.MenuSystem;
 /// the game scenes. Each tick it also takes the global keys: Backspace and Escape back, S the in-game menu,
 /// I the spoken help, G the visual mode, F the size step. Nothing is taken while a scene change runs.
 /// </summary>
-public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandler
+public sealed class MenuManager : SingleInstance<MenuManager>
 {
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
