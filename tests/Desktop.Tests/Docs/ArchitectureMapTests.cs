@@ -21,7 +21,7 @@ public sealed partial class ArchitectureMapTests
     [Fact]
     public void EveryTypeAndMemberTheMapNamesExists()
     {
-        var names = Spans().Where(s => CodeName().IsMatch(s)).Distinct().ToList();
+        var names = Spans().Where(s => CodeName().IsMatch(s) && !FileName().IsMatch(s)).Distinct().ToList();
         Assert.True(names.Count > 100, $"only {names.Count} names found in the map: has it lost its walks and glossary?");
         var missing = names.Where(n => !Code.Exists(n)).ToList();
         Assert.Empty(missing);
@@ -68,4 +68,8 @@ public sealed partial class ArchitectureMapTests
 
     [GeneratedRegex(@"^[A-Za-z_]\w*(<\w+>)?(\.[A-Za-z_]\w*)*(\(\))?$")]
     private static partial Regex CodeName();
+
+    // "Settings.json", "README.md": a file's name, not code.
+    [GeneratedRegex(@"\.(cs|json|md|sh|csproj|slnx)$")]
+    private static partial Regex FileName();
 }
