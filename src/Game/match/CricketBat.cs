@@ -35,6 +35,12 @@ public sealed class CricketBat : Behaviour
 
     public CricketSFX? sfx;
     public bool isActive;
+
+    /// <summary>The block held against the ball in play, for the block lesson's explanation of a ball not blocked.</summary>
+    public readonly BlockAttempt blockAttempt = new();
+
+    // The tick of the last block pose: a block held on from the tick before goes on, one after a gap begins anew.
+    private long lastBlockTick = -2;
     public Random random = Random.Shared;
 
     /// <summary>Where the body lies at rest, taken every tick nothing is held.</summary>
@@ -133,6 +139,9 @@ public sealed class CricketBat : Behaviour
     {
         if (isSwinging)
             return;
+        if (isActive)
+            blockAttempt.Held(DeliveryTimer, direction, continuing: lastBlockTick == Time.TickCount - 1);
+        lastBlockTick = Time.TickCount;
         batLocation = direction;
         isBlock = true;
         switch (direction)
@@ -152,6 +161,15 @@ public sealed class CricketBat : Behaviour
         }
     }
 
+    /// <summary>The ball has reached the block zone: blocked when a block is held in its lane.</summary>
+    public void BallAtBlockZone()
+    {
+        if (isActive)
+            blockAttempt.BallReached(DeliveryTimer);
+        if (IsBlock)
+            Block();
+    }
+
     /// <summary>The ball met a held block in its lane: it rolls back towards the bowler.</summary>
     public void Block()
     {
@@ -169,6 +187,7 @@ public sealed class CricketBat : Behaviour
     public void Reset()
     {
         isSwinging = false;
+        blockAttempt.Reset(isBlock && lastBlockTick >= Time.TickCount - 1, batLocation);
         Rest();
         isActive = true;
     }
@@ -205,7 +224,9 @@ public sealed class CricketBat : Behaviour
 
     private void Disarm() => isActive = false;
 
-    private static float TimerMilliseconds => (BallSpawner.instance?.Timer ?? 0) * 1000;
+    private static float TimerMilliseconds => DeliveryTimer * 1000;
+
+    private static float DeliveryTimer => BallSpawner.instance?.Timer ?? 0;
 
     private void SetPose(Vector3 position, Vector3 euler, float pan)
     {
