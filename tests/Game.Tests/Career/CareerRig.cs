@@ -1,7 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
-using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;

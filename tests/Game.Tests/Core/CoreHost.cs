@@ -1,4 +1,3 @@
-using Pellworth.Game.Audio;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Testing;

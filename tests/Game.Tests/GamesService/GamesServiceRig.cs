@@ -1,5 +1,4 @@
 using Pellworth.Engine;
-using Pellworth.Game.Core;
 using Pellworth.Game.GamesService;
 using Pellworth.Game.Tests.Core;
 

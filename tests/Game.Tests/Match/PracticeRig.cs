@@ -1,6 +1,5 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Core;

@@ -1,6 +1,5 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 
