@@ -37,6 +37,7 @@ public sealed class SerializedSettings
     public float ballVolume;
     public int speechRate;
     public string speechVoice;
+    public bool oneEar;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -64,6 +65,7 @@ public sealed class SerializedSettings
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
+        oneEar = Settings.oneEar;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -93,6 +95,7 @@ public sealed class SerializedSettings
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
+        Settings.oneEar = oneEar;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>
