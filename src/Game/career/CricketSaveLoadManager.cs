@@ -23,8 +23,11 @@ public sealed class CricketSaveLoadManager : Behaviour
     public CricketSaveFile SaveFile { get => saveFile; set => saveFile = value; }
 
     /// <summary>Whether the data folder holds a save that can be continued; an unusable one is set aside.</summary>
-    public static bool CanContinue(string dataFolder, string fileName = DefaultFileName) =>
-        TryRead(Path.Combine(dataFolder, fileName), new CricketSaveFile()) is not null;
+    public static bool CanContinue(string dataFolder, string fileName = DefaultFileName) => Read(dataFolder, fileName) is not null;
+
+    /// <summary>The save in the data folder, for the menus to describe; null, with an unusable one set aside, when there is none to continue.</summary>
+    public static CricketSaveFile? Read(string dataFolder, string fileName = DefaultFileName) =>
+        TryRead(Path.Combine(dataFolder, fileName), new CricketSaveFile());
 
     public void SaveGame()
     {

@@ -37,6 +37,10 @@ public sealed class SerializedSettings
     public float ballVolume;
     public int speechRate;
     public string speechVoice;
+
+    /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
+    public bool firstTimePlaying;
+
     public bool oneEar;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
@@ -65,6 +69,7 @@ public sealed class SerializedSettings
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
+        firstTimePlaying = Settings.firstTimePlaying;
         oneEar = Settings.oneEar;
     }
 
@@ -95,6 +100,7 @@ public sealed class SerializedSettings
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
+        Settings.firstTimePlaying = firstTimePlaying;
         Settings.oneEar = oneEar;
     }
 
