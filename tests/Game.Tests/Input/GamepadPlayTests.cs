@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Input;
 using Pellworth.Game.Tests.Menus;
 using Pellworth.Testing;

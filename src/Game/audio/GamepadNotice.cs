@@ -1,8 +1,8 @@
 using Pellworth.Engine;
-using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
+using Pellworth.Game.Input;
 
-namespace Pellworth.Game.Input;
+namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// Says once when a gamepad is plugged in or pulled out while the game runs; a pad already there when the game
