@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellworth.Testing;
 
 namespace Pellworth.Bench;
 
@@ -20,7 +21,7 @@ internal static class BandEnergies
         {
             for (var i = 0; i < FrameSize; i++)
                 frame[i] = x[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / FrameSize));
-            Fft(frame);
+            Fourier.Transform(frame);
             for (var k = 1; k < FrameSize / 2; k++)
             {
                 var hz = (double)k * sampleRate / FrameSize;
@@ -40,35 +41,5 @@ internal static class BandEnergies
     {
         var weights = profile.Select(db => Math.Pow(10, db / 10)).ToArray();
         return weights.Select((w, i) => w * Math.Sqrt(BandEdgesHz[i] * BandEdgesHz[i + 1])).Sum() / weights.Sum();
-    }
-
-    private static void Fft(Complex[] a)
-    {
-        var n = a.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            var bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1)
-                j ^= bit;
-            j ^= bit;
-            if (i < j)
-                (a[i], a[j]) = (a[j], a[i]);
-        }
-        for (var length = 2; length <= n; length <<= 1)
-        {
-            var w = Complex.FromPolarCoordinates(1, -2 * Math.PI / length);
-            for (var i = 0; i < n; i += length)
-            {
-                var wk = Complex.One;
-                for (var k = 0; k < length / 2; k++)
-                {
-                    var u = a[i + k];
-                    var v = a[i + k + length / 2] * wk;
-                    a[i + k] = u + v;
-                    a[i + k + length / 2] = u - v;
-                    wk *= w;
-                }
-            }
-        }
     }
 }
