@@ -67,7 +67,8 @@ public static class CricketScene
     {
         var track = runtime.CreateObject("TimingBar");
         var back = track.AddComponent<UiRect>();
-        back.Color = new Color(0, 0, 0, 0.35f);
+        // A shade of the ground, never a grey patch: on the inverted look's white a black shade would stand at 2.4:1.
+        back.Color = FlatView.InLook(new Color(0, 0, 0, 0.35f));
         (back.AnchorMin, back.AnchorMax) = MatchScreenLayout.TimingBar;
         var fillObject = runtime.CreateObject("Fill", track);
         var fill = fillObject.AddComponent<UiRect>();

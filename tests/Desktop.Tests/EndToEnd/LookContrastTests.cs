@@ -71,6 +71,55 @@ public class LookContrastTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>
+    /// A practice match started in the inverted look is the flat view inverted, black on white: every large shape
+    /// (each colour covering a hundredth of the screen or more) stands at 3:1 or more on the ground, and the header
+    /// line at 7:1 or more on its panel.
+    /// </summary>
+    [Fact]
+    public void AMatchInTheInvertedLookIsTheFlatViewInvertedWithEveryShapeAndTextClearOfItsGround()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-inverted-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dataDir, "data"));
+            File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), $$"""{ "graphicOption": {{(int)GraphicOption.Invert}} }""");
+            ScreenImage shot;
+            using (var display = XvfbDisplay.Start())
+            using (var game = GameProcess.Start(["--mode", "practice"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir))
+            {
+                var keys = new KeyboardDriver(display.Display);
+                keys.Focus("Pellworth Cricket");
+                game.WaitForLog("Match scene built (Invert).", FirstMenuTimeout);
+                GameLog.WaitForLine(game, CapturedPractice.Ready, 1, FirstMenuTimeout);
+                Thread.Sleep(500);
+                shot = ScreenImage.Load(display.Screenshot(Path.Combine(dataDir, "inverted-match.ppm")));
+                MatchExit.LeaveAndQuit(game, keys);
+            }
+
+            var all = Pixels(shot, 0, 0, shot.Width, shot.Height);
+            var ground = PixelContrast.Commonest(all);
+            output.WriteLine($"ground {ground}");
+            Assert.True(PixelContrast.Contrast(ground, (0, 0, 0)) >= 15, $"The ground {ground} is not white: the view is not inverted.");
+            foreach (var shape in all.GroupBy(c => c).Where(g => g.Key != ground && g.Count() >= all.Count / 100))
+            {
+                var contrast = PixelContrast.Contrast(shape.Key, ground);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shape {shape.Key}: {100.0 * shape.Count() / all.Count:0.0} % of the screen, {contrast:0.0}:1"));
+                Assert.True(contrast >= 3, string.Create(CultureInfo.InvariantCulture, $"A large shape {shape.Key} stands at {contrast:0.0}:1 on the ground."));
+            }
+            // Practice writes its name in the header line (the footer stays empty until a result).
+            var header = Pixels(shot, 0, 0, shot.Width, (int)(0.08 * shot.Height));
+            var headerGround = PixelContrast.Commonest(header);
+            var cores = PixelContrast.Cores(header, headerGround);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"header: letters at {cores:0.0}:1 on {headerGround}"));
+            Assert.True(cores >= PixelContrast.Legible, string.Create(CultureInfo.InvariantCulture, $"The header line stands at {cores:0.0}:1."));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     /// <summary>Measures one screenshot, writes its row of the table and returns the height of the selected label's letters.</summary>
     private int Measure(ScreenImage shot, GraphicOption look, GameScale size, List<string> failures)
     {
