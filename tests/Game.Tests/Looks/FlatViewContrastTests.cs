@@ -9,7 +9,7 @@ namespace Pellworth.Game.Tests.Looks;
 /// <summary>The high-contrast match view and its inverse, as built: every shape at 3:1 or more against what it lies on.</summary>
 public sealed class FlatViewContrastTests : IDisposable
 {
-    public void Dispose() => Settings.ResetToDefaults();
+    public void Dispose() => RunState.Reset();
 
     [Theory]
     [InlineData(GraphicOption.TwoD, 0f)]

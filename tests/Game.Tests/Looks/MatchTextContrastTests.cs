@@ -10,7 +10,7 @@ namespace Pellworth.Game.Tests.Looks;
 /// <summary>Texts over the match and the caption line: legible over whatever lies under them, and as large as the text size asks.</summary>
 public sealed class MatchTextContrastTests : IDisposable
 {
-    public void Dispose() => Settings.ResetToDefaults();
+    public void Dispose() => RunState.Reset();
 
     // The header and footer lines stand on panels of their own: at 7:1 or more over white, black or the view's ground.
     [Theory]
@@ -43,7 +43,6 @@ public sealed class MatchTextContrastTests : IDisposable
     [InlineData(GameScale.Large, 48f)]
     public void CaptionsFollowTheTextSizeAndTheirBandHoldsTwoLines(GameScale step, float letters)
     {
-        Settings.ResetToDefaults();
         using var core = new CoreHost();
         CaptionScene.AddTo(core.Runtime);
         Settings.scaleEnum = step;

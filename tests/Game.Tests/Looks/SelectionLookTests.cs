@@ -8,7 +8,7 @@ namespace Pellworth.Game.Tests.Looks;
 /// <summary>The selection as the menus draw it: the selected line or header button on an inverted opaque ground, the others without one.</summary>
 public sealed class SelectionLookTests : IDisposable
 {
-    public void Dispose() => Settings.ResetToDefaults();
+    public void Dispose() => RunState.Reset();
 
     [Theory]
     [InlineData(GraphicOption.ThreeD, 1f)]

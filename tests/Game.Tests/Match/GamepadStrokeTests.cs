@@ -31,7 +31,8 @@ public sealed class GamepadStrokeTests
         rig.Step();
         var polled = rig.Now;
 
-        Assert.Equal(polled - bowled, rig.Controller.bat!.strokeTime, 4);
-        Assert.InRange((rig.Controller.bat.strokeTime - 1.5) * 1000, lateMs - 0.5, lateMs + 1.5);
+        var judged = rig.Controller.LastStroke!.JudgedTime;
+        Assert.Equal(polled - bowled, judged, 4);
+        Assert.InRange((judged - 1.5) * 1000, lateMs - 0.5, lateMs + 1.5);
     }
 }
