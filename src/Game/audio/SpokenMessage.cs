@@ -25,6 +25,14 @@ public sealed class SpokenMessage
 
     public void AddGap(AudioQueueItem gap) => items.Add(gap);
 
+    /// <summary>A caption note joins the words as written, with its own spaces, and the line it belongs to.</summary>
+    public void AddNote(AudioQueueItem item, string note)
+    {
+        items.Add(item);
+        text = (text + note).Trim();
+        CurrentLine = (CurrentLine + note).Trim();
+    }
+
     public void AddSpoken(AudioQueueItem item, string words)
     {
         items.Add(item);

@@ -37,6 +37,9 @@ public sealed class SerializedSettings
     public float ballVolume;
     public int speechRate;
     public string speechVoice;
+    public bool sayMenuPlace;
+    public int strokeTiming;
+    public bool timingSummary;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -64,6 +67,9 @@ public sealed class SerializedSettings
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
+        sayMenuPlace = Settings.sayMenuPlace;
+        strokeTiming = (int)Settings.strokeTiming;
+        timingSummary = Settings.timingSummary;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -93,6 +99,9 @@ public sealed class SerializedSettings
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
+        Settings.sayMenuPlace = sayMenuPlace;
+        Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
+        Settings.timingSummary = timingSummary;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -140,6 +140,16 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue timingOffer = null!;
     public RandomDialogue timingOffsetSet = null!;
 
+    // Stroke timing and the batch summary (practice)
+    public RandomDialogue strokeWords = null!;
+    public RandomDialogue strokeMilliseconds = null!;
+    public RandomDialogue timingSummary = null!;
+
+    // Where am I (W)
+    public RandomDialogue whereMode = null!;
+    public RandomDialogue whereState = null!;
+    public RandomDialogue whereRunsNeeded = null!;
+
     public static CricketDialogues? instance { get; private set; }
 
     /// <summary>Puts each set in the field of its name; a field without a set is logged and stays empty.</summary>

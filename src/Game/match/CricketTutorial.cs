@@ -24,6 +24,8 @@ public sealed class CricketTutorial : CricketGameMode
     public InputMethod inputMethod;
     public TutorialState tutorialState = TutorialState.Intro;
 
+    protected override int WhereModeIndex => 1;
+
     public override void StartGame()
     {
         // The swing without a motion controller bats with the keys and the mouse: their lines are the true ones.

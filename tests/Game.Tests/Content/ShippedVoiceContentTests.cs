@@ -15,11 +15,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
+    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatchTheEightOfPracticesTimingAndTheThreeOfWhereAmI()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(105, required.Distinct().Count());
+        Assert.Equal(111, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 
@@ -156,7 +156,7 @@ public class ShippedVoiceContentTests
     [Fact]
     public void SetsPickedAtRandomOfferAChoice()
     {
-        var indexed = new HashSet<string> { "run", "wicket", "ranks" };
+        var indexed = new HashSet<string> { "run", "wicket", "ranks", "strokeWords", "whereMode", "whereState" };
         var single = Cricket.Sets.Where(s => !indexed.Contains(s.Name) && s.Variants.Count < 2).Select(s => s.Name);
 
         Assert.Empty(single);

@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice",
+        "ballVolume", "speechRate", "speechVoice", "sayMenuPlace", "strokeTiming", "timingSummary",
     ];
 
     private readonly CoreHost core = new();
@@ -132,7 +132,10 @@ public sealed class SettingsFileTests : IDisposable
               "locationSoundVolume": 0.375,
               "ballVolume": 0.625,
               "speechRate": 300,
-              "speechVoice": "gmw/en-GB-x-rp"
+              "speechVoice": "gmw/en-GB-x-rp",
+              "sayMenuPlace": false,
+              "strokeTiming": 2,
+              "timingSummary": false
             }
             """;
         File.WriteAllText(SettingsPath, text);
@@ -246,6 +249,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("musicVolume", "-0.5", "0")]
     [InlineData("outputLatencyMs", "250", "200")]
     [InlineData("outputLatencyMs", "-900", "-200")]
+    [InlineData("strokeTiming", "5", "Milliseconds")]
+    [InlineData("strokeTiming", "-1", "Off")]
     public void ValuesOutsideTheirRangeAreBroughtIntoRangeAndLogged(string key, string value, string expected)
     {
         File.WriteAllText(SettingsPath, $$"""{ "{{key}}": {{value}} }""");
@@ -258,6 +263,7 @@ public sealed class SettingsFileTests : IDisposable
             "scaleEnum" => Settings.scaleEnum.ToString(),
             "voiceVolume" => Settings.voiceVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "outputLatencyMs" => Settings.outputLatencyMs.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "strokeTiming" => Settings.strokeTiming.ToString(),
             _ => Settings.musicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, actual);

@@ -116,5 +116,11 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Any("timingOnTime"),
         VoiceSetRequirement.Clips("timingOffer", 3),
         VoiceSetRequirement.Clips("timingOffsetSet", 3),
+        VoiceSetRequirement.Clips("strokeWords", 1, minVariants: Match.StrokeTimingWords.Count),
+        VoiceSetRequirement.Clips("strokeMilliseconds", 5),
+        VoiceSetRequirement.Clips("timingSummary", 13),
+        VoiceSetRequirement.Clips("whereMode", 1, minVariants: 4),
+        VoiceSetRequirement.Clips("whereState", 1, minVariants: 4),
+        VoiceSetRequirement.Clips("whereRunsNeeded", 3),
     ];
 }
