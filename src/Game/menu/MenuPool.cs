@@ -139,12 +139,13 @@ public abstract class MenuPool : Behaviour
         SpeakName(menu);
         if (SelectionManager.ButtonPosition != ButtonLocation.Middle)
         {
-            var holder = MenuManager.SystemButtons;
-            var buttons = SelectionManager.ButtonPosition == ButtonLocation.Header ? holder?.headerButtons : holder?.footerButtons;
-            var id = SelectionManager.ButtonPosition == ButtonLocation.Header ? SelectionManager.SelectedHeaderButtonID : SelectionManager.SelectedFooterButtonID;
-            if (buttons is not null && id >= 0 && id < buttons.Length)
-                voice.EnqueueAudio(buttons[id].buttonAudio);
-            Log.Info($"Where: menu '{menu.menuName}', {SelectionManager.ButtonPosition} button {id}.");
+            // The row's usable buttons are numbered in order; the selection holds that number.
+            var header = SelectionManager.ButtonPosition == ButtonLocation.Header;
+            var row = header ? MenuManager.SystemButtons?.headerButtons : MenuManager.SystemButtons?.footerButtons;
+            var at = header ? SelectionManager.HeaderButtonIndex : SelectionManager.FooterButtonIndex;
+            if (row?.FirstOrDefault(b => b.isActive && b.index == at) is { } button)
+                voice.EnqueueAudio(button.buttonAudio);
+            Log.Info($"Where: menu '{menu.menuName}', {SelectionManager.ButtonPosition} button {at}.");
             return;
         }
         if (Selected is not { } entry)
