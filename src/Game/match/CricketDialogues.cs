@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's voice-line sets (the hundred of the match and five of practice's timing calibration), one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred of the match, eight of practice's timing and three of where am I), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
