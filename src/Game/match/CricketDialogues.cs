@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's voice-line sets (the hundred of the match, eight of practice's timing and three of where am I), one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred and one of the match, eight of practice's timing and three of where am I), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
@@ -128,6 +128,7 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue youHave = null!;
     public RandomDialogue versusWelcome = null!;
     public RandomDialogue versusGrats = null!;
+    public RandomDialogue versusTurnOver = null!;
     public RandomDialogue highScore = null!;
     public RandomDialogue wicket = null!;
     public RandomDialogue level = null!;

@@ -14,7 +14,7 @@ namespace Pellworth.Game.MenuSystem;
 /// the game scenes. Each tick it also takes the global keys: Backspace and Escape back, S the in-game menu,
 /// I the spoken help, G the visual mode, F the size step. Nothing is taken while a scene change runs.
 /// </summary>
-public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandler
+public sealed class MenuManager : SingleInstance<MenuManager>
 {
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
@@ -344,10 +344,11 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isGame = sceneToLoad != SceneNames.Menu;
         if (isGame)
             ActivateMenuPool(false);
-        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no match.
+        // The menu music gives way to a match and comes back after it; the guided menu tutorial and the credits are no
+        // match. The menus never come back silent: a first run reaches them from the tutorial before any music began.
         if (from == SceneNames.Menu && sceneToLoad == SceneNames.Cricket)
             MenuAmbienceManager.FadeOut();
-        else if (!isGame && from == SceneNames.Cricket)
+        else if (!isGame && (from == SceneNames.Cricket || !MenuAmbienceManager.IsPlaying))
             MenuAmbienceManager.FadeIn();
         backButton?.SetActive(true);
         Log.Info($"Scene change to '{sceneToLoad}'.");
@@ -369,27 +370,25 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         isLoading = false;
     }
 
-    /// <summary>On return from a match, pops past the menus marked to be skipped then.</summary>
+    /// <summary>
+    /// On return from a match, pops past the menus marked to be skipped then: the top of the history is the menu the
+    /// match was started from, and what is left on top is where the player lands.
+    /// </summary>
     private void UnwindGameMenus()
     {
-        var menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-        if (menu is null)
+        while (history.Count > 0)
         {
-            Log.Warn($"Menu {SelectionManager.CurMenuId} not found on return; back to the start menu.");
-            ResetHistory();
-            return;
-        }
-        while (menu is { ignoreBackGame: true })
-        {
-            if (history.Count == 0)
+            var top = history.menuStack.Peek();
+            var menu = MenuDatabase.GetMenu(top);
+            if (menu is null)
             {
+                Log.Warn($"Menu {top} not found on return; back to the start menu.");
                 ResetHistory();
                 return;
             }
-            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = history.Pop();
-            menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
-            if (menu is null)
-                ResetHistory();
+            if (!menu.ignoreBackGame)
+                return;
+            history.Pop();
         }
     }
 

@@ -27,6 +27,7 @@ public static class StartupScene
         runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("SaveNotice").AddComponent<SaveNotice>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
         var input = runtime.CreateObject("InputManager");

@@ -15,11 +15,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredSetsOfTheMatchTheEightOfPracticesTimingAndTheThreeOfWhereAmI()
+    public void CricketFileHoldsExactlyTheHundredAndOneSetsOfTheMatchTheEightOfPracticesTimingAndTheThreeOfWhereAmI()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(111, required.Distinct().Count());
+        Assert.Equal(112, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 

@@ -51,18 +51,21 @@ public sealed class GamesServiceMenuTests
         Assert.Equal("World Class Cricketer, unlocked", rig.Menus.Entries[0]);
     }
 
-    [Fact]
-    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked()
+    [Theory]
+    [InlineData(true, GamesServiceMenuTexts.AchievementsFailed)]
+    [InlineData(false, "The games service is not answering. Go back and try again in a while.")]
+    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked(bool answering, string said)
     {
         using var rig = new GamesMenuRig();
         // Signed out behind the menus' back: the service answers with nothing.
         rig.Service!.IsAuthenticated = false;
+        rig.Service.IsAnswering = answering;
 
         rig.Open("Achievements");
         rig.Menus.StepSeconds(1.5);
         rig.Menus.StepUntilQuiet();
 
-        Assert.Equal([GamesServiceMenuTexts.AchievementsFailed], rig.Menus.Entries);
+        Assert.Equal([said], rig.Menus.Entries);
     }
 
     [Theory]
@@ -134,6 +137,17 @@ public sealed class GamesServiceMenuTests
         rig.Menus.StepSeconds(1);
 
         Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhileTheStartUpSignInStillWaitsTheGateAsksNothingAndTheMainMenuSpeaksAtOnce()
+    {
+        using var rig = GamesMenuRig.SlowToSignIn(startUpSignInPending: true);
+        rig.Menus.StepSeconds(1);
+
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.Contains("Main menu", rig.Heard);
         Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
     }
 

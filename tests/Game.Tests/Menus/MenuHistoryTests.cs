@@ -97,6 +97,32 @@ public sealed class MenuHistoryTests
     }
 
     [Fact]
+    public void ReturningFromAMatchLandsOnTheMenuBeforeTheMarkedOnesNotTheOneBeforeThat()
+    {
+        var tree = With(
+            Menu("a", "Menu A", Opens("To B", "b")),
+            Menu("b", "Menu B", Numbered(1)[0], Opens("To C", "c")),
+            Menu("c", "Menu C", Opens("To D", "d")) with { IgnoreBackGame = true },
+            Menu("d", "Menu D", Practice()) with { IgnoreBackGame = true });
+        using var rig = new MenuRig(tree: tree);
+        rig.Runtime.RegisterScene(SceneNames.Cricket, _ => { });
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+
+        rig.Press(Key.Escape);
+        rig.StepUntilScene(SceneNames.Menu);
+        rig.StepUntilQuiet();
+
+        Assert.Equal((1, "To C"), (SelectionManager.CurMenuId, rig.Selected));
+        Assert.Equal(["Menu A", "To B"], rig.Press(Key.Escape));
+    }
+
+    [Fact]
     public void PageKeysJumpAPageAnnouncingItAndStopAtTheEndsWithTheEndSounds()
     {
         using var rig = new MenuRig(tree: With(Menu("long", "Long menu", Numbered(14))));
