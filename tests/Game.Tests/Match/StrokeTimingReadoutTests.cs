@@ -48,7 +48,7 @@ public sealed partial class StrokeTimingReadoutTests : IDisposable
             Assert.InRange(ms - (tapsAfterArrivalMs[i] - 25 - rig.Runtime.Audio.Latency * 1000), -1, 1);
             // Said as a number and its line, and written beside it in the caption.
             var words = Words(Math.Abs(ms));
-            var at = IndexOf(rig.MatchLines, words);
+            var at = SpokenLines.IndexOf(rig.MatchLines, words);
             Assert.True(at >= 0, $"{ms} ms in [{string.Join(" | ", rig.MatchLines)}]");
             var unit = rig.MatchLines[at + words.Length];
             Assert.Contains(Lines.strokeMilliseconds.dialogues, d => d.text[(ms > 0 ? 2 : 0) + (Math.Abs(ms) == 1 ? 0 : 1)] == unit);
@@ -108,7 +108,7 @@ public sealed partial class StrokeTimingReadoutTests : IDisposable
 
         var summary = Lines.timingSummary.dialogues.Single(d => rig.MatchLines.Contains(d.text[0])).text;
         var expected = Summary(summary);
-        Assert.True(IndexOf(rig.MatchLines, expected) >= 0, $"[{string.Join(" | ", expected)}] in [{string.Join(" | ", rig.MatchLines)}]");
+        Assert.True(SpokenLines.IndexOf(rig.MatchLines, expected) >= 0, $"[{string.Join(" | ", expected)}] in [{string.Join(" | ", rig.MatchLines)}]");
         var average = (int)Math.Round(reported.Average(r => r.Ms), MidpointRounding.AwayFromZero);
         Assert.InRange(average, 44, 48);
         Assert.Equal(average, rig.Practice!.offeredOffsetMs);
@@ -173,6 +173,4 @@ public sealed partial class StrokeTimingReadoutTests : IDisposable
 
     private string[] Words(int number) => rig.Controller.numberReader!.GetNumberAudio(number)!.Select(c => c!.Name).ToArray();
 
-    private static int IndexOf(List<string> said, string[] part) =>
-        Enumerable.Range(0, Math.Max(0, said.Count - part.Length + 1)).FirstOrDefault(i => said.Skip(i).Take(part.Length).SequenceEqual(part), -1);
 }

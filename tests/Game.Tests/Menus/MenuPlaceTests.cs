@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Tests.Match;
 
 namespace Pellworth.Game.Tests.Menus;
 
@@ -55,15 +56,12 @@ public sealed class MenuPlaceTests
         var page = new[] { "Page" }.Concat(Words(rig, 2)).Append("of").Concat(Words(rig, pages));
         var at = said.IndexOf(entry.originText);
         Assert.Equal(page, said.Take(at));
-        var placeAt = IndexOf(said, place);
+        var placeAt = SpokenLines.IndexOf(said, place);
         Assert.True(placeAt > at + 1, $"the place after the name and value in [{string.Join(" | ", said)}]");
         Assert.Equal(entry.descText, said[placeAt + place.Length]);
         Assert.Equal(entry.descText, said[^1]);
     }
 
-    /// <summary>Where <paramref name="part"/> starts in <paramref name="said"/>, as a run of lines; -1 when it is not there.</summary>
-    private static int IndexOf(List<string> said, string[] part) =>
-        Enumerable.Range(0, Math.Max(0, said.Count - part.Length + 1)).FirstOrDefault(i => said.Skip(i).Take(part.Length).SequenceEqual(part), -1);
 
     [Fact]
     public void WSaysTheMenuTheEntryItsPlaceAndThePageWhateverThePlaceSetting()
@@ -83,7 +81,7 @@ public sealed class MenuPlaceTests
             .Append("Page").Concat(Words(rig, 2)).Append("of").Concat(Words(rig, SelectionManager.TotalPage)).ToArray();
         Assert.Equal(["Settings", entry.originText], said.Take(2));
         // Between the name and the place, the value alone.
-        Assert.Equal(said.Count - placeAndPage.Length, IndexOf(said, placeAndPage));
+        Assert.Equal(said.Count - placeAndPage.Length, SpokenLines.IndexOf(said, placeAndPage));
         Assert.InRange(said.Count - placeAndPage.Length - 2, 1, 3);
         Assert.DoesNotContain(entry.descText, said);
         Assert.Contains(rig.Core.LogLines, l => l.Contains("Where: menu 'Settings', entry 7 of"));
