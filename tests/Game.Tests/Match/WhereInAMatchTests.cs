@@ -89,4 +89,27 @@ public sealed class WhereInAMatchTests
         Assert.Equal([.. rig.Number(needed), need[2]], said.Skip(at + 1).Take(rig.Number(needed).Count + 1));
         Assert.Equal(Only(rig.Lines.whereState, 1), said[^1]);
     }
+
+    [Fact]
+    public void InVersusItSaysThePlayerTheirRunsAndTheBallsLeftInTheTurn()
+    {
+        using var rig = new ChallengeRig(players: 2);
+        rig.StepUntilWaiting();
+        rig.Ball(2);
+        rig.StepUntilWaiting();
+        var balls = rig.Challenge.ballThrowThreshold - 1;
+        rig.Said.Clear();
+
+        rig.Challenge.SayWhere();
+        rig.StepUntilQuiet();
+
+        var said = rig.Said;
+        Assert.Equal(Only(rig.Lines.whereMode, 3), said[0]);
+        Assert.Contains(rig.Lines.playerFinishRank.dialogues, d => d.text[0] == said[1]);
+        Assert.Equal(rig.Number(1), said.Skip(2).Take(rig.Number(1).Count));
+        var have = rig.Lines.youHave.dialogues.Single(d => said.Contains(d.text[0])).text;
+        var at = said.IndexOf(have[0]);
+        Assert.Equal([.. rig.Number(2), have[1], .. rig.Number(balls), have[3]], said.Skip(at + 1).Take(rig.Number(2).Count + rig.Number(balls).Count + 2));
+        Assert.Equal(Only(rig.Lines.whereState, 1), said[^1]);
+    }
 }
