@@ -46,11 +46,19 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
     {
         if (MenuManager.Instance is { isLoading: true })
             return;
-        StopSaying();
         if (MenuManager.Pool is { IsActive: true } pool)
+        {
+            // The menu tutorial's narrator cut off: the step that waited for it goes on, as after Control.
+            if (StopSaying() > 0 && Runtime.ActiveScene == SceneNames.Tutorial)
+                TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);
             pool.SayWhere();
+        }
         else if (Runtime.FindObjectsOfType<CricketGameMode>().FirstOrDefault(m => m.Enabled) is { } mode)
+        {
+            // The match voice's own end, after the read-out, lets a mode that waited for it go on.
+            StopSaying();
             mode.SayWhere();
+        }
         else
             Log.Info("W: neither a menu nor a match to tell of.");
     }
