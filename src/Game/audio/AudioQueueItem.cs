@@ -11,6 +11,9 @@ public sealed record AudioQueueItem
     public float Gap { get; private init; }
     public string? Text { get; private init; }
 
+    /// <summary>Said as the menus were moved through (<see cref="MenuMoveSpeech"/>): not kept in the history.</summary>
+    public bool MenuMove { get; private init; } = MenuMoveSpeech.Active;
+
     /// <summary>Words written after the caption of what is being said, never spoken: a figure the voice gives in words.</summary>
     public string? Note { get; private init; }
 

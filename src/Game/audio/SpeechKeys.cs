@@ -3,6 +3,7 @@ using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
+using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.Audio;
@@ -63,10 +64,14 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
             Log.Info("W: neither a menu nor a match to tell of.");
     }
 
-    /// <summary>Stops every queue in the middle of a message; a game mode waiting for the match voice goes on.</summary>
+    /// <summary>
+    /// Stops every queue in the middle of a message, with a short cue that says so; a game mode waiting for the match
+    /// voice goes on.
+    /// </summary>
     public void StopSpeech()
     {
         var stopped = StopSaying();
+        MenuSFXManager.Instance?.PlayImmediately(SharedSounds.Library.Get(SoundLibrary.SpeechStop));
         Log.Info($"Control: speech stopped ({stopped} queue(s)).");
         if (stopped > 0)
             ReleaseWaitingMode();

@@ -37,6 +37,10 @@ public sealed class SerializedSettings
     public float ballVolume;
     public int speechRate;
     public string speechVoice;
+
+    /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
+    public bool firstTimePlaying;
+
     public bool sayMenuPlace;
     public int strokeTiming;
     public bool timingSummary;
@@ -67,6 +71,7 @@ public sealed class SerializedSettings
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
+        firstTimePlaying = Settings.firstTimePlaying;
         sayMenuPlace = Settings.sayMenuPlace;
         strokeTiming = (int)Settings.strokeTiming;
         timingSummary = Settings.timingSummary;
@@ -99,6 +104,7 @@ public sealed class SerializedSettings
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
+        Settings.firstTimePlaying = firstTimePlaying;
         Settings.sayMenuPlace = sayMenuPlace;
         Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
         Settings.timingSummary = timingSummary;

@@ -30,7 +30,7 @@ public static class LeaderboardPresenter
             return [LeaderboardLine.Message(view.notAnswering ? MenuSystem.GooglePlay.GamesServiceMenuTexts.NotAnswering : CouldNotLoad)];
 
         var donations = view.id == PWSID.leaderboard_super_supporter;
-        var unit = donations ? "U S Dollors" : "Points";
+        var unit = donations ? "U S dollars" : "points";
         var own = view.playerGlobalScore;
         var player = new LinkedVoice();
         var playerIcon = "";

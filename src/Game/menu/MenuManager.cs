@@ -19,6 +19,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
 
+    /// <summary>Back in the start menu, where there is nothing to go back to.</summary>
+    public const string AtFirstMenu = "This is the main menu, the first of all. To quit the game, choose Quit, its last entry.";
+
     public static bool globalMenu;
 
     public bool isGame;
@@ -144,9 +147,13 @@ public sealed class MenuManager : SingleInstance<MenuManager>
             manager.LoadMenu(id, index);
             return;
         }
-        // Nothing lies under the start menu.
+        // Nothing lies under the start menu: back says where the player is.
         if (manager.history.Count == 0 && SelectionManager.CurMenuId == MenuHistory.StartMenu)
+        {
+            VoiceManager.Instance?.Stop();
+            SpokenWords.Say(VoiceManager.Instance, AtFirstMenu);
             return;
+        }
         var (to, entry) = manager.history.Pop();
         while (to != MenuHistory.StartMenu && MenuDatabase.GetMenu(to) is { ignoreBack: true })
         {
@@ -309,9 +316,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>
             return;
         }
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
+        // The file written now still offers the tutorial at the next start: it counts as seen once finished or left by A.
         ActivateMenuPool(false);
         LoadScene(SceneNames.Tutorial);
-        Settings.firstTimePlaying = false;
         SettingsManager.SaveSettings();
     }
 
@@ -332,7 +339,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>
             EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
         }
         else if (input.GetKeyDown(Key.F))
-            FontChanger.StepSize();
+            FontChanger.StepSizeAndSay();
     }
 
     private IEnumerator DelayedSceneChange()

@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "sayMenuPlace", "strokeTiming", "timingSummary",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "sayMenuPlace", "strokeTiming", "timingSummary",
     ];
 
     private readonly CoreHost core = new();
@@ -133,6 +133,7 @@ public sealed class SettingsFileTests : IDisposable
               "ballVolume": 0.625,
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
+              "firstTimePlaying": false,
               "sayMenuPlace": false,
               "strokeTiming": 2,
               "timingSummary": false

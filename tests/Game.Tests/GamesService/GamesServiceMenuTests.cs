@@ -102,8 +102,12 @@ public sealed class GamesServiceMenuTests
         Assert.Equal(["1. YOU 4200", "1. 4200\nYOU", "2. 900\nBo <b>Smith</b>"], rig.Menus.Entries);
         // The fake answers at once, so the loading page is replaced before it is heard.
         Assert.Equal(
-            ["All-time high scores", "Your rank is 1, your score is 4200 Points", "Rank 1, 4200 Points, by you", "Rank 2, 900 Points, by bo <b>smith</b>"],
+            ["All-time high scores", "Your rank is 1, your score is 4200 points", "Rank 1, 4200 points, by you", "Rank 2, 900 points, by bo <b>smith</b>"],
             said);
+
+        // A line has nothing to open: Enter says so, instead of nothing.
+        rig.Menus.Press(Key.Down);
+        Assert.Equal([LeaderboardLine.OnlyToHear], rig.Menus.Press(Key.Return));
 
         rig.Heard.Clear();
         LeaderboardCache.Instance.topScoreAllTime.isLoading = true;
@@ -220,7 +224,7 @@ public sealed class GamesServiceMenuTests
 
         Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
         Assert.False(GooglePlayInit.hasLoggedIn);
-        Assert.Empty(rig.Menus.Press(back));
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Menus.Press(back));
         rig.Open("Play");
         Assert.Equal("Main menu", rig.Menus.Press(back).FirstOrDefault());
     }

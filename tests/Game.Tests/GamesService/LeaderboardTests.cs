@@ -85,7 +85,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(["1", "1", "2"], lines.Select(l => l.IconText));
         Assert.Equal(["1. YOU 3", "1. $3 USD\nYOU", "2. $0 USD\nBo Smith"], lines.Select(l => l.Title));
         Assert.Equal(
-            ["Your rank is 1, you have donated 3 U S Dollors", "Rank 1, 3 U S Dollors, by you", "Rank 2, 0 U S Dollors, by bo smith"],
+            ["Your rank is 1, you have donated 3 U S dollars", "Rank 1, 3 U S dollars, by you", "Rank 2, 0 U S dollars, by bo smith"],
             Spoken(lines[0]));
     }
 

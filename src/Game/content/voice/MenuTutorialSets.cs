@@ -9,15 +9,16 @@ public static class MenuTutorialSets
     public const string PracticeMenu = "practiceMenu";
     public const string PracticePageMenu = "practicePageMenu";
 
-    /// <summary>Entries of the practice menus: the selection step asks for the third, the page step needs two pages of six.</summary>
+    /// <summary>Entries of the practice menus: the selection step asks for the third, the page step needs more than one page at every text size.</summary>
     public const int PracticeMenuEntries = 5, PracticePageMenuEntries = 12;
 
     public static readonly IReadOnlyList<VoiceSetRequirement> Required =
     [
         VoiceSetRequirement.Any("welcome"),
-        VoiceSetRequirement.Any("menu_1"),
         VoiceSetRequirement.Any("menu_2"),
         VoiceSetRequirement.Any("menu_3"),
+        VoiceSetRequirement.Any("menu_4"),
+        VoiceSetRequirement.Clips("wrongEntry", 2),
         VoiceSetRequirement.Any("well_Done"),
         VoiceSetRequirement.Any("menu_7"),
         VoiceSetRequirement.Any("menu_8"),
@@ -30,6 +31,7 @@ public static class MenuTutorialSets
         VoiceSetRequirement.Any("menu_22"),
         VoiceSetRequirement.Any("menu_23"),
         VoiceSetRequirement.Any("menu_50"),
+        VoiceSetRequirement.Any("leftTutorial"),
         VoiceSetRequirement.Clips(PracticeMenu, 1 + PracticeMenuEntries),
         VoiceSetRequirement.Clips(PracticePageMenu, 1 + PracticePageMenuEntries),
     ];
