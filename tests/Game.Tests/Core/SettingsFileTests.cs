@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "sayMenuPlace", "strokeTiming", "timingSummary",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "sayMenuPlace", "strokeTiming", "timingSummary",
     ];
 
     private readonly CoreHost core = new();
@@ -134,6 +134,7 @@ public sealed class SettingsFileTests : IDisposable
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
               "firstTimePlaying": false,
+              "oneEar": true,
               "sayMenuPlace": false,
               "strokeTiming": 2,
               "timingSummary": false
@@ -146,7 +147,7 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
 
         Assert.Equal(text.ReplaceLineEndings(), File.ReadAllText(SettingsPath).ReplaceLineEndings());
-        Assert.Equal((GraphicOption.Blind, 7, 120), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs));
+        Assert.Equal((GraphicOption.Blind, 7, 120, true), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs, Settings.oneEar));
     }
 
     [Theory]
