@@ -147,7 +147,7 @@ public sealed class CricketManager : Behaviour
     private float TimerAtStroke => (BallSpawner.instance?.TimerAt(strokeTime) ?? 0) - (float)Runtime.Audio.Latency;
 
     /// <summary>Runs of the stroke being judged (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
-    public int CalculateScore() => RunsAt(JudgedTime);
+    public int CalculateScore() => ScoreAt(JudgedTime);
 
     /// <summary>
     /// Judges a stroke into <paramref name="direction"/> made now against the ball in play, the one time it is judged:
@@ -156,7 +156,7 @@ public sealed class CricketManager : Behaviour
     public StrokeOutcome JudgeStroke(SpawnPosition direction)
     {
         var judged = JudgedTime;
-        var runs = RunsAt(judged);
+        var runs = ScoreAt(judged);
         var inLane = direction == BallSpawner.SpawnPosition;
         var reason = !inLane ? FailReason.MissDirection : runs > 0 ? FailReason.Success : FailReason.MissTiming;
         failReason = reason;
@@ -164,24 +164,29 @@ public sealed class CricketManager : Behaviour
         return LastStroke;
     }
 
-    /// <summary>Runs of a stroke judged <paramref name="judgedTime"/> seconds after the delivery; sets <see cref="tooFast"/> when it scores nothing.</summary>
-    private int RunsAt(float judgedTime)
+    /// <summary>Runs the timing alone earns for a stroke judged <paramref name="judgedSeconds"/> after the delivery: its band's, 0 outside the window.</summary>
+    public int RunsAt(float judgedSeconds)
     {
         var s = CricketSettings.ballSpeedFactor;
-        var a = judgedTime - WindowOpens / s;
+        var a = judgedSeconds - WindowOpens / s;
         if (a < 0)
-        {
-            tooFast = true;
             return 0;
-        }
         var window = CricketSettings.flyTime / s - WindowOpens / s;
         for (var band = 0; band < scoreDistribution.Length && band < BandRuns.Length; band++)
         {
             if (a < window * scoreDistribution[band])
                 return BandRuns[band];
         }
-        tooFast = false;
         return 0;
+    }
+
+    // The runs of a stroke judged then, noting whether one without runs came too early.
+    private int ScoreAt(float judged)
+    {
+        var runs = RunsAt(judged);
+        if (runs == 0)
+            tooFast = judged < WindowOpens / CricketSettings.ballSpeedFactor;
+        return runs;
     }
 
     /// <summary>Blocks in the third of the screen under the primary pointer.</summary>

@@ -12,15 +12,6 @@ namespace Pellworth.Game.Match;
 /// <param name="FailReason">Success, or why the stroke missed.</param>
 public sealed record StrokeOutcome(SpawnPosition Side, int Runs, float JudgedTime, float ArrivalTime, bool TooFast, FailReason FailReason)
 {
-    /// <summary>When the stroke was judged, in whole milliseconds after the delivery.</summary>
-    public int JudgedMs => Milliseconds(JudgedTime);
-
-    /// <summary>The perfect moment, in whole milliseconds after the delivery.</summary>
-    public int ArrivalMs => Milliseconds(ArrivalTime);
-
-    /// <summary>Milliseconds the stroke came after the perfect moment; negative when it came before.</summary>
-    public int OffsetMs => Milliseconds(JudgedTime - ArrivalTime);
-
-    // Float arithmetic, as practice's timing measure rounds its lateness.
-    private static int Milliseconds(float seconds) => (int)Math.Round(seconds * 1000, MidpointRounding.AwayFromZero);
+    /// <summary>Milliseconds, rounded, the stroke came after the perfect moment; negative when it came before.</summary>
+    public int OffsetMs => StrokeTimingCalibration.LatenessMs(JudgedTime, ArrivalTime);
 }
