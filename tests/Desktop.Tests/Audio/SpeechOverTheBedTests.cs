@@ -29,7 +29,7 @@ public sealed class SpeechOverTheBedTests(ITestOutputHelper output)
     [InlineData("ambience_international")]
     public async Task AtDefaultVolumesSpeechStandsTwelveDecibelsAboveTheBedItDucks(string bed)
     {
-        RunState.Reset();
+        Settings.ResetToDefaults();
         var speech = await Espeak.RenderAsync(Line, Espeak.Voices.First(v => v.Speaks("en")), SpeechRate.Default);
         var volume = bed == SoundLibrary.MenuMusic ? Settings.musicVolume : Settings.ambienceVolume;
 
