@@ -38,17 +38,8 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
 
     private void Measure(string cache)
     {
-        var clock = new VirtualClock();
-        var keys = new HeldKeys();
-        var runtime = new Runtime(clock, keys);
-        var synthesizer = new ToneLines();
-        runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(runtime, synthesizer), cache, runtime.Dispatcher));
-        Settings.ResetToDefaults();
-        GameSetup.RegisterScenes(runtime);
-        runtime.CreateObject("EventManager").AddComponent<EventManager>();
-        var voice = runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
-        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>().Enabled = false;
-        runtime.LoadScene(SceneNames.Menu);
+        var menu = new BenchMenu(cache);
+        var (clock, keys, runtime, voice) = (menu.Clock, menu.Keys, menu.Runtime, menu.Voice);
 
         var output = new float[FramesPerTick * 2];
         var heardAt = double.NaN;
@@ -97,35 +88,5 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
             $"median {latencies[Presses / 2]:0.0} ms, worst {latencies[^1]:0.0} ms (target 20 ms); " +
             $"the tick that handles the key takes {keyTickWall[Presses / 2]:0.000} ms (worst {keyTickWall[^1]:0.000} ms) on this machine; " +
             $"the device adds its own constant output latency");
-    }
-
-    /// <summary>Keys held by the benchmark, read at every tick like the window's keys.</summary>
-    private sealed class HeldKeys : IInputSource
-    {
-        private readonly HashSet<Key> held = new();
-
-        public void Hold(Key key) => held.Add(key);
-
-        public void Release(Key key) => held.Remove(key);
-
-        public void Poll(InputState state, EngineTime time)
-        {
-            state.BeginSample(time.Time);
-            foreach (var key in Enum.GetValues<Key>())
-                state.SetKey(key, held.Contains(key));
-        }
-    }
-
-    /// <summary>Each line a 0.3 s clip at a steady 0.5, so the first sample that reaches the output is unmistakable.</summary>
-    private sealed class ToneLines : ISpeechSynthesizer
-    {
-        public IReadOnlyList<SpeechVoice> Voices { get; } = [new SpeechVoice("tone", "Tone", ["en"])];
-
-        public Task<AudioClip> RenderAsync(string text, SpeechVoice voice, int wordsPerMinute)
-        {
-            var samples = new float[(int)(0.3 * 22050)];
-            Array.Fill(samples, 0.5f);
-            return Task.FromResult(new AudioClip(text, samples, 22050, 1));
-        }
     }
 }

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Pellworth.Engine;
+using Pellworth.Game;
+using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
+using Pellworth.Game.Core;
+using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
+using Pellworth.Testing;
+
+namespace Pellworth.Bench;
+
+/// <summary>
+/// What a tick costs when nothing needs doing: the idle main menu, and a career match played by the six-hitter,
+/// each at 1000 Hz on a virtual clock after a warm-up, with the managed memory one tick allocates on the game's
+/// thread (the mixer rendered after each tick, as the sound thread would) and the wall time of a tick. Targets: no
+/// allocation per tick; a tick at most 0.05 ms (5 % of a core at 1000 Hz).
+/// </summary>
+public sealed class SceneTickBenchmark : IBenchmark
+{
+    private const int FramesPerTick = AudioMixer.OutputRate / 1000;
+
+    public string Name => "scene-ticks";
+
+    public void Run()
+    {
+        var cache = Directory.CreateTempSubdirectory("pellworth-scene-ticks-").FullName;
+        try
+        {
+            var menu = new BenchMenu(cache);
+            Report("idle main menu", 5000, 20_000, () =>
+            {
+                menu.Clock.Advance(0.001);
+                menu.Runtime.Tick();
+            }, menu.Runtime.Audio);
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+        if (BenchEspeak.TryStart(Name) is not { } espeak)
+            return;
+        using var folders = new BenchFolders();
+        var host = new TestHost();
+        var runtime = host.Runtime;
+        runtime.Services.Set<IFileLocations>(folders);
+        runtime.Services.Set(new VoiceLineService(espeak, new SpeechService(runtime, espeak), folders.CacheFolder, runtime.Dispatcher));
+        GameRuntime.Use(runtime);
+        Settings.ResetToDefaults();
+        Settings.gameOption.gameMode = "Career";
+        Settings.gameOption.numPlayer = 1;
+        runtime.CreateObject("EventManager").AddComponent<EventManager>();
+        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
+        runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
+        runtime.CreateObject("MenuManager").AddComponent<MenuManager>();
+        runtime.RegisterScene(SceneNames.Menu, _ => { });
+        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
+        runtime.LoadScene(SceneNames.Cricket);
+        host.Step();
+        var career = (CricketCareer)CricketManager.instance!.career!;
+        var voice = CricketVoiceManager.GetManager()!;
+        var batter = new SixHitter(host.Input);
+        Report("career match", 20_000, 60_000, () =>
+        {
+            batter.BeforeTick(career, voice);
+            host.Step();
+        }, runtime.Audio);
+    }
+
+    private void Report(string what, int warmUp, int ticks, Action tick, AudioMixer mixer)
+    {
+        var output = new float[FramesPerTick * 2];
+        for (var i = 0; i < warmUp; i++)
+        {
+            tick();
+            mixer.Render(output);
+        }
+        var durations = new double[ticks];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var wall = new Stopwatch();
+        for (var i = 0; i < ticks; i++)
+        {
+            wall.Restart();
+            tick();
+            wall.Stop();
+            durations[i] = wall.Elapsed.TotalMilliseconds;
+            mixer.Render(output);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(durations);
+        Console.WriteLine(
+            $"{Name}: {what}, {ticks} ticks: {(double)allocated / ticks:0.0} bytes allocated per tick (target 0); " +
+            $"a tick takes {durations.Average():0.0000} ms on average, {durations[ticks * 99 / 100]:0.0000} ms at the 99th percentile " +
+            $"(target 0.05 ms on average)");
+    }
+}
