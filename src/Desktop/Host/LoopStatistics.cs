@@ -63,11 +63,13 @@ internal sealed partial class LoopStatistics
         drawStartAllocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void DrawEnded()
+    /// <summary>Ends a frame's time; <paramref name="drawn"/> false when it was unchanged and not drawn.</summary>
+    public void DrawEnded(bool drawn)
     {
         drawCpu += ThreadCpuSeconds() - drawStartCpu;
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawStartAllocated;
-        frames++;
+        if (drawn)
+            frames++;
     }
 
     public void Report()
