@@ -33,6 +33,9 @@ public sealed class DrawnOverScene : Behaviour
 
     private void Want(SceneObject obj)
     {
+        // A single instance left over from a destroyed scene or another runtime is not drawn here.
+        if (obj.IsDestroyed || obj.Runtime != Runtime)
+            return;
         var root = obj;
         while (root.Transform.Parent is not null)
             root = root.Transform.Parent.SceneObject;
