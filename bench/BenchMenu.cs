@@ -16,6 +16,8 @@ internal sealed class BenchMenu
         var synthesizer = new ToneLines();
         Runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(Runtime, synthesizer), cache, Runtime.Dispatcher));
         Settings.ResetToDefaults();
+        // Only the voice is listened for: the menu music's peaks would pass for its first sample.
+        Settings.musicVolume = 0;
         GameSetup.RegisterScenes(Runtime);
         Runtime.CreateObject("EventManager").AddComponent<EventManager>();
         Voice = Runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();

@@ -12,8 +12,10 @@ namespace Pellworth.Bench;
 /// A menu key to the spoken entry: the main menu runs at 1,000 ticks a second with the mixer rendered after each tick,
 /// and each Down or Up arrow is timed from the tick that reads its release to the first sample of the newly selected
 /// entry's voice line at the mixer output. Voice lines are ready before the menu opens (synthetic clips that start
-/// at full level, so their first sample is seen). Target: at most 20 ms. The menu effects queue is held silent so
-/// only the voice is heard.
+/// at full level, so their first sample is seen). Target: at most 20 ms. The menu effects queue and the menu music
+/// are held silent so only the voice is heard (the music's peaks once passed for a line's first sample: the old
+/// 157 ms worst case). The presses stay within the list: Up from the first entry selects a header button, which
+/// answers with its own sound at once and says its name after the pause of 0.3 s the menus give it.
 /// </summary>
 public sealed class MenuKeyLatencyBenchmark : IBenchmark
 {
@@ -62,7 +64,8 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
         var wall = new Stopwatch();
         for (var press = 0; press < Presses; press++)
         {
-            var key = press % 8 < 3 || press % 8 == 7 ? Key.Down : Key.Up;
+            // Down three entries, up three: never above the first.
+            var key = press % 6 < 3 ? Key.Down : Key.Up;
             keys.Hold(key);
             for (var i = 0; i < 30; i++)
                 Tick();
@@ -77,7 +80,8 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
             keyTickWall.Add(wall.Elapsed.TotalMilliseconds);
             for (var i = 0; i < 200 && double.IsNaN(heardAt); i++)
                 Tick();
-            latencies.Add((heardAt - readAt) * 1000);
+            // A line never heard counts as the longest wait, not as nothing.
+            latencies.Add(double.IsNaN(heardAt) ? double.PositiveInfinity : (heardAt - readAt) * 1000);
             for (var i = 0; i < 300; i++)
                 Tick();
         }

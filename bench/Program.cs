@@ -15,6 +15,8 @@ IBenchmark[] all =
     new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
     new SceneTickBenchmark(),
+    new IdleMenusBenchmark(),
+    new FirstWordBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Host;
 /// <summary>
 /// What the loop did, logged for every minute of ticks and for the rest when it ends: the gaps between ticks (0.1 ms
 /// bins up to 100 ms), the main thread's processor time outside drawing and in it, as shares of one core, and the
-/// managed memory it allocated outside drawing and in it.
+/// managed memory it allocated outside drawing and in it, and the managed heap's size.
 /// </summary>
 internal sealed partial class LoopStatistics
 {
@@ -83,7 +83,8 @@ internal sealed partial class LoopStatistics
         Log.Info(string.Create(c, $"Loop: {ticks} ticks in {seconds:0.0} s; gaps between ticks {Percentile(0.5) * 1000:0.00} ms (median), " +
             $"{Percentile(0.99) * 1000:0.00} ms (99th percentile), {longestGap * 1000:0.00} ms (longest); main thread {100 * (cpu - drawCpu) / seconds:0.0} % " +
             $"of a core outside drawing, {100 * drawCpu / seconds:0.0} % drawing {frames} frames; " +
-            $"allocated {(allocated - drawAllocated) / 1024.0 / seconds:0.0} KB/s outside drawing, {drawAllocated / 1024.0 / seconds:0.0} KB/s drawing"));
+            $"allocated {(allocated - drawAllocated) / 1024.0 / seconds:0.0} KB/s outside drawing, {drawAllocated / 1024.0 / seconds:0.0} KB/s drawing; " +
+            $"managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
     }
 
     private double Percentile(double fraction)
