@@ -2,32 +2,50 @@ using Pellworth.Engine;
 using Pellworth.Game;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
-using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 
 namespace Pellworth.Bench;
 
-/// <summary>The game's main menu on a virtual clock, its keys held by the benchmark, its voice lines steady tones.</summary>
-internal sealed class BenchMenu
+/// <summary>
+/// The game from its first scene to the main menu, as a launch past the first run goes, on a virtual clock: its keys
+/// held by the benchmark, its voice lines steady tones, the menu music silent.
+/// </summary>
+internal sealed class BenchMenu : IDisposable
 {
-    public BenchMenu(string cache)
+    private readonly BenchFolders folders = new();
+
+    public BenchMenu()
     {
         Runtime = new Runtime(Clock, Keys);
+        Runtime.Services.Set<IFileLocations>(folders);
         var synthesizer = new ToneLines();
-        Runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(Runtime, synthesizer), cache, Runtime.Dispatcher));
+        Runtime.Services.Set(new VoiceLineService(synthesizer, new SpeechService(Runtime, synthesizer), folders.CacheFolder, Runtime.Dispatcher));
+        File.WriteAllText(Path.Combine(folders.DataFolder, SettingsManager.DefaultFileName), """{ "playedTutorial": true }""");
         Settings.ResetToDefaults();
-        // Only the voice is listened for: the menu music's peaks would pass for its first sample.
-        Settings.musicVolume = 0;
+        GameRuntime.Use(Runtime);
+        GameSetup.ChooseMode("");
         GameSetup.RegisterScenes(Runtime);
-        Runtime.CreateObject("EventManager").AddComponent<EventManager>();
-        Voice = Runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
-        // The menu effects are held silent, so only the voice is heard.
-        Runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>().Enabled = false;
-        Runtime.LoadScene(SceneNames.Menu);
+        Runtime.LoadScene(GameSetup.FirstScene);
+        while (Runtime.ActiveScene != SceneNames.Menu)
+            Tick();
+        // Only the voice is listened for: the menu music's peaks would pass for its first sample, and the effects
+        // (each entry's own sound) would come first.
+        Settings.musicVolume = 0;
+        EventManager.TriggerEvent(GlobalEventNames.ChangeVolume);
+        MenuSFXManager.Instance!.Enabled = false;
+        Voice = VoiceManager.Instance!;
     }
 
     public VirtualClock Clock { get; } = new();
     public HeldKeys Keys { get; } = new();
     public Runtime Runtime { get; }
     public VoiceManager Voice { get; }
+
+    public void Tick()
+    {
+        Clock.Advance(0.001);
+        Runtime.Tick();
+    }
+
+    public void Dispose() => folders.Dispose();
 }

@@ -12,8 +12,8 @@ namespace Pellworth.Bench;
 /// A menu key to the spoken entry: the main menu runs at 1,000 ticks a second with the mixer rendered after each tick,
 /// and each Down or Up arrow is timed from the tick that reads its release to the first sample of the newly selected
 /// entry's voice line at the mixer output. Voice lines are ready before the menu opens (synthetic clips that start
-/// at full level, so their first sample is seen). Target: at most 20 ms. The menu effects queue and the menu music
-/// are held silent so only the voice is heard (the music's peaks once passed for a line's first sample: the old
+/// at full level, so their first sample is seen), the menu reached from the first scene as at a launch. Target: at
+/// most 20 ms. The menu effects queue and the menu music are held silent so only the voice is heard (the music's peaks once passed for a line's first sample: the old
 /// 157 ms worst case). The presses stay within the list: Up from the first entry selects a header button, which
 /// answers with its own sound at once and says its name after the pause of 0.3 s the menus give it.
 /// </summary>
@@ -27,20 +27,7 @@ public sealed class MenuKeyLatencyBenchmark : IBenchmark
 
     public void Run()
     {
-        var cache = Directory.CreateTempSubdirectory("pellworth-menu-latency-").FullName;
-        try
-        {
-            Measure(cache);
-        }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-        }
-    }
-
-    private void Measure(string cache)
-    {
-        var menu = new BenchMenu(cache);
+        using var menu = new BenchMenu();
         var (clock, keys, runtime, voice) = (menu.Clock, menu.Keys, menu.Runtime, menu.Voice);
 
         var output = new float[FramesPerTick * 2];

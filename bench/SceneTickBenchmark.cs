@@ -25,20 +25,8 @@ public sealed class SceneTickBenchmark : IBenchmark
 
     public void Run()
     {
-        var cache = Directory.CreateTempSubdirectory("pellworth-scene-ticks-").FullName;
-        try
-        {
-            var menu = new BenchMenu(cache);
-            Report("idle main menu", 5000, 20_000, () =>
-            {
-                menu.Clock.Advance(0.001);
-                menu.Runtime.Tick();
-            }, menu.Runtime.Audio);
-        }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-        }
+        using (var menu = new BenchMenu())
+            Report("idle main menu", 5000, 20_000, menu.Tick, menu.Runtime.Audio);
         if (BenchEspeak.TryStart(Name) is not { } espeak)
             return;
         using var folders = new BenchFolders();

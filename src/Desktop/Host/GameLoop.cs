@@ -46,12 +46,9 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
                 statistics.DrawStarting();
                 var drawn = renderer.DrawIfChanged(runtime, now);
                 statistics.DrawEnded(drawn);
-                // Drawing reads the window's events as it ends; a frame not drawn must still read them.
+                // The window's events are read by every tick, so a frame not drawn misses none.
                 if (!drawn)
-                {
-                    Raylib.PollInputEvents();
                     continue;
-                }
                 if (firstFrame)
                 {
                     firstFrame = false;

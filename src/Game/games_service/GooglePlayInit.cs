@@ -18,6 +18,9 @@ public sealed class GooglePlayInit : Behaviour
     /// <summary>Loads the next scene once sign-in has finished.</summary>
     public SceneLoader? sceneLoader;
 
+    /// <summary>Signs in as soon as it starts, rather than when told to.</summary>
+    public bool loginAtStart;
+
     public void InitGooglePlay()
     {
         if (isGooglePlayInit)
@@ -85,5 +88,10 @@ public sealed class GooglePlayInit : Behaviour
         hasLoggedIn = signedIn;
     }
 
-    protected override void Start() => InitGooglePlay();
+    protected override void Start()
+    {
+        InitGooglePlay();
+        if (loginAtStart)
+            Login();
+    }
 }
