@@ -31,6 +31,10 @@ internal sealed class RealGame : IDisposable
     public string LogPath => Path.Combine(Folder, "state", "pellworth.log");
     public Process? Game { get; private set; }
 
+    /// <summary>The game built beside the benchmarks, or the one PELLWORTH_BENCH_GAME names (a published build).</summary>
+    public static string GameDll =>
+        Environment.GetEnvironmentVariable("PELLWORTH_BENCH_GAME") is { Length: > 0 } dll ? dll : Path.Combine(AppContext.BaseDirectory, "pellworth.dll");
+
     /// <summary>A display for the game; null (and a line saying so) when Xvfb is not installed.</summary>
     public static RealGame? Open(string benchmark)
     {
@@ -51,7 +55,7 @@ internal sealed class RealGame : IDisposable
     {
         if (File.Exists(LogPath))
             File.Delete(LogPath);
-        Game = Start("game", "dotnet", [Path.Combine(AppContext.BaseDirectory, "pellworth.dll"), "--data-dir", Folder, .. args], environment)!;
+        Game = Start("game", "dotnet", [GameDll, "--data-dir", Folder, .. args], environment)!;
         return Game;
     }
 
