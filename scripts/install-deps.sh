@@ -1,14 +1,17 @@
 #!/usr/bin/env bash
-# Installs the Debian packages the game (and, with --test, its tests) needs; skips apt when all are present.
+# Installs the Debian packages the game needs, with --package those scripts/package.sh needs too, and with --test
+# those of the tests (which make the packages); skips apt when all are present.
 set -euo pipefail
 
 runtime_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
-test_packages=(xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
+package_packages=(help2man librsvg2-bin binutils)
+test_packages=("${package_packages[@]}" lintian xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
 
 packages=("${runtime_packages[@]}")
-if [[ "${1:-}" == "--test" ]]; then
-    packages+=("${test_packages[@]}")
-fi
+case "${1:-}" in
+    --package) packages+=("${package_packages[@]}") ;;
+    --test) packages+=("${test_packages[@]}") ;;
+esac
 
 installed() {
     dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"

@@ -7,6 +7,8 @@ namespace Pellworth.Engine;
 /// <see cref="WaitForSecondsRealtime"/>, <see cref="WaitUntil"/>, <see cref="WaitWhile"/>,
 /// <see cref="WaitForEndOfTick"/>, another <see cref="Coroutine"/> (until it ends) or a nested
 /// <see cref="IEnumerator"/> (run inline). Timed waits compare absolute times, so no part of a tick is lost.
+/// A routine given a clock measures its <see cref="WaitForSeconds"/> on that clock and is not resumed at all while
+/// the clock is stopped; without one it runs on game time.
 /// </summary>
 public sealed class Coroutine
 {
@@ -14,13 +16,15 @@ public sealed class Coroutine
     private const double TimeEpsilon = 1e-9;
 
     private readonly Stack<IEnumerator> stack = new();
+    private readonly IFrameClock? clock;
     private object? wait;
     private long yieldTick;
     private double target;
 
-    internal Coroutine(Behaviour owner, IEnumerator routine)
+    internal Coroutine(Behaviour owner, IEnumerator routine, IFrameClock? clock)
     {
         Owner = owner;
+        this.clock = clock;
         stack.Push(routine);
     }
 
@@ -38,12 +42,14 @@ public sealed class Coroutine
 
     internal bool IsReady(EngineTime time)
     {
+        if (clock is { IsRunning: false })
+            return false;
         if (time.TickCount <= yieldTick)
             return wait is WaitForEndOfTick;
         return wait switch
         {
             null => true,
-            WaitForSeconds => time.Time + TimeEpsilon >= target,
+            WaitForSeconds => ClockTime(time) + TimeEpsilon >= target,
             WaitForSecondsRealtime => time.RealTime + TimeEpsilon >= target,
             WaitUntil w => w.Condition(),
             WaitWhile w => !w.Condition(),
@@ -76,7 +82,7 @@ public sealed class Coroutine
             yieldTick = time.TickCount;
             target = yielded switch
             {
-                WaitForSeconds w => time.Time + w.Seconds,
+                WaitForSeconds w => ClockTime(time) + w.Seconds,
                 WaitForSecondsRealtime w => time.RealTime + w.Seconds,
                 _ => 0,
             };
@@ -84,4 +90,6 @@ public sealed class Coroutine
         }
         Finish();
     }
+
+    private double ClockTime(EngineTime time) => clock?.CurrentTime ?? time.Time;
 }

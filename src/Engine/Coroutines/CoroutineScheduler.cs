@@ -15,9 +15,9 @@ public sealed class CoroutineScheduler
 
     public int Count => running.Count;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    internal Coroutine Start(Behaviour owner, IEnumerator routine, IFrameClock? clock)
     {
-        var coroutine = new Coroutine(owner, routine);
+        var coroutine = new Coroutine(owner, routine, clock);
         running.Add(coroutine);
         Run(coroutine);
         return coroutine;

@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>The key went up since the previous tick (it may be down again already).</summary>
     public bool GetKeyUp(Key key) => wentUp[(int)key];
 
+    /// <summary>Some key went down since the previous tick.</summary>
+    public bool AnyKeyDown => Array.IndexOf(wentDown, true) >= 0;
+
     /// <summary>Game time the key last went down.</summary>
     public double KeyDownTime(Key key) => downTime[(int)key];
 

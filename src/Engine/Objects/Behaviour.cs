@@ -61,11 +61,17 @@ public abstract class Behaviour : Component
     protected internal virtual void OnCollisionExit2D(Component other) { }
 
     /// <summary>Runs <paramref name="routine"/> until its first yield now, then on later ticks; see <see cref="Coroutine"/>.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine)
+    public Coroutine StartCoroutine(IEnumerator routine) => StartCoroutine(routine, null);
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> on <paramref name="clock"/>: its timed waits are measured on it, and it is not
+    /// resumed while the clock is stopped (game time when null).
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine, IFrameClock? clock)
     {
         if (!SceneObject.ActiveInHierarchy || SceneObject.DestroyPending)
             throw new InvalidOperationException($"Coroutine started on behaviour {GetType().Name} of inactive object '{SceneObject.Name}'.");
-        return Runtime.Coroutines.Start(this, routine);
+        return Runtime.Coroutines.Start(this, routine, clock);
     }
 
     public void StopCoroutine(Coroutine? coroutine)

@@ -1,7 +1,7 @@
 namespace Pellworth.Engine;
 
 /// <summary>The times of the current tick, all in seconds.</summary>
-public sealed class EngineTime
+public sealed class EngineTime : IFrameClock
 {
     /// <summary>Longest tick the game sees (seconds); a longer stall of the host is cut to this.</summary>
     public const double MaxDeltaTime = 0.1;
@@ -20,6 +20,13 @@ public sealed class EngineTime
     /// game time falls behind the clock by whatever a stall longer than <see cref="MaxDeltaTime"/> cut.
     /// </summary>
     public double RealTimeOf(double gameTime) => RealTime - (Time - gameTime);
+
+    double IFrameClock.CurrentTime => Time;
+
+    double IFrameClock.ElapsedFrameTime => DeltaTime;
+
+    /// <summary>Game time never stands still.</summary>
+    bool IFrameClock.IsRunning => true;
 
     /// <summary>Number of ticks run before this one.</summary>
     public long TickCount { get; private set; } = -1;

@@ -12,6 +12,8 @@ namespace Pellworth.Game.Audio;
 /// spoken from its words there, and the queue waits for the end the screen reader reports.
 /// A voice line rendered before a change of voice or speech rate plays at the new one: the queue waits the few
 /// milliseconds its new rendering takes.
+/// A pause holds the queue as it stands: the clip or text it cuts off is said again from its start when the queue goes
+/// on, a gap does not run down, and no end-of-batch report comes while it is held.
 /// </summary>
 public class AudioManager : Behaviour
 {
@@ -39,6 +41,10 @@ public class AudioManager : Behaviour
 
     // A voice line being rendered again at the current voice and rate; it plays once ready.
     private VoiceLine? revoicing;
+
+    // The clip or text being played or spoken, and the one a pause cut off, to be said again on the way on.
+    private AudioQueueItem? current;
+    private AudioQueueItem? cutOff;
 
     public event Action<AudioClip?, AudioSource>? OnAudioStart;
     public event Action<AudioClip?, AudioSource>? OnAudioEnd;
@@ -161,30 +167,38 @@ public class AudioManager : Behaviour
         eventFlag = true;
         textToSpeechSpeaking = false;
         revoicing = null;
+        current = null;
+        cutOff = null;
         EndMessage();
         // A completion of the speech just cut off must not clear the flag of a later text.
         speechTurn++;
     }
 
+    /// <summary>Holds the queue; what is being said is cut off, to be said again from its start by <see cref="UnPause"/>.</summary>
     public void Pause()
     {
         isPaused = true;
-        if (Player.IsPlaying)
-            Player.Pause();
+        if (current is { } item && (Player.IsPlaying || textToSpeechSpeaking))
+        {
+            cutOff = item;
+            StopSpeech();
+            Player.Stop();
+            textToSpeechSpeaking = false;
+            speechTurn++;
+        }
         OnPause?.Invoke();
     }
 
     public void UnPause()
     {
         isPaused = false;
-        Player.Resume();
         OnResume?.Invoke();
     }
 
     /// <summary>Seconds until the queue is empty: the rest of the playing clip, the queued clips and gaps; texts count 0.</summary>
     public float GetTime()
     {
-        var rest = Player.IsPlaying && Player.Clip is { } playing ? playing.Length - Player.PlayPosition : 0;
+        var rest = Player.IsPlaying && Player.Clip is { } playing ? playing.Length - Player.PlayPosition : cutOff?.Clip?.Length ?? 0;
         foreach (var item in queue)
             rest += item.Clip?.Length ?? (item.Text is null ? item.Gap : 0);
         return (float)rest;
@@ -243,6 +257,12 @@ public class AudioManager : Behaviour
             Play(revoiced);
             return;
         }
+        if (cutOff is { } again)
+        {
+            cutOff = null;
+            Begin(again, said: true);
+            return;
+        }
         if (pauseTime <= 0 && queue.Count == 0 && !eventFlag)
         {
             EndMessage();
@@ -258,14 +278,17 @@ public class AudioManager : Behaviour
         isPlaying = pauseTime > 0 || gapBegun || queue.Count > 0 || Player.IsPlaying || textToSpeechSpeaking || revoicing is not null;
     }
 
-    /// <summary>Starts the item; true when it is a gap.</summary>
-    private bool Begin(AudioQueueItem item)
+    /// <summary>Starts the item (one already <paramref name="said"/> joins the message no second time); true when it is a gap.</summary>
+    private bool Begin(AudioQueueItem item, bool said = false)
     {
+        if (item.Clip is not null || item.Text is not null)
+            current = item;
         if (item.Clip is { } clip)
         {
             if (clip.SpokenText is { } words)
             {
-                Said(item, words);
+                if (!said)
+                    Said(item, words);
                 if (SpeaksAsText(clip))
                 {
                     OnAudioStart?.Invoke(clip, Player);
@@ -287,7 +310,8 @@ public class AudioManager : Behaviour
         }
         if (item.Text is { } text)
         {
-            Said(item, text);
+            if (!said)
+                Said(item, text);
             Speak(text);
             return false;
         }

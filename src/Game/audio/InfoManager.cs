@@ -12,7 +12,8 @@ namespace Pellworth.Game.Audio;
 /// Any gesture, Backspace, Escape or the end of the speech closes it. The tick in which the help starts is never
 /// judged, so the gesture or key that started it cannot close it; and the speech counts as under way while its
 /// clips still wait in the queue, so the ticks before the queue begins to play do not close it either.
-/// Kept for the whole run.
+/// In a match the help pauses the game while it speaks, as the game menu does: the match and its voice hold, and
+/// go on from where they were when it closes. Kept for the whole run.
 /// </summary>
 public sealed class InfoManager : SingleInstance<InfoManager>
 {
@@ -60,6 +61,7 @@ public sealed class InfoManager : SingleInstance<InfoManager>
                 VoiceManager.Instance?.EnqueueAudio(menuInstruction);
                 break;
             case SceneNames.Cricket:
+                GamePause.Hold(PauseHolder.Help);
                 CricketManager.instance?.PlayInfo();
                 break;
         }
@@ -75,9 +77,7 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         if (!wasActive)
             return;
         Log.Info("Help closed.");
-        // The help cut the match voice off; a mode waiting for the end of that read-out would wait for ever.
-        if (Runtime.ActiveScene == SceneNames.Cricket)
-            CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
+        GamePause.Release(PauseHolder.Help);
     }
 
     private void ShowImages(bool shown)

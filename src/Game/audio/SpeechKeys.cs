@@ -9,7 +9,8 @@ namespace Pellworth.Game.Audio;
 /// <summary>
 /// R says the last message again; Control stops all speech at once. Both in the menus and in a match, but never while
 /// a ball is being bowled and judged: from the go to the stroke's outcome the keys do nothing, so they can neither
-/// hide the ball's sound nor stand for a stroke. Kept for the whole run.
+/// hide the ball's sound nor stand for a stroke. A queue the pause holds is left as it is: it is not saying anything
+/// now, and what it holds goes on after the pause. Kept for the whole run.
 /// </summary>
 public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 {
@@ -49,7 +50,7 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
             return;
         }
         StopSaying();
-        var queue = last.Source is { IsDestroyed: false } source ? source : VoiceManager.Instance;
+        var queue = last.Source is { IsDestroyed: false, isPaused: false } source ? source : VoiceManager.Instance;
         Log.Info($"R: saying again \"{last.Text}\".");
         queue?.Replay(last);
     }
@@ -57,7 +58,7 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
     private int StopSaying()
     {
         var stopped = 0;
-        foreach (var queue in Runtime.FindObjectsOfType<AudioManager>().Where(q => q.IsSaying).ToList())
+        foreach (var queue in Runtime.FindObjectsOfType<AudioManager>().Where(q => q.IsSaying && !q.isPaused).ToList())
         {
             queue.Stop();
             stopped++;
@@ -67,8 +68,9 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 
     private void ReleaseWaitingMode()
     {
-        // As when the help cuts the match voice off: a mode, or a tutorial step, waiting for the end of a read-out would wait for ever.
-        if (Runtime.ActiveScene == SceneNames.Cricket)
+        // A mode, or a tutorial step, waiting for the end of a read-out cut off would wait for ever.
+        // A paused match voice was not stopped: what it holds still ends with its own report.
+        if (Runtime.ActiveScene == SceneNames.Cricket && !Settings.isPaused)
             CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
         else if (Runtime.ActiveScene == SceneNames.Tutorial)
             TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);

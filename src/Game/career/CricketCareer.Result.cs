@@ -25,7 +25,7 @@ public sealed partial class CricketCareer
         else
             ScreenTextLines.UpdateFooter("");
         if (left < 0)
-            StartCoroutine(win());
+            StartMatchRoutine(win());
         else if (numBallThrown < ballThrowThreshold)
             CheckSwitchPlayer();
         else

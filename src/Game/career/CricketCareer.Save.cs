@@ -48,7 +48,7 @@ public sealed partial class CricketCareer
         UpdateLevelHeader();
         _encryNumBallThrown = saveFile._encryNumBallThrown;
         _encryMatchScore = saveFile._encryMatchScore;
-        StartCoroutine(ChangeAmbience());
+        StartMatchRoutine(ChangeAmbience());
         Settings.gameOption.numPlayer = saveFile.numPlayer;
         players = NewSide(saveFile.numPlayer);
         ballThrowThreshold = Level.Balls;

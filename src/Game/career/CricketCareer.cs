@@ -12,11 +12,10 @@ namespace Pellworth.Game.Career;
 /// against a drawn target within the level's balls and wickets. A won level leads through a night interlude to
 /// the next; the International win or any loss ends the career with its score. The counters are held enciphered
 /// and the career is saved at every level start and after every ball, so it can be continued from the next ball.
-/// Times in seconds of game time.
+/// Times in seconds of match time.
 /// </summary>
 public sealed partial class CricketCareer : CricketGameMode
 {
-    public const float IdleSeconds = 20f;
     public const float AmbienceFadeOutSeconds = 3f;
     public const float AmbienceFadeInSeconds = 2f;
     public const float InterludeFadeInSeconds = 3f;
@@ -35,8 +34,6 @@ public sealed partial class CricketCareer : CricketGameMode
     public int outThreshold = 1;
     public int numOut;
     public bool idleFlag;
-    public float idleTimer;
-    public float idleThreshold = IdleSeconds;
     public bool hasWon;
     public DirectionalLightFade? lightFade;
     public CricketSFX? cricketSFX;
@@ -87,16 +84,14 @@ public sealed partial class CricketCareer : CricketGameMode
         ReadIntro();
     }
 
-    public override void OnPause()
-    {
-        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
-        Voice?.Stop();
-    }
-
+    /// <summary>What the pause held goes on; with nothing held the career says where it stands.</summary>
     public override void OnResume()
     {
+        base.OnResume();
         Audio.VoiceManager.Instance?.Stop();
         UpdateLevelHeader();
+        if (SpeechHeld)
+            return;
         switch (currentState)
         {
             case GameState.Finish:
@@ -110,8 +105,7 @@ public sealed partial class CricketCareer : CricketGameMode
                     ReadIntro();
                 else
                 {
-                    AskPressOneSecond();
-                    AskReady();
+                    AskForTheGo();
                     Log.Info(WaitingLine);
                 }
                 break;
@@ -136,7 +130,7 @@ public sealed partial class CricketCareer : CricketGameMode
                 if (!matrixFlag)
                 {
                     CricketSettings.ballSpeedFactor = Level.SpeedMin + (Level.SpeedMax - Level.SpeedMin) * (float)random.NextDouble();
-                    StartCoroutine(matrix());
+                    StartMatchRoutine(matrix());
                 }
                 break;
             case GameState.Play:
@@ -165,22 +159,22 @@ public sealed partial class CricketCareer : CricketGameMode
         StopCoroutine(scoreRoutine);
         CricketAmbienceManager.ReverseMatrix();
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
-        StartCoroutine(CrowdReaction(() => careerState));
-        scoreRoutine = StartCoroutine(showScore());
+        StartMatchRoutine(CrowdReaction(() => careerState));
+        scoreRoutine = StartMatchRoutine(showScore());
         currentState = GameState.Play;
-        StartCoroutine(delayedNextStep());
+        StartMatchRoutine(delayedNextStep());
     }
 
     public override void OnBlock()
     {
         base.OnBlock();
-        StartCoroutine(CrowdReaction(() => careerState));
+        StartMatchRoutine(CrowdReaction(() => careerState));
     }
 
     public override void OnMiss()
     {
         base.OnMiss();
-        StartCoroutine(CrowdReaction(() => careerState));
+        StartMatchRoutine(CrowdReaction(() => careerState));
     }
 
     /// <summary>Level introduction: its name, the drawn target, the wickets allowed, then the greeting.</summary>
@@ -199,7 +193,7 @@ public sealed partial class CricketCareer : CricketGameMode
     public void ReadGreeting()
     {
         UpdateLevelHeader();
-        StartCoroutine(ChangeAmbience());
+        StartMatchRoutine(ChangeAmbience());
         if (careerState == CareerState.School)
         {
             ReadTTS(Dialogues?.schoolGreeting);
@@ -228,8 +222,7 @@ public sealed partial class CricketCareer : CricketGameMode
         UpdateFooterWinCondition();
         SaveGame();
         SpeakBriefing();
-        AskPressOneSecond();
-        AskReady();
+        AskForTheGo();
         Log.Info(WaitingLine);
     }
 
@@ -243,19 +236,7 @@ public sealed partial class CricketCareer : CricketGameMode
     }
 
     /// <summary>Every 20 s without a gesture or speech while waiting, the idle line and the easter egg in turn.</summary>
-    public void CheckIdle()
-    {
-        if (InputManager.CurrentInput != InputAction.Null || Voice is { isPlaying: true })
-        {
-            idleTimer = 0;
-            return;
-        }
-        idleTimer += (float)Time.DeltaTime;
-        if (idleTimer <= idleThreshold)
-            return;
-        idleTimer = 0;
-        Idle();
-    }
+    public void CheckIdle() => CheckIdle(Idle);
 
     public void Idle()
     {
@@ -301,7 +282,6 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionDomestic();
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(NightSeconds);
         lightFade?.ConvertToDay();
         yield return new WaitForSeconds(DaySeconds);

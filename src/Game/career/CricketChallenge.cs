@@ -52,15 +52,13 @@ public sealed partial class CricketChallenge : CricketGameMode
         ReadIntro();
     }
 
-    public override void OnPause()
-    {
-        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
-        Voice?.Stop();
-    }
-
+    /// <summary>What the pause held goes on; with nothing held the challenge says where it stands.</summary>
     public override void OnResume()
     {
+        base.OnResume();
         UpdateLevelHeader();
+        if (SpeechHeld)
+            return;
         switch (currentState)
         {
             case GameState.Intro:
@@ -116,7 +114,7 @@ public sealed partial class CricketChallenge : CricketGameMode
                 break;
             case GameState.WaitAction:
                 if (!matrixFlag)
-                    StartCoroutine(matrix());
+                    StartMatchRoutine(matrix());
                 ConfirmReady();
                 break;
             case GameState.Play:
@@ -134,7 +132,7 @@ public sealed partial class CricketChallenge : CricketGameMode
         StopCoroutine(scoreRoutine);
         CricketAmbienceManager.ReverseMatrix();
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
-        scoreRoutine = StartCoroutine(showScore());
+        scoreRoutine = StartMatchRoutine(showScore());
         Played();
     }
 
@@ -188,7 +186,7 @@ public sealed partial class CricketChallenge : CricketGameMode
     {
         currentState = GameState.Play;
         // No level: the crowd replays the sound it holds.
-        StartCoroutine(CrowdReaction(() => NoLevel));
+        StartMatchRoutine(CrowdReaction(() => NoLevel));
         NextStep();
     }
 

@@ -11,6 +11,22 @@ public static class ArrowKeys
         (Key.Up, InputAction.SwipeUp), (Key.Down, InputAction.SwipeDown),
     ];
 
+    /// <summary>
+    /// In the menus an arrow is one step however long it was held: the swipe it stands for (a tap of the key, or a
+    /// swipe of the mouse) or, after a hold the recogniser reports nothing for, the key let go this tick.
+    /// </summary>
+    public static bool Stepped(InputState input, InputAction action, InputAction swipe)
+    {
+        if (action == swipe)
+            return true;
+        foreach (var (key, tap) in Taps)
+        {
+            if (tap == swipe && input.GetKeyUp(key))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Game time of the latest arrow press of this tick; null when no arrow went down.</summary>
     public static double? LatestPress(InputState input)
     {

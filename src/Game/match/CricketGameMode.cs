@@ -5,6 +5,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
+using Pellworth.Game.Input;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
@@ -14,7 +15,9 @@ namespace Pellworth.Game.Match;
 /// modes share: ask whether the player is ready, take a one-second hold as the go (<see cref="CheckPress"/>), hush
 /// the stadium and bowl after a random wait (<see cref="matrix"/>), show and read the outcome, ask again.
 /// Modes override the steps; the six callbacks are bound to the most derived overrides when the mode is created.
-/// Times in seconds of game time.
+/// Every wait, delay, idle timer and routine of a mode runs on the match clock (<see cref="Clock"/>), which stands still
+/// while the game is paused; the pause also holds the match voice and the mode's effects where they are, so nothing
+/// moves, speaks or is lost until the match goes on. Times in seconds of match time.
 /// </summary>
 public abstract class CricketGameMode : Behaviour
 {
@@ -32,6 +35,7 @@ public abstract class CricketGameMode : Behaviour
     public const float ScoreShowDelay = 0.5f;
     public const float ScoreHoldTime = 2f;
     public const float ScoreFadeTime = 2f;
+    public const float IdleSeconds = 20f;
 
     public StringBuilder builder = new();
     public GameState currentState = GameState.Intro;
@@ -49,6 +53,15 @@ public abstract class CricketGameMode : Behaviour
     public bool hitWicket;
     public bool hasBlocked;
     public FadeTextWithBackground? scoreText;
+
+    /// <summary>Seconds of match time with nothing said and nothing done while the mode waits for the go.</summary>
+    public float idleTimer;
+
+    /// <summary>Seconds of waiting in silence before the mode reminds the player (<see cref="CheckIdle"/>).</summary>
+    public float idleThreshold = IdleSeconds;
+
+    /// <summary>The match clock the mode's timing runs on, on the mode's object.</summary>
+    public IFrameClock Clock { get; private set; } = null!;
 
     /// <summary>Draws the wait before each ball.</summary>
     public Random random = Random.Shared;
@@ -68,9 +81,25 @@ public abstract class CricketGameMode : Behaviour
 
     protected static CricketDialogues? Dialogues => CricketDialogues.instance;
 
-    public virtual void OnPause() => Voice?.Stop();
+    /// <summary>True when the match voice holds something still to say: the pause held it, and it goes on.</summary>
+    protected static bool SpeechHeld => Voice is { } voice && (voice.isPlaying || voice.queue.Count > 0);
 
-    public virtual void OnResume() { }
+    /// <summary>The match voice and the mode's effects hold where they are; the routines wait on the stopped clock.</summary>
+    public virtual void OnPause()
+    {
+        Voice?.Pause();
+        sfxManager?.Pause();
+    }
+
+    /// <summary>What the pause held goes on; modes then say where the match stands if nothing was held.</summary>
+    public virtual void OnResume()
+    {
+        Voice?.UnPause();
+        sfxManager?.UnPause();
+    }
+
+    /// <summary>Runs <paramref name="routine"/> on the match clock: it waits while the game is paused.</summary>
+    public Coroutine StartMatchRoutine(IEnumerator routine) => StartCoroutine(routine, Clock);
 
     public virtual void StartGame() { }
 
@@ -99,7 +128,7 @@ public abstract class CricketGameMode : Behaviour
         CricketAmbienceManager.ReverseMatrix();
         hitScore = 1;
         hasBlocked = true;
-        StartCoroutine(showScore());
+        StartMatchRoutine(showScore());
         currentState = GameState.Play;
         NextStep();
     }
@@ -115,22 +144,19 @@ public abstract class CricketGameMode : Behaviour
 
     public virtual IEnumerator delayedNextStep()
     {
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(NextStepDelay);
         NextStep();
     }
 
-    /// <summary>The delivery: one at a time; the ball comes 2 to 5 s after the start, plus time paused before the draw.</summary>
+    /// <summary>The delivery: one at a time; the ball comes 2 to 5 s of match time after the start.</summary>
     public virtual IEnumerator matrix()
     {
         if (matrixFlag)
             yield break;
-        yield return WhileUnpaused();
         currentState = GameState.Play;
         matrixFlag = true;
         yield return new WaitForSeconds(MatrixLeadIn);
         CricketAmbienceManager.Matrix();
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(DrawDeliveryWait());
         BallSpawner.instance?.SpawnBallRandom();
         matrixFlag = false;
@@ -139,7 +165,6 @@ public abstract class CricketGameMode : Behaviour
     /// <summary>The crowd answers the ball 1.6 s after it was played: a cheer for 4 or 6, a groan for nothing, else applause.</summary>
     protected IEnumerator CrowdReaction(Func<CareerState> level)
     {
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(CrowdDelay);
         var stadium = CricketAmbienceManager._Instance;
         if (hitScore > 3)
@@ -155,14 +180,12 @@ public abstract class CricketGameMode : Behaviour
     {
         if (scoreText?.text is not { } text)
             yield break;
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(ScoreShowDelay);
         var shown = Settings.graphicOption == GraphicOption.Invert ? Color.Black : Color.White;
         var gone = shown.WithAlpha(0);
         text.Text = hitScore.ToString(CultureInfo.InvariantCulture);
         text.Color = shown;
         scoreText.RefreshBackgrounAlpha();
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(ScoreHoldTime);
         // Blended from the shown colour, not compounded on the last frame's: the fade takes 2 s at any tick rate.
         var elapsed = 0f;
@@ -170,7 +193,7 @@ public abstract class CricketGameMode : Behaviour
         {
             text.Color = Color.Lerp(shown, gone, elapsed / ScoreFadeTime);
             scoreText.RefreshBackgrounAlpha();
-            elapsed += (float)Time.DeltaTime;
+            elapsed += (float)Clock.ElapsedFrameTime;
             yield return null;
         }
         text.Color = gone;
@@ -188,12 +211,30 @@ public abstract class CricketGameMode : Behaviour
             pressTime = 0;
             return;
         }
-        pressTime += (float)Time.DeltaTime;
+        pressTime += (float)Clock.ElapsedFrameTime;
         if (pressTime < HoldSeconds - HoldRoundingSlack)
             return;
         sfxManager?.PlayImmediately(ding);
         pressTime = 0;
         NextStep();
+    }
+
+    /// <summary>
+    /// Every <see cref="idleThreshold"/> seconds of match time without a gesture while the match voice is silent,
+    /// <paramref name="remind"/>; a gesture or speech starts the count again, and a pause holds it.
+    /// </summary>
+    public void CheckIdle(Action remind)
+    {
+        if (InputManager.CurrentInput != InputAction.Null || Voice is { isPlaying: true })
+        {
+            idleTimer = 0;
+            return;
+        }
+        idleTimer += (float)Clock.ElapsedFrameTime;
+        if (idleTimer <= idleThreshold)
+            return;
+        idleTimer = 0;
+        remind();
     }
 
     public void ReadTTS(long number)
@@ -217,6 +258,13 @@ public abstract class CricketGameMode : Behaviour
     public void ConfirmReady() => ReadTTS(Dialogues?.confirmReady);
 
     public void AskPressOneSecond() => ReadTTS(Dialogues?.tutorial_30);
+
+    /// <summary>The ready prompt: hold for one second, then ready when you are.</summary>
+    public void AskForTheGo()
+    {
+        AskPressOneSecond();
+        AskReady();
+    }
 
     public void ClearStringBuilder() => builder.Clear();
 
@@ -284,7 +332,11 @@ public abstract class CricketGameMode : Behaviour
             Runtime.Services.Find<IDeviceService>()?.Quit();
     }
 
-    protected sealed override void Awake() => OnAwake();
+    protected sealed override void Awake()
+    {
+        Clock = GetComponent<MatchClock>() ?? AddComponent<MatchClock>();
+        OnAwake();
+    }
 
     protected sealed override void Start() => OnStart();
 
@@ -328,13 +380,6 @@ public abstract class CricketGameMode : Behaviour
 
     /// <summary>Line <paramref name="index"/> of a variant drawn for this piece alone.</summary>
     protected static AudioClip? Line(RandomDialogue set, int index) => set.GetDialogue().audioClip[index];
-
-    /// <summary>Waits frame by frame while the game is paused.</summary>
-    protected static IEnumerator WhileUnpaused()
-    {
-        while (Settings.isPaused)
-            yield return null;
-    }
 
     protected float DrawDeliveryWait() => MinDeliveryWait + (MaxDeliveryWait - MinDeliveryWait) * (float)random.NextDouble();
 }

@@ -182,10 +182,9 @@ public sealed class CricketManager : Behaviour
     /// <summary>Starts the mode <see cref="Settings.gameOption"/> names; see <see cref="GameModeLauncher"/>.</summary>
     public void StartGame() => GameModeLauncher.Launch(this, Settings.gameOption.gameMode);
 
-    /// <summary>Silences the match voice and speaks the controls of the input method in use on the global voice queue.</summary>
+    /// <summary>Speaks the controls of the input method in use on the global voice queue; the pause holds the match voice.</summary>
     public void PlayInfo()
     {
-        CricketVoiceManager.GetManager()?.Stop();
         if (CricketDialogues.instance is not { } lines)
             return;
         var help = GyroManager.InputMethodInUse switch

@@ -38,9 +38,14 @@ public sealed class CricketPractise : CricketGameMode
     /// <summary>The offset (ms) the T key sets while practice waits for the next ball; none when nothing is offered.</summary>
     public int? offeredOffsetMs;
 
-    public override void OnPause() => Voice?.Stop();
-
-    public override void OnResume() => UpdateLevelHeader();
+    /// <summary>What the pause held goes on; a player left waiting for the go hears the ready prompt again.</summary>
+    public override void OnResume()
+    {
+        base.OnResume();
+        UpdateLevelHeader();
+        if (!SpeechHeld && currentState == GameState.WaitAction)
+            AskForTheGo();
+    }
 
     public override void StartGame()
     {
@@ -76,8 +81,7 @@ public sealed class CricketPractise : CricketGameMode
         {
             case GameState.Intro:
                 currentState = GameState.WaitAction;
-                AskPressOneSecond();
-                AskReady();
+                AskForTheGo();
                 Log.Info("Practice: waiting for the one-second hold.");
                 break;
             case GameState.WaitAction:
@@ -85,7 +89,7 @@ public sealed class CricketPractise : CricketGameMode
                 offeredOffsetMs = null;
                 ConfirmReady();
                 if (!matrixFlag)
-                    StartCoroutine(matrix());
+                    StartMatchRoutine(matrix());
                 currentState = GameState.Play;
                 break;
             case GameState.Play:
@@ -114,7 +118,7 @@ public sealed class CricketPractise : CricketGameMode
         CricketAmbienceManager.ReverseMatrix();
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
         CountStroke();
-        StartCoroutine(showScore());
+        StartMatchRoutine(showScore());
         currentState = GameState.Play;
         NextStep();
     }
@@ -138,8 +142,7 @@ public sealed class CricketPractise : CricketGameMode
                 break;
         }
         ReportTiming();
-        AskPressOneSecond();
-        AskReady();
+        AskForTheGo();
         audioSource?.Stop();
         currentState = GameState.WaitAction;
         // Still holding a block: the next go takes a fresh hold, two seconds from now.
@@ -205,10 +208,8 @@ public sealed class CricketPractise : CricketGameMode
             yield break;
         currentState = GameState.Play;
         matrixFlag = true;
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(MatrixLeadIn);
         CricketAmbienceManager.Matrix();
-        yield return WhileUnpaused();
         yield return new WaitForSeconds(DrawDeliveryWait());
         audioSource?.Play();
         BallSpawner.instance?.SpawnBallRandom();
@@ -218,7 +219,10 @@ public sealed class CricketPractise : CricketGameMode
     protected override void Update()
     {
         if (currentState == GameState.WaitAction)
+        {
             CheckPress();
+            CheckIdle(AskForTheGo);
+        }
         if (offeredOffsetMs is { } offer && currentState == GameState.WaitAction && !Settings.isPaused && Runtime.Input.GetKeyDown(Key.T))
             AcceptOffset(offer);
         if (Settings.locationSound && currentState == GameState.Play && !Settings.isPaused)

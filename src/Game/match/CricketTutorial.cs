@@ -48,26 +48,26 @@ public sealed class CricketTutorial : CricketGameMode
         ScreenTextLines.UpdateFooter("");
     }
 
-    public override void OnPause()
-    {
-        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
-        Voice?.Stop();
-    }
-
-    /// <summary>The lesson in hand starts again from its instruction; on the closing words the tutorial ends.</summary>
+    /// <summary>
+    /// What the pause held goes on; with nothing held a lesson waiting for the go starts again from its instruction (a
+    /// ball under way just comes on), and on the closing words the tutorial ends.
+    /// </summary>
     public override void OnResume()
     {
+        base.OnResume();
         UpdateLevelHeader();
         VoiceManager.Instance?.Stop();
+        if (SpeechHeld)
+            return;
         switch (tutorialState)
         {
             case TutorialState.Intro:
                 Intro();
                 break;
-            case TutorialState.SwingPracticeWaitAction or TutorialState.SwingPractice:
+            case TutorialState.SwingPracticeWaitAction:
                 ReadSwingInstruction();
                 break;
-            case TutorialState.BlockPracticeWaitAction or TutorialState.BlockPractice:
+            case TutorialState.BlockPracticeWaitAction:
                 ReadBlockInstruction();
                 break;
             case TutorialState.Finish:
@@ -230,7 +230,7 @@ public sealed class CricketTutorial : CricketGameMode
     private void Bowl(TutorialState playing)
     {
         ConfirmReady();
-        StartCoroutine(matrix());
+        StartMatchRoutine(matrix());
         tutorialState = playing;
     }
 

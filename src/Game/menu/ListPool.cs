@@ -7,8 +7,9 @@ namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
 /// The vertical list: the screen is one header row, <see cref="Settings.numLinesPerPage"/> lines and one footer
-/// row; the page of the selection fills the lines. The selected line is drawn larger. The mouse is the pointer:
-/// moving over a line marks it, a click selects, a double click activates; Home and End jump to the ends.
+/// row; the page of the selection fills the lines. The selected line is drawn larger. An arrow is one step however
+/// long it is held. The mouse is the pointer: moving over a line marks it, a click selects, a double click activates;
+/// Home and End jump to the ends.
 /// </summary>
 public sealed class ListPool : MenuPool
 {
@@ -17,8 +18,6 @@ public sealed class ListPool : MenuPool
 
     /// <summary>Share of a row the letters of a line's label, of the header row and of the footer row take.</summary>
     private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f, MessageShare = 0.32f;
-
-    private Vector2 lastPointer = new(float.NaN);
 
     /// <summary>The menu's message, in the lines the page leaves free.</summary>
     public UiText? messageText;
@@ -62,9 +61,9 @@ public sealed class ListPool : MenuPool
             SelectButton(Count - 1);
 
         var action = InputManager.CurrentInput;
-        if (action == InputAction.SwipeDown)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeDown))
             GetNextButton();
-        if (action == InputAction.SwipeUp)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeUp))
             GetPreviousButton();
         TrackHover();
         if (action is InputAction.DragDown or InputAction.DragUp or InputAction.DragLeft or InputAction.DragRight or InputAction.Pressed
@@ -80,19 +79,26 @@ public sealed class ListPool : MenuPool
 
     protected override void OnUpdate() => Layout();
 
-    /// <summary>The pointer entering a line marks it, as a finger resting on it does.</summary>
+    /// <summary>
+    /// The hovered line is the entry under the pointer on the page shown now, none off the lines. It is marked for
+    /// explore by touch only when the pointer moved onto it since the last key: a pointer at rest never moves the
+    /// selection of a player on the keys.
+    /// </summary>
     private void TrackHover()
     {
-        var pointer = Runtime.Input.PointerPosition;
-        if (pointer == lastPointer)
-            return;
-        lastPointer = pointer;
-        if (!InListRows)
-            return;
-        var line = (int)((Runtime.Screen.Height - PointerY) / RowHeight) - 1;
-        var index = SelectionManager.Page * LinesPerPage + line;
-        if (line >= 0 && line < LinesPerPage && index < Count && (index != hoveredButtonIndex || !buttonChanged))
+        var input = Runtime.Input;
+        var moved = input.PointerPosition != lastPointer;
+        lastPointer = input.PointerPosition;
+        var line = InListRows ? (int)((Runtime.Screen.Height - PointerY) / RowHeight) - 1 : -1;
+        var index = line >= 0 && line < LinesPerPage ? SelectionManager.Page * LinesPerPage + line : -1;
+        if (index >= Count)
+            index = -1;
+        if (input.AnyKeyDown)
+            ForgetHover(index);
+        else if (moved && index >= 0 && (index != hoveredButtonIndex || !buttonChanged))
             SetHover(index);
+        else
+            hoveredButtonIndex = index;
     }
 
     /// <summary>A click on a header button selects and speaks it; a double click performs it.</summary>

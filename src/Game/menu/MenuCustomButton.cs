@@ -36,8 +36,7 @@ public class MenuCustomButton : Behaviour
         holder?.UnSelect(SelectionManager.SelectedFooterButtonID, ButtonLocation.Footer);
         VoiceManager.Instance?.Stop();
         OnSelect();
-        if (MenuManager.Pool is { IsActive: true } pool)
-            pool.ShowUnselected(SelectionManager.CurButtonIndex);
+        // The list's colour changers read where the selection is: it moves first, so the list line repaints as unselected.
         if (isHeader)
         {
             SelectionManager.ButtonPosition = ButtonLocation.Header;
@@ -48,6 +47,8 @@ public class MenuCustomButton : Behaviour
             SelectionManager.ButtonPosition = ButtonLocation.Footer;
             SelectionManager.FooterButtonIndex = index;
         }
+        if (MenuManager.Pool is { IsActive: true } pool)
+            pool.ShowUnselected(SelectionManager.CurButtonIndex);
         VoiceManager.Instance?.AddPause(0.3f);
         VoiceManager.Instance?.EnqueueAudio(buttonAudio);
     }

@@ -23,20 +23,27 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
 
     public bool isGame;
     public MenuPool? menuPool;
-    public readonly Stack<int> menuStack = new();
-    public readonly Stack<int> buttonIndexStack = new();
+    public readonly MenuHistory history = new();
     public readonly Stack<int> globalMenuStack = new();
     public bool isLoading;
     public AudioClip? forwardNav;
     public AudioClip? backwardNav;
     public AudioClip? page;
     public AudioClip? of;
+
+    /// <summary>Said when a menu opens with no entry to show (its clip, else its text), before going back.</summary>
+    public AudioClip? emptyMenu;
+
+    public string emptyMenuText = "";
     public NumberReader? numberReader;
     public CustomMenuButtonHolder? systemButtons;
     public MenuCustomButton? backButton;
     public MenuCustomButton? settingsButton;
     public string sceneToLoad = "";
     public int curMenuID;
+
+    /// <summary>Menus shown so far: a menu load in between tells a routine that waited that the player went elsewhere.</summary>
+    private int shownMenus;
 
     public static MenuManager? _Instance => Instance;
 
@@ -64,7 +71,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         }
         if (isForward)
         {
-            manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+            manager.history.Forward(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex, menuID);
             if (playSFX)
                 manager.PlayEffect(manager.forwardNav);
         }
@@ -133,20 +140,20 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         if (globalMenu)
         {
             manager.CloseGlobalMenu();
-            var (id, index) = manager.Pop();
+            var (id, index) = manager.history.Pop();
             manager.LoadMenu(id, index);
             return;
         }
-        if (manager.menuStack.Count < 2)
+        // Nothing lies under the start menu.
+        if (manager.history.Count == 0 && SelectionManager.CurMenuId == MenuHistory.StartMenu)
             return;
-        while (true)
+        var (to, entry) = manager.history.Pop();
+        while (to != MenuHistory.StartMenu && MenuDatabase.GetMenu(to) is { ignoreBack: true })
         {
-            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = manager.Pop();
-            if (MenuDatabase.GetMenu(SelectionManager.CurMenuId) is not { ignoreBack: true } || manager.menuStack.Count == 0)
-                break;
-            Log.Info("Ignored back on id: " + SelectionManager.CurMenuId);
+            Log.Info("Ignored back on id: " + to);
+            (to, entry) = manager.history.Pop();
         }
-        manager.LoadMenu(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+        manager.LoadMenu(to, entry);
     }
 
     /// <summary>Back as asked by the player; in the menu tutorial the tutorial decides what it means, and a menu with a back of its own takes it.</summary>
@@ -169,11 +176,10 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         if (Instance is not { } manager)
             return;
         if (!manager.isGame && !globalMenu)
-            manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
-        Settings.isPaused = true;
+            manager.history.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
         globalMenu = true;
         manager.LoadGlobalMenu(menuID, true, true);
-        EventManager.TriggerEvent(GlobalEventNames.Pause);
+        GamePause.Hold(PauseHolder.Menu);
         Log.Info($"Global menu {menuID} opened; paused.");
     }
 
@@ -196,8 +202,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     {
         globalMenuStack.Clear();
         globalMenu = false;
-        EventManager.TriggerEvent(GlobalEventNames.UnPause);
-        Settings.isPaused = false;
+        GamePause.Release(PauseHolder.Menu);
     }
 
     public static void BackToMenu() => Instance?.BackFromGame();
@@ -218,7 +223,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
     {
         if (Instance is not { } manager || manager.isLoading)
             return;
-        manager.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
+        manager.history.Push(SelectionManager.CurMenuId, SelectionManager.CurButtonIndex);
         manager.PlayEffect(manager.forwardNav);
         manager.sceneToLoad = scene;
         manager.StartCoroutine(manager.DelayedSceneChange());
@@ -244,13 +249,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         manager.systemButtons?.Refresh();
     }
 
-    public static void ClearMenuHistroy()
-    {
-        if (Instance is not { } manager)
-            return;
-        manager.menuStack.Clear();
-        manager.buttonIndexStack.Clear();
-    }
+    public static void ClearMenuHistroy() => Instance?.history.Clear();
 
     /// <summary>"Page 2 of 3": the recorded words with the number clips, a 0.2 s gap before the total.</summary>
     public static void ReadPage(int curPage, int totalPage)
@@ -294,7 +293,6 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
         ActivateMenuPool(false);
         LoadScene(SceneNames.Tutorial);
-        Push(0, 0);
         Settings.firstTimePlaying = false;
         SettingsManager.SaveSettings();
     }
@@ -347,7 +345,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         yield return null;
         yield return null;
         UnwindGameMenus();
-        var (id, index) = Pop();
+        var (id, index) = history.Pop();
         LoadMenu(id, index);
         ScreenFadeManager.FadeOut();
         isLoading = false;
@@ -365,12 +363,12 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
         }
         while (menu is { ignoreBackGame: true })
         {
-            if (menuStack.Count == 0)
+            if (history.Count == 0)
             {
                 ResetHistory();
                 return;
             }
-            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = Pop();
+            (SelectionManager.CurMenuId, SelectionManager.CurButtonIndex) = history.Pop();
             menu = MenuDatabase.GetMenu(SelectionManager.CurMenuId);
             if (menu is null)
                 ResetHistory();
@@ -391,18 +389,27 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             Log.Warn($"No menu {SelectionManager.CurMenuId} to show.");
             return;
         }
+        shownMenus++;
         menuPool?.LoadMenu(menu, index);
     }
 
-    private void Push(int id, int index)
+    /// <summary>The menu just shown has no entry: it says so after its name, and once that is said goes back, unless the player went elsewhere first.</summary>
+    public void BackFromEmptyMenu()
     {
-        menuStack.Push(id);
-        buttonIndexStack.Push(index);
+        var voice = VoiceManager.Instance;
+        if (emptyMenu is not null)
+            voice?.EnqueueAudio(emptyMenu);
+        else
+            voice?.EnqueueText(emptyMenuText);
+        StartCoroutine(BackOnceSaid(voice, shownMenus));
     }
 
-    /// <summary>The top of the history; the start menu's first entry when it is empty.</summary>
-    private (int Id, int Index) Pop() =>
-        menuStack.Count > 0 ? (menuStack.Pop(), buttonIndexStack.Pop()) : (0, 0);
+    private IEnumerator BackOnceSaid(VoiceManager? voice, int shown)
+    {
+        yield return new WaitUntil(() => shownMenus != shown || voice is null || voice.IsDestroyed || (!voice.isPlaying && voice.queue.Count == 0));
+        if (shownMenus == shown && !isLoading)
+            Back();
+    }
 
     private void PlayEffect(AudioClip? clip) => MenuSFXManager.Instance?.PlayImmediately(clip);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
@@ -27,6 +28,9 @@ public abstract class MenuPool : Behaviour
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
 
+    /// <summary>The pointer where the last tick saw it, in pixels; only a move from there marks a line.</summary>
+    protected Vector2 lastPointer;
+
     /// <summary>The loaded menu's message, written under its entries where the page leaves room.</summary>
     public string shownMessage = "";
 
@@ -50,6 +54,7 @@ public abstract class MenuPool : Behaviour
     public void LoadMenu(Menu menu, int index)
     {
         SelectionManager.CurMenuId = menu.id;
+        ForgetHover(-1);
         menu.RaiseOnLoad();
         MenuManager.ManageHeaderButtons(menu.backButtonActive, menu.settingsButtonActive);
         var previous = SelectionManager.SelectedButtonID;
@@ -58,7 +63,7 @@ public abstract class MenuPool : Behaviour
         shownMessage = menu.messageText;
         if (Count == 0)
         {
-            Log.Warn($"Menu {menu.id} ('{menu.menuName}') has no entries; nothing to show.");
+            ShowEmpty(menu);
             return;
         }
         index = Math.Clamp(index, 0, Count - 1);
@@ -82,6 +87,19 @@ public abstract class MenuPool : Behaviour
         if (SelectionManager.TotalPage > 1)
             MenuManager.ReadPage(SelectionManager.Page + 1, SelectionManager.TotalPage);
         EnterFirstTime(index);
+    }
+
+    /// <summary>A menu its filters left without entries: its name over no lines, then the manager says so and goes back.</summary>
+    private void ShowEmpty(Menu menu)
+    {
+        Log.Warn($"Menu {menu.id} ('{menu.menuName}') has no entries; going back.");
+        curIndex = 0;
+        SelectionManager.CurButtonIndex = 0;
+        SelectionManager.ButtonPosition = ButtonLocation.Middle;
+        InitializeButtons();
+        UpdateHeader(menu);
+        MenuFooter.UpdateFooter("");
+        MenuManager.Instance?.BackFromEmptyMenu();
     }
 
     public void SetDefaultClip(Menu menu)
@@ -115,6 +133,14 @@ public abstract class MenuPool : Behaviour
     {
         hoveredButtonIndex = index;
         buttonChanged = true;
+    }
+
+    /// <summary>No line is marked, and the pointer is taken where it is: a line is marked again only once the pointer moves onto it.</summary>
+    protected void ForgetHover(int index)
+    {
+        hoveredButtonIndex = index;
+        buttonChanged = false;
+        lastPointer = Runtime.Input.PointerPosition;
     }
 
     public void SelectButton(int index)
@@ -319,7 +345,7 @@ public abstract class MenuPool : Behaviour
                     break;
             }
         }
-        if (action == InputAction.Click && InListRows)
+        if (action == InputAction.Click && InListRows && hoveredButtonIndex >= 0)
         {
             SelectionManager.ButtonPosition = ButtonLocation.Middle;
             SelectButton(hoveredButtonIndex);
@@ -329,9 +355,9 @@ public abstract class MenuPool : Behaviour
             ChangePage(SelectionManager.Page - 1);
         if (action is InputAction.DoubleFingerSwipeUp or InputAction.TrippleFingerSwipeUp)
             ChangePage(SelectionManager.Page + 1);
-        if (action == InputAction.SwipeRight)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeRight))
             Selected?.SwipeRight();
-        if (action == InputAction.SwipeLeft)
+        if (ArrowKeys.Stepped(input, action, InputAction.SwipeLeft))
             Selected?.SwipeLeft();
     }
 

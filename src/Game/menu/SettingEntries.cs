@@ -54,6 +54,9 @@ public static class SettingEntries
 
     public static IReadOnlySet<string> Names { get; } = Makers.Keys.ToHashSet(StringComparer.Ordinal);
 
+    /// <summary>The settings a machine may lack, whose entries are then not offered: no second voice, no vibration.</summary>
+    public static IReadOnlySet<string> MachineDependent { get; } = new HashSet<string>(StringComparer.Ordinal) { "voice", "vibration" };
+
     /// <summary>The entry for setting <paramref name="name"/> on <paramref name="holder"/>; null for an unknown name.</summary>
     public static SettingElement? Add(SceneObject holder, string name) => Makers.TryGetValue(name, out var make) ? make(holder) : null;
 

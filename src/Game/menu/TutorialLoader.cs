@@ -14,8 +14,7 @@ public sealed class TutorialLoader : Element
     {
         GameOptionEvent.SetGameMode(GameModes.Tutorial);
         GameOptionEvent.SetNumPlayer(1);
-        Settings.isPaused = false;
-        EventManager.TriggerEvent(GlobalEventNames.UnPause);
+        GamePause.ReleaseAll();
         var scene = Runtime.ActiveScene == SceneNames.Menu ? SceneNames.Tutorial : Runtime.ActiveScene ?? SceneNames.Cricket;
         if (MenuManager.globalMenu)
             MenuManager.Instance?.CloseGlobalMenu();

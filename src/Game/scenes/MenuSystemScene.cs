@@ -26,6 +26,8 @@ public static class MenuSystemScene
     public static readonly MenuContentRules Rules = new(new HashSet<string> { SceneNames.Cricket, SceneNames.Tutorial, SceneNames.About }, GameSetup.PlayableModes, PoolSize)
     {
         Settings = SettingEntries.Names,
+        MachineSettings = SettingEntries.MachineDependent,
+        MatchScene = SceneNames.Cricket,
     };
 
     public static void AddTo(Runtime runtime)
@@ -45,6 +47,8 @@ public static class MenuSystemScene
         manager.backwardNav = sounds.Get(SoundLibrary.BackwardNav);
         manager.page = voice.Clip(tree.Page);
         manager.of = voice.Clip(tree.Of);
+        manager.emptyMenuText = tree.EmptyMenu;
+        manager.emptyMenu = voice.Clip(tree.EmptyMenu);
         manager.numberReader = AddNumberReader(root, voice);
 
         var globals = runtime.CreateObject("GlobalMenuDatabase", root);

@@ -72,8 +72,8 @@ public partial class CareerTests(ITestOutputHelper output)
         WaitForLine(game, Waiting, delivery, 60);
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         var bowled = WaitForLine(game, "Delivery from", delivery, 15);
-        var speed = double.Parse(SpeedLine().Match(bowled).Groups[1].Value, CultureInfo.InvariantCulture);
-        var arrow = bowled.Contains("Left", StringComparison.Ordinal) ? "Left" : bowled.Contains("Right", StringComparison.Ordinal) ? "Right" : "Up";
+        var speed = DeliveryLine.Speed(bowled);
+        var arrow = DeliveryLine.Arrow(bowled);
         var arrival = 1.5 / speed - 0.015;
         SleepUntil(TimeOf(bowled).AddSeconds(arrival - TapSeconds));
         keys.Down(arrow);
@@ -86,7 +86,4 @@ public partial class CareerTests(ITestOutputHelper output)
 
     [GeneratedRegex(@"Career ball (\d+)/12: (\d+) runs(?:, wicket)?; (\d+) made")]
     private static partial Regex BallLine();
-
-    [GeneratedRegex(@"speed factor ([\d.]+)")]
-    private static partial Regex SpeedLine();
 }

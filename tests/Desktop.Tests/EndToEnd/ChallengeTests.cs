@@ -42,7 +42,7 @@ public partial class ChallengeTests(ITestOutputHelper output)
             WaitForLine(game, Waiting, delivery, delivery == 1 ? FirstPromptTimeout : 60);
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
             var bowled = WaitForLine(game, "Delivery from", delivery, 15);
-            var arrow = bowled.Contains("Left", StringComparison.Ordinal) ? "Left" : bowled.Contains("Right", StringComparison.Ordinal) ? "Right" : "Up";
+            var arrow = DeliveryLine.Arrow(bowled);
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead - TapSeconds));
             keys.Down(arrow);
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead));

@@ -15,11 +15,12 @@ internal sealed class GameProcess : IDisposable
     private readonly string soundFolder;
     private readonly bool ownsDataDir;
 
-    private GameProcess(Process process, string dataDir, string soundFolder, bool ownsDataDir)
+    private GameProcess(Process process, string dataDir, string logPath, string soundFolder, bool ownsDataDir)
     {
         this.ownsDataDir = ownsDataDir;
         this.process = process;
         DataDir = dataDir;
+        LogPath = logPath;
         this.soundFolder = soundFolder;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -28,7 +29,7 @@ internal sealed class GameProcess : IDisposable
     }
 
     public string DataDir { get; }
-    public string LogPath => Path.Combine(DataDir, "state", "pellworth.log");
+    public string LogPath { get; }
 
     public string Output
     {
@@ -49,22 +50,40 @@ internal sealed class GameProcess : IDisposable
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), "{}");
         }
+        return Launch("dotnet", [RepoPaths.GameDll, "--data-dir", dataDir, .. args], environment, dataDir, Path.Combine(dataDir, "state", "pellworth.log"), ownsDataDir);
+    }
+
+    /// <summary>
+    /// Starts an installed game as a player does, without --data-dir: its files go to the XDG folders under
+    /// <paramref name="home"/>, which the caller makes and removes.
+    /// </summary>
+    public static GameProcess StartInstalled(string executable, string home, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
+    {
+        var player = new Dictionary<string, string?>(environment)
+        {
+            ["HOME"] = home,
+            ["XDG_DATA_HOME"] = null,
+            ["XDG_STATE_HOME"] = null,
+            ["XDG_CACHE_HOME"] = null,
+        };
+        return Launch(executable, args, player, home, Path.Combine(home, ".local", "state", "pellworth-cricket", "pellworth.log"), ownsDataDir: false);
+    }
+
+    private static GameProcess Launch(string executable, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, string dataDir, string logPath, bool ownsDataDir)
+    {
         var soundFolder = Directory.CreateTempSubdirectory("pellworth-e2e-sound-").FullName;
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(executable)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(RepoPaths.GameDll);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(dataDir);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         var sound = PrivateSound.Environment(soundFolder, PrivateSound.NoDevice);
         foreach (var (key, value) in sound.Concat(environment ?? new Dictionary<string, string?>()))
             start.Environment[key] = value;
-        return new GameProcess(Process.Start(start)!, dataDir, soundFolder, ownsDataDir);
+        return new GameProcess(Process.Start(start)!, dataDir, logPath, soundFolder, ownsDataDir);
     }
 
     /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>

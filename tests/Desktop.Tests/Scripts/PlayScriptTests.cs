@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Pellworth.Desktop.Tests.EndToEnd;
 
@@ -70,25 +69,16 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(2, File.ReadAllLines(Calls).Count(c => c.StartsWith("build", StringComparison.Ordinal)));
     }
 
-    private (int Status, string Output, string Errors) Play(string argument, bool failBuild = false)
+    private CommandResult Play(string argument, bool failBuild = false)
     {
-        var start = new ProcessStartInfo("bash")
+        var environment = new Dictionary<string, string?>
         {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
+            ["PATH"] = $"{Path.Combine(root, "bin")}:{Environment.GetEnvironmentVariable("PATH")}",
+            ["PLAY_TEST_CALLS"] = Calls,
         };
-        start.ArgumentList.Add(Path.Combine(root, "scripts", "play.sh"));
-        start.ArgumentList.Add(argument);
-        start.Environment["PATH"] = $"{Path.Combine(root, "bin")}:{Environment.GetEnvironmentVariable("PATH")}";
-        start.Environment["PLAY_TEST_CALLS"] = Calls;
         if (failBuild)
-            start.Environment["PLAY_TEST_FAIL"] = "1";
-        using var p = Process.Start(start)!;
-        var errors = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, output, errors.Result);
+            environment["PLAY_TEST_FAIL"] = "1";
+        return Command.Run("bash", [Path.Combine(root, "scripts", "play.sh"), argument], environment);
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);

@@ -12,7 +12,7 @@ namespace Pellworth.Game.Tests.Audio;
 public sealed class InfoManagerTests
 {
     [Fact]
-    public void InTheMatchTheHelpSilencesTheMatchVoiceAndSpeaksTheControlsOfTheInputMethod()
+    public void InTheMatchTheHelpPausesTheMatchAndSpeaksTheControlsOfTheInputMethod()
     {
         using var rig = new PracticeRig(input: InputMethod.Swing, beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new FakeMotionSensor()));
         rig.Step(3);
@@ -20,12 +20,15 @@ public sealed class InfoManagerTests
 
         InfoManager.PlayInfo();
 
-        Assert.Empty(rig.MatchVoice.queue);
+        Assert.True(Settings.isPaused);
+        Assert.True(rig.MatchVoice.isPaused);
         Assert.True(InfoManager.Instance!.isActive);
         Assert.True(InfoManager.Instance.instructionImage.Single().ActiveSelf);
         rig.StepUntil(() => !InfoManager.Instance.isActive);
         SpokenLines.AssertInOrder(rig.GlobalLines, rig.Lines.info_Swing);
         Assert.False(InfoManager.Instance.instructionImage.Single().ActiveSelf);
+        Assert.False(Settings.isPaused);
+        Assert.False(rig.MatchVoice.isPaused);
     }
 
     [Fact]

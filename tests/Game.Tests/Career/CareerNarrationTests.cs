@@ -108,25 +108,30 @@ public sealed class CareerNarrationTests
     }
 
     [Fact]
-    public void PausingDuringTheFinalReadOutReadsTheConclusionAgainWithTheSameScore()
+    public void PausingDuringTheFinalReadOutHoldsItAndItGoesOnWithTheSameScore()
     {
         using var rig = new CareerRig(look: GraphicOption.Blind);
         rig.StepUntilWaiting();
         rig.Balls(Enumerable.Repeat(1, 11).ToArray());
+        rig.Said.Clear();
         rig.Ball(1);
         var score = rig.Career.highScore;
         rig.Match.Step(5);
 
-        EventManager.TriggerEvent(GlobalEventNames.Pause);
-        rig.Said.Clear();
-        EventManager.TriggerEvent(GlobalEventNames.UnPause);
+        GamePause.Hold(PauseHolder.Menu);
+        var before = rig.Said.Count;
+        rig.Match.StepSeconds(2);
+        Assert.Equal(before, rig.Said.Count);
+        GamePause.Release(PauseHolder.Menu);
         rig.StepUntilQuiet();
 
         // 12 runs from 12 balls, doubled for the blind look: (12 / 12 + 12) × 10 × 2.
         Assert.Equal((260, 260), (score, rig.Career.highScore));
         var lines = rig.Lines;
-        SpokenLines.AssertInOrder(rig.Said, lines.schoolLoss, new LineOf(lines.gameOver, 0),
-            new LineOf(lines.highScore, 0), rig.Number(260), new LineOf(lines.highScore, 1));
+        // What the pause cut off is said again from its start; nothing after it is lost.
+        var fromTheLoss = rig.Said.SkipWhile(l => !lines.schoolLoss.dialogues.Any(d => d.text[0] == l)).ToList();
+        SpokenLines.AssertInOrder(fromTheLoss, lines.schoolLoss, new LineOf(lines.gameOver, 0),
+            new LineOf(lines.highScore, 2), new LineOf(lines.highScore, 0), rig.Number(260), new LineOf(lines.highScore, 1));
         rig.StepUntilBackAtTheMenus();
     }
 

@@ -117,7 +117,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void PausedInAHandOverTheNewBatterIsCalledInAgainOnResume()
+    public void PausedInAHandOverTheHandOverGoesOnOnResume()
     {
         using var rig = new ChallengeRig();
         rig.StepUntilWaiting();
@@ -127,9 +127,9 @@ public sealed class ChallengeTests
 
         Settings.isPaused = true;
         EventManager.TriggerEvent(GlobalEventNames.Pause);
-        rig.Match.StepSeconds(1);
-        Assert.False(rig.Match.MatchVoice.isPlaying);
         rig.Said.Clear();
+        rig.Match.StepSeconds(1);
+        Assert.Empty(rig.Said);
         Settings.isPaused = false;
         EventManager.TriggerEvent(GlobalEventNames.UnPause);
         rig.StepUntilQuiet();
@@ -137,6 +137,7 @@ public sealed class ChallengeTests
         var lines = rig.Lines;
         Assert.Equal((1, 0, GameState.WaitAction), (rig.Challenge.playerIndex, rig.Challenge.numBallThrown, rig.Challenge.currentState));
         SpokenLines.AssertInOrder(rig.Said,
+            new LineOf(lines.wicket, 2), new LineOf(lines.askPassDevice, 0), rig.Number(1), new LineOf(lines.askPassDevice, 2), rig.Number(2),
             new LineOf(lines.playerFinishRank, 0), rig.Number(2),
             new LineOf(lines.youHave, 0), rig.Number(0), new LineOf(lines.youHave, 1), rig.Number(6), new LineOf(lines.youHave, 3),
             lines.askReadySingleplayer);
@@ -146,7 +147,7 @@ public sealed class ChallengeTests
     }
 
     [Fact]
-    public void PausedOnTheRankingTheSameRankingIsReadAgainAndThenTheGameLeaves()
+    public void PausedOnTheRankingTheRankingGoesOnAfterTheResumeAndThenTheGameLeaves()
     {
         using var rig = new ChallengeRig();
         rig.StepUntilWaiting();

@@ -26,6 +26,36 @@ public sealed class PracticeTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWhoDoesNothingIsAskedForTheGoAgainAfterTwentySecondsAndNotBefore()
+    {
+        rig.StepUntilWaiting();
+        rig.MatchLines.Clear();
+
+        rig.StepSeconds(CricketGameMode.IdleSeconds - 0.1);
+        Assert.Empty(rig.MatchLines);
+        rig.StepSeconds(0.2);
+        rig.StepUntilWaiting();
+
+        SpokenLines.AssertInOrder(rig.MatchLines, Lines.tutorial_30, Lines.askReadySingleplayer);
+    }
+
+    [Theory]
+    [InlineData(PauseHolder.Menu)]
+    [InlineData(PauseHolder.Help)]
+    public void ClosingTheGameMenuOrTheHelpAsksForTheGoAgain(PauseHolder holder)
+    {
+        rig.StepUntilWaiting();
+        GamePause.Hold(holder);
+        rig.StepSeconds(1);
+        rig.MatchLines.Clear();
+
+        GamePause.Release(holder);
+        rig.StepUntilWaiting();
+
+        SpokenLines.AssertInOrder(rig.MatchLines, Lines.tutorial_30, Lines.askReadySingleplayer);
+    }
+
+    [Fact]
     public void AStrokeToTheWrongSideIsExplainedByTheStrokesSideThenTheBalls()
     {
         rig.StepUntilWaiting();

@@ -108,26 +108,36 @@ public sealed class TutorialTests
         Assert.Equal(TutorialState.SwingPractice, rig.Tutorial.tutorialState);
     }
 
-    [Theory]
-    [InlineData(TutorialState.SwingPracticeWaitAction)]
-    [InlineData(TutorialState.SwingPractice)]
-    public void PausedInTheStrokeLessonTheStrokeInstructionsStartAgainOnResume(TutorialState pausedIn)
+    [Fact]
+    public void PausedWaitingForTheGoTheStrokeInstructionsStartAgainOnResume()
     {
         using var rig = new TutorialRig(InputMethod.PC);
         var lines = rig.Lines;
         rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        if (pausedIn == TutorialState.SwingPractice)
-            rig.CallForTheBall(TutorialState.SwingPractice);
 
         rig.PauseAndResume();
         rig.StepUntilQuiet();
 
-        Assert.Equal(pausedIn, rig.Tutorial.tutorialState);
+        Assert.Equal(TutorialState.SwingPracticeWaitAction, rig.Tutorial.tutorialState);
         SpokenLines.AssertInOrder(rig.Said, lines.tutorial_31, lines.tutorial_32_PC, lines.tutorial_30, lines.askReadySingleplayer);
     }
 
     [Fact]
-    public void PausedOnTheClosingWordsTheTutorialLeavesOnResume()
+    public void PausedWhileTheBallComesTheBallComesOnWithoutTheInstructionsOverIt()
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        rig.CallForTheBall(TutorialState.SwingPractice);
+
+        rig.PauseAndResume();
+        rig.Match.StepUntil(() => rig.Match.Spawner.audioSource?.IsPlaying == true, 6);
+
+        Assert.Equal(TutorialState.SwingPractice, rig.Tutorial.tutorialState);
+        Assert.DoesNotContain(rig.Lines.tutorial_31.dialogues, d => rig.Said.Contains(d.text[0]));
+    }
+
+    [Fact]
+    public void PausedOnTheClosingWordsTheTutorialSaysThemToTheEndAndLeaves()
     {
         using var rig = new TutorialRig(InputMethod.PC);
         rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
@@ -136,8 +146,10 @@ public sealed class TutorialTests
         rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
 
         rig.PauseAndResume();
-        rig.Match.Step(2);
+        Assert.Equal("", Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+        rig.Match.StepUntil(() => Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad != "");
 
+        SpokenLines.AssertInOrder(rig.Said, rig.Lines.tutorial_50);
         Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Content;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
@@ -8,6 +9,8 @@ namespace Pellworth.Game.Tests.Menus;
 
 public sealed class MenuHistoryTests
 {
+    private const string MainMessage = "Up and Down arrows choose, Enter selects. Press I for help.";
+
     [Fact]
     public void BackPassesOverAMenuMarkedToBeIgnored()
     {
@@ -44,6 +47,53 @@ public sealed class MenuHistoryTests
 
         Assert.Equal(0, SelectionManager.CurMenuId);
         Assert.Equal("To B", rig.Selected);
+    }
+
+    [Theory]
+    [InlineData("Practice")]
+    [InlineData("Career")]
+    public void AfterAMatchStartedStraightFromTheCommandLineBackLeadsToTheStartMenu(string mode)
+    {
+        using var rig = new MenuRig(mode: mode);
+        rig.StepSeconds(0.5);
+        rig.Press(Key.Escape);
+        rig.StepUntilScene(SceneNames.Menu);
+        rig.Settle();
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+
+        rig.Press(Key.Return);
+        Assert.Equal("Play", MenuHeader.Instance.textObj.Text);
+        Assert.Equal(["Main menu", MainMessage, "Play"], rig.Press(Key.Escape));
+
+        rig.Press(Key.Down);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Backspace));
+        // The start menu is the bottom: Back there says nothing.
+        Assert.Empty(rig.Press(Key.Escape));
+    }
+
+    [Fact]
+    public void AMenuItsFiltersLeaveEmptySaysSoOverNoLinesAndGoesBack()
+    {
+        var waitsForASave = new MenuEntryContent { Kind = MenuContentEntryKinds.Scene, Text = "Continue", Scene = "Cricket", GameMode = "Continue", OnlyWithSave = true };
+        var tree = With(Menu("a", "Menu A", Opens("To B", "b")), Menu("b", "Menu B", waitsForASave));
+        using var rig = new MenuRig(tree: tree);
+        rig.Settle();
+        var lines = rig.Pool.buttons.Cast<MenuListButton>();
+
+        rig.Core.Host.Input.Hold(Key.Return);
+        rig.Step(50);
+        rig.Core.Host.Input.Release(Key.Return);
+        rig.Core.Host.StepUntil(() => rig.Spoken.Count == 2, 5);
+        Assert.Equal(["Menu B", "Nothing here to choose; going back."], rig.Spoken);
+        Assert.Equal("Menu B", MenuHeader.Instance!.textObj!.Text);
+        Assert.DoesNotContain(lines, b => b.SceneObject.ActiveInHierarchy);
+
+        rig.StepUntilQuiet();
+        Assert.Equal(["Menu B", "Nothing here to choose; going back.", "Menu A", "To B"], rig.Spoken);
+        Assert.Equal(["To B"], lines.Where(b => b.look!.ActiveInHierarchy).Select(b => b.elementText!.Text));
+        Assert.Empty(rig.Press(Key.Escape));
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class MenuNavigationTests
 {
     private const string MainMessage = "Up and Down arrows choose, Enter selects. Press I for help.";
 
+    /// <summary>At 1280 x 720 a row is 90 px: the third entry's line is the fourth row from the top (y upwards).</summary>
+    private static readonly System.Numerics.Vector2 AboutLine = new(640, 720 - 90 * 3 - 45);
+
     [Fact]
     public void TheStartMenuSpeaksItsNameMessageAndFirstEntryWithoutASound()
     {
@@ -169,21 +172,105 @@ public sealed class MenuNavigationTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        // At 1280 x 720 a row is 90 px: the second entry's line is the third row from the top (y upwards).
-        var aboutLine = new System.Numerics.Vector2(640, 720 - 90 * 3 - 45);
-
-        Click(rig, aboutLine);
+        Click(rig, AboutLine);
         rig.StepSeconds(0.4);
         rig.StepUntilQuiet();
         Assert.Equal("About", rig.Selected);
         Assert.Equal(["About"], rig.Spoken);
 
-        Click(rig, aboutLine);
+        Click(rig, AboutLine);
         rig.Step(100);
-        Click(rig, aboutLine);
+        Click(rig, AboutLine);
         rig.StepSeconds(0.4);
         rig.StepUntilQuiet();
         Assert.Equal("About", MenuHeader.Instance!.textObj!.Text);
+    }
+
+    [Fact]
+    public void AHeaderButtonClickedWithTheMouseTakesTheSelectionAndNoListLineStaysDrawnSelected()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Settle();
+        // The back button sits at the left of the header row, the top 90 px of the 720.
+        var backButton = new System.Numerics.Vector2(190, 720 - 45);
+
+        Click(rig, backButton);
+        rig.StepSeconds(0.4 + Settings.colorChangeTime);
+        rig.StepUntilQuiet();
+
+        Assert.Equal(["Back"], rig.Spoken);
+        Assert.Equal(ButtonLocation.Header, SelectionManager.ButtonPosition);
+        var line = (MenuListButton)rig.Pool.buttons[0];
+        Assert.Equal(1, line.scale);
+        Assert.Equal(Visual.ColorCalculator.GetFrameColor(false), line.frame!.Color);
+        Assert.Equal(Visual.ColorCalculator.GetButtonBackgroundColor(false), line.background!.Color);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldArrowStepsOneLineAndNeverSelectsTheLineUnderAPointerThatDidNotMoveSinceTheKey(bool movedBeforeTheKey)
+    {
+        // The pointer rests at the window's centre, over the fourth line (Achievements).
+        using var rig = new MenuRig(beforeStart: core => core.Host.Input.SetPointer(new(640, 360), false));
+        rig.Settle();
+        if (movedBeforeTheKey)
+        {
+            rig.Core.Host.Input.SetPointer(new(640, 350), false);
+            rig.Step();
+        }
+
+        rig.Core.Host.Input.Hold(Key.Down);
+        rig.StepSeconds(0.6);
+        Assert.Equal("Play", rig.Selected);
+        rig.Core.Host.Input.Release(Key.Down);
+        rig.Step(5);
+        rig.StepUntilQuiet();
+
+        Assert.Equal("Instructions", rig.Selected);
+        Assert.Equal(["Instructions"], rig.Spoken);
+    }
+
+    [Fact]
+    public void APointerMovedOntoALineAfterTheLastKeyAndHeldThereSelectsIt()
+    {
+        using var rig = new MenuRig(beforeStart: core => core.Host.Input.SetPointer(new(640, 360), false));
+        rig.Settle();
+        rig.Press(Key.Down);
+
+        rig.Core.Host.Input.SetPointer(AboutLine, false);
+        rig.Step();
+        rig.Core.Host.Input.SetPointer(AboutLine, true);
+        rig.StepSeconds(0.5);
+        rig.Core.Host.Input.SetPointer(AboutLine, false);
+        rig.Step();
+
+        Assert.Equal("About", rig.Selected);
+    }
+
+    [Fact]
+    public void AClickAfterAPageTurnSelectsTheLineOfTheNewPage()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        rig.Press(Key.S);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        Assert.Equal("Settings", MenuHeader.Instance!.textObj!.Text);
+        // The pointer comes to rest on the second line of page 1, then Page Down turns to page 2 under it.
+        var secondLine = new System.Numerics.Vector2(640, 720 - 90 * 2 - 45);
+        rig.Core.Host.Input.SetPointer(secondLine, false);
+        rig.Step();
+        rig.Press(Key.PageDown);
+        Assert.Equal("Guide tone volume", rig.Selected.Split("\r\n")[0]);
+
+        Click(rig, secondLine);
+        rig.StepSeconds(0.4);
+        rig.StepUntilQuiet();
+
+        Assert.Equal("Crowd volume", rig.Selected.Split("\r\n")[0]);
     }
 
     private static void Click(MenuRig rig, System.Numerics.Vector2 at)

@@ -16,7 +16,8 @@ namespace Pellworth.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null)
+    /// <param name="mode">A game mode to start straight in the match with, as the command line's mode does; none starts in the menus.</param>
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null, string? mode = null)
     {
         Core.Create<SettingsManager>("SettingsManager");
         Settings.firstTimePlaying = firstRun;
@@ -30,7 +31,12 @@ internal sealed class MenuRig : IDisposable
         if (tree is not null)
             Runtime.RegisterScene(SceneNames.Menu, runtime => MenuScene.Build(runtime, tree));
         beforeStart?.Invoke(Core);
-        Runtime.LoadScene(SceneNames.Menu);
+        if (mode is not null)
+        {
+            CricketSettings.ballSpeedFactor = 1;
+            GameSetup.ChooseMode(mode);
+        }
+        Runtime.LoadScene(mode is null ? SceneNames.Menu : SceneNames.Cricket);
         Voice.OnAudioStart += (clip, _) => Spoken.Add(clip?.Name ?? "");
         Effects.OnAudioStart += (clip, player) => Played.Add((clip?.Name ?? "", player.Pitch, player.Pan));
         Step(3);

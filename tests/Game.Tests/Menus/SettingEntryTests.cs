@@ -26,6 +26,16 @@ public sealed class SettingEntryTests
         Assert.False(MenuManager.globalMenu);
     }
 
+    [Fact]
+    public void OnAMachineWithoutASecondVoiceOrVibrationOnlyTheSettingsMarkedSoAreHidden()
+    {
+        using var core = new Tests.Core.CoreHost();
+
+        var hidden = SettingEntries.Names.Where(name => !SettingEntries.Add(core.Runtime.CreateObject(name), name)!.IsAvailable);
+
+        Assert.Equal(SettingEntries.MachineDependent.Order(), hidden.Order());
+    }
+
     [Theory]
     [InlineData("Speech volume", VolumeType.Voice, 0.75f, 8, 1)]
     [InlineData("Effects volume", VolumeType.SFX, 0.65f, 6, 0)]

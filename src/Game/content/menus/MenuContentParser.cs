@@ -5,8 +5,8 @@ namespace Pellworth.Game.Content;
 
 /// <summary>
 /// Reads a menu file and checks the tree: unique keys, menus with a name and between one entry and the pool's size,
-/// known entry kinds, targets that exist, scenes and modes the game can start, and an in-game menu that has something
-/// to offer outside a match too. Any fault is a <see cref="MenuContentException"/> naming the file and the menu.
+/// none of which its filters can leave empty, known entry kinds, targets that exist, scenes and modes the game can
+/// start. Any fault is a <see cref="MenuContentException"/> naming the file and the menu.
 /// </summary>
 public static class MenuContentParser
 {
@@ -39,7 +39,7 @@ public static class MenuContentParser
             throw new MenuContentException(fileName, null, "there is no start menu.");
         if (tree.GlobalMenus.Count == 0)
             throw new MenuContentException(fileName, null, "there is no in-game menu.");
-        foreach (var (name, text) in new[] { ("backButton", tree.BackButton), ("settingsButton", tree.SettingsButton), ("page", tree.Page), ("of", tree.Of) })
+        foreach (var (name, text) in new[] { ("backButton", tree.BackButton), ("settingsButton", tree.SettingsButton), ("page", tree.Page), ("of", tree.Of), ("emptyMenu", tree.EmptyMenu) })
         {
             if (string.IsNullOrWhiteSpace(text))
                 throw new MenuContentException(fileName, null, $"\"{name}\" needs a text.");
@@ -50,8 +50,6 @@ public static class MenuContentParser
             throw new MenuContentException(fileName, null, "\"instructions\" needs at least one line and no empty one.");
         CheckTable(fileName, tree.Menus, isGlobal: false, rules);
         CheckTable(fileName, tree.GlobalMenus, isGlobal: true, rules);
-        if (tree.GlobalMenus[0].Entries.All(e => e.MatchOnly))
-            throw new MenuContentException(fileName, tree.GlobalMenus[0].Key, "the in-game menu offers nothing outside a match.");
     }
 
     private static void CheckTable(string fileName, List<MenuContent> menus, bool isGlobal, MenuContentRules rules)
@@ -80,8 +78,16 @@ public static class MenuContentParser
                 throw new MenuContentException(fileName, menu.Key, $"{menu.Entries.Count} entries; the menu pool shows at most {rules.PoolSize}.");
             for (var i = 0; i < menu.Entries.Count; i++)
                 CheckEntry(fileName, menu.Key, i, menu.Entries[i], keys, isGlobal, rules);
+            if (menu.Entries.Count > 0 && menu.Entries.All(e => MayBeHidden(e, rules)))
+                throw new MenuContentException(fileName, menu.Key,
+                    "every entry may be hidden (shown only in a match, only with a saved career, or a setting the machine may lack): the menu could show nothing.");
         }
     }
+
+    /// <summary>Whether a filter of the menus can hide the entry when its menu opens.</summary>
+    private static bool MayBeHidden(MenuEntryContent entry, MenuContentRules rules) =>
+        entry.MatchOnly || entry.OnlyWithSave || entry.Kind == MenuContentEntryKinds.LeaveMatch
+        || (entry.Kind == MenuContentEntryKinds.Setting && rules.MachineSettings.Contains(entry.Setting ?? ""));
 
     private static void CheckEntry(string fileName, string menuKey, int index, MenuEntryContent? entry, HashSet<string> keys, bool isGlobal, MenuContentRules rules)
     {
@@ -109,6 +115,9 @@ public static class MenuContentParser
                 break;
             case MenuContentEntryKinds.Scene when entry.GameMode is not null && !rules.GameModes.Contains(entry.GameMode):
                 Fail($"game mode '{entry.GameMode}' cannot be played yet.");
+                break;
+            case MenuContentEntryKinds.Scene when entry.Scene == rules.MatchScene && entry.GameMode is null:
+                Fail("starts a match without naming its game mode.");
                 break;
             case MenuContentEntryKinds.Setting when entry.Setting is null || !rules.Settings.Contains(entry.Setting):
                 Fail($"shows setting '{entry.Setting}', which the game does not have.");

@@ -5,4 +5,10 @@ public sealed record MenuContentRules(IReadOnlySet<string> Scenes, IReadOnlySet<
 {
     /// <summary>The settings a "setting" entry may name.</summary>
     public IReadOnlySet<string> Settings { get; init; } = new HashSet<string>();
+
+    /// <summary>The settings a machine may lack, whose entries are then hidden.</summary>
+    public IReadOnlySet<string> MachineSettings { get; init; } = new HashSet<string>();
+
+    /// <summary>The scene of a match: an entry that starts it must name the game mode to play.</summary>
+    public string MatchScene { get; init; } = "";
 }

@@ -21,6 +21,9 @@ public sealed record MenuTreeContent
 
     [JsonPropertyName("of")] public string Of { get; init; } = "";
 
+    /// <summary>Said when a menu opens with no entry to show, before the way back is taken.</summary>
+    [JsonPropertyName("emptyMenu")] public string EmptyMenu { get; init; } = "";
+
     /// <summary>Spoken when the visual mode changes to ThreeD, TwoD, Invert and Blind.</summary>
     [JsonPropertyName("looks")] public List<string> Looks { get; init; } = new();
 
@@ -31,7 +34,7 @@ public sealed record MenuTreeContent
     public IEnumerable<string> SpokenTexts =>
         Menus.Concat(GlobalMenus)
             .SelectMany(m => new[] { m.Name, m.Message }.Concat(m.Entries.Select(e => e.Text)))
-            .Concat([BackButton, SettingsButton, Page, Of])
+            .Concat([BackButton, SettingsButton, Page, Of, EmptyMenu])
             .Concat(Looks)
             .Concat(Instructions)
             .Where(t => t.Length > 0)
