@@ -1,13 +1,5 @@
 using System.Diagnostics;
 using Pellworth.Engine;
-using Pellworth.Game;
-using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
-using Pellworth.Game.Core;
-using Pellworth.Game.Match;
-using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
-using Pellworth.Testing;
 
 namespace Pellworth.Bench;
 
@@ -30,31 +22,8 @@ public sealed class SceneTickBenchmark : IBenchmark
         if (BenchEspeak.TryStart(Name) is not { } espeak)
             return;
         using var folders = new BenchFolders();
-        var host = new TestHost();
-        var runtime = host.Runtime;
-        runtime.Services.Set<IFileLocations>(folders);
-        runtime.Services.Set(new VoiceLineService(espeak, new SpeechService(runtime, espeak), folders.CacheFolder, runtime.Dispatcher));
-        GameRuntime.Use(runtime);
-        Settings.ResetToDefaults();
-        Settings.gameOption.gameMode = "Career";
-        Settings.gameOption.numPlayer = 1;
-        runtime.CreateObject("EventManager").AddComponent<EventManager>();
-        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
-        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
-        runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
-        runtime.CreateObject("MenuManager").AddComponent<MenuManager>();
-        runtime.RegisterScene(SceneNames.Menu, _ => { });
-        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
-        runtime.LoadScene(SceneNames.Cricket);
-        host.Step();
-        var career = (CricketCareer)CricketManager.instance!.career!;
-        var voice = CricketVoiceManager.GetManager()!;
-        var batter = new SixHitter(host.Input);
-        Report("career match", 20_000, 60_000, () =>
-        {
-            batter.BeforeTick(career, voice);
-            host.Step();
-        }, runtime.Audio);
+        var career = new BenchCareer(espeak, folders);
+        Report("career match", 20_000, 60_000, career.Step, career.Host.Runtime.Audio);
     }
 
     private void Report(string what, int warmUp, int ticks, Action tick, AudioMixer mixer)

@@ -236,7 +236,10 @@ public sealed partial class CricketCareer : CricketGameMode
     }
 
     /// <summary>Every 20 s without a gesture or speech while waiting, the idle line and the easter egg in turn.</summary>
-    public void CheckIdle() => CheckIdle(Idle);
+    public void CheckIdle() => CheckIdle(idle ??= Idle);
+
+    // Made once: a method group passed every tick would be a new delegate each time.
+    private Action? idle;
 
     public void Idle()
     {
