@@ -107,4 +107,29 @@ public class CommandLineParserTests
         Assert.Contains(message, e.Message);
         Assert.DoesNotContain("hunter2", e.Message);
     }
+
+    public static TheoryData<string[]> HugeArguments
+    {
+        get
+        {
+            var huge = new string('x', 100_000);
+            return new()
+            {
+                new[] { "--" + huge },
+                new[] { huge },
+                new[] { "--mode", huge },
+                new[] { "--tick-rate=" + huge },
+                new[] { "--speech", huge },
+                new[] { "--games-service", $"postgresql://club@{huge}/games" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(HugeArguments))]
+    public void AHugeArgumentIsCutInItsError(string[] args)
+    {
+        var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+        Assert.InRange(e.Message.Length, 10, 200);
+    }
 }

@@ -33,6 +33,27 @@ public class FolderProblemTests
     }
 
     [Fact]
+    public void ANamedPipeAndALinkToNothingAreNamedForWhatTheyAre()
+    {
+        var root = Directory.CreateTempSubdirectory("pellworth-folder-").FullName;
+        try
+        {
+            var fifo = Path.Combine(root, "fifo");
+            Pellworth.Testing.HostileFile.Place(Pellworth.Testing.HostileFile.Fifo, fifo);
+            var link = Path.Combine(root, "link");
+            File.CreateSymbolicLink(link, Path.Combine(root, "gone"));
+            var error = new IOException("runtime text");
+
+            Assert.Equal($"'{fifo}' is a named pipe, not a folder", FolderProblem.Describe(Path.Combine(fifo, "data"), error));
+            Assert.Equal($"'{link}' is a link to '{Path.Combine(root, "gone")}', which does not exist", FolderProblem.Describe(Path.Combine(link, "data"), error));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ANameTooLongAndAnUnknownRefusalNeverShowTheRuntimesText()
     {
         var folder = Path.Combine(Path.GetTempPath(), "pellworth-never-made", "data");

@@ -1,6 +1,7 @@
 using Pellworth.Game.Core;
 using System.Globalization;
 using Pellworth.Desktop.GamesService;
+using Pellworth.Engine;
 
 namespace Pellworth.Desktop.CommandLine;
 
@@ -95,12 +96,12 @@ public static class CommandLineParser
         if (Flags.TryGetValue(name, out var flag))
         {
             if (attached is not null)
-                throw new CommandLineError($"option '{name}' takes no value");
+                throw new CommandLineError($"option '{ShortText.Of(name)}' takes no value");
             return flag(options);
         }
         if (Valued.TryGetValue(name, out var apply))
             return apply(options, attached ?? Value(args, ref i));
-        throw new CommandLineError($"unknown option '{name}'");
+        throw new CommandLineError($"unknown option '{ShortText.Of(name)}'");
     }
 
     private static CommandLineOptions Short(CommandLineOptions options, string arg)
@@ -117,7 +118,7 @@ public static class CommandLineParser
         return options;
     }
 
-    private static CommandLineError Unexpected(string arg) => new($"unexpected argument '{arg}'; the game takes options only");
+    private static CommandLineError Unexpected(string arg) => new($"unexpected argument '{ShortText.Of(arg)}'; the game takes options only");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
@@ -137,7 +138,7 @@ public static class CommandLineParser
     private static long Number(string option, string value)
     {
         if (!long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
-            throw new CommandLineError($"{option} needs a whole number, not '{value}'");
+            throw new CommandLineError($"{option} needs a whole number, not '{ShortText.Of(value)}'");
         return number;
     }
 
@@ -148,7 +149,7 @@ public static class CommandLineParser
         "career" => "Career",
         "challenge" => "Challenge",
         "continue" => "Continue",
-        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{value}'"),
+        _ => throw new CommandLineError($"--mode must be practice, tutorial, career, continue or challenge, not '{ShortText.Of(value)}'"),
     };
 
     /// <summary>Checks the address without repeating it: it may hold a password.</summary>
@@ -169,14 +170,14 @@ public static class CommandLineParser
     {
         "game-voice" => SpeechOutput.GameVoice,
         "screen-reader" => SpeechOutput.ScreenReader,
-        _ => throw new CommandLineError($"--speech must be game-voice or screen-reader, not '{value}'"),
+        _ => throw new CommandLineError($"--speech must be game-voice or screen-reader, not '{ShortText.Of(value)}'"),
     };
 
     private static int TickRate(string value)
     {
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var rate)
             || rate < MinTickRate || rate > MaxTickRate)
-            throw new CommandLineError($"--tick-rate must be a whole number from {MinTickRate} to {MaxTickRate}, not '{value}'");
+            throw new CommandLineError($"--tick-rate must be a whole number from {MinTickRate} to {MaxTickRate}, not '{ShortText.Of(value)}'");
         return rate;
     }
 }

@@ -5,7 +5,8 @@ namespace Pellworth.Desktop.Files;
 
 /// <summary>
 /// Writes log lines to pellworth.log in the state folder, flushed at once so a crash keeps them. The previous log
-/// is kept as pellworth.log.1, and so is this one once it passes <see cref="MaxBytes"/>. It never throws: a log
+/// is kept as pellworth.log.1 (or, where that cannot be written, added to), and so is this one once it passes
+/// <see cref="MaxBytes"/>. It never throws: a log
 /// that cannot be opened or written (a read-only folder, a folder in its place, a full disk) is said once on
 /// stderr, and from then on the lines go there.
 /// </summary>
@@ -72,15 +73,23 @@ public sealed class FileLogSink : IDisposable
         _ => "INFO",
     };
 
-    /// <summary>Starts a new file, keeping the one there as .1.</summary>
+    /// <summary>
+    /// Starts a new file, keeping the one there as .1. When it cannot be kept (a folder in the place of .1) the lines
+    /// are added to it instead, never written over it, up to the cap.
+    /// </summary>
     private void Open()
     {
         Close();
         try
         {
-            KeepPrevious();
-            writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            written = 0;
+            var stream = new FileStream(Path, KeepPrevious() ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            if (stream.Length >= MaxBytes)
+            {
+                stream.Dispose();
+                throw new IOException($"it is full and cannot be kept as {Path}.1");
+            }
+            writer = new StreamWriter(stream) { AutoFlush = true };
+            written = stream.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -88,16 +97,18 @@ public sealed class FileLogSink : IDisposable
         }
     }
 
-    private void KeepPrevious()
+    /// <returns>False when a previous log is there and could not be moved to .1.</returns>
+    private bool KeepPrevious()
     {
         try
         {
             if (File.Exists(Path))
                 File.Move(Path, Path + ".1", overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The previous log is then written over; the new one matters more.
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using Pellworth.Desktop.Files;
+using Pellworth.Engine;
 
 namespace Pellworth.Desktop.Host;
 
@@ -7,37 +8,41 @@ internal static class FolderProblem
 {
     public static string Describe(string folder, Exception e)
     {
-        if (FileInTheWay(folder) is { } file)
-            return $"'{file}' is a file, not a folder";
+        if (InTheWay(folder) is { } found)
+            return found;
         return e switch
         {
             PathTooLongException => "the name is too long",
-            UnauthorizedAccessException { InnerException: IOException inner } when IsErrno(inner) => SystemMessage(inner.HResult),
+            _ when DiskProblem.Errno(e) is { } errno => DiskProblem.SystemMessage(errno),
             UnauthorizedAccessException => "permission denied",
-            IOException io when IsErrno(io) => SystemMessage(io.HResult),
             _ => "the system refused it",
         };
     }
 
-    // The nearest existing path at or above the folder, when it is a file.
-    private static string? FileInTheWay(string folder)
+    // What is at the nearest existing path at or above the folder, when it is not a folder.
+    private static string? InTheWay(string folder)
     {
         for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
         {
-            if (File.Exists(path))
-                return path;
             if (Directory.Exists(path))
                 return null;
+            if (FileLink.IsLink(path))
+                return $"'{path}' is a link to '{new FileInfo(path).LinkTarget}', {LinkEnd(path)}";
+            if (FileKind.Of(path) is { } kind)
+                return $"'{path}' is {kind}, not a folder";
         }
         return null;
     }
 
-    // On Linux the runtime carries the C library's error number as the HResult of an I/O exception.
-    private static bool IsErrno(IOException e) => e.HResult is > 0 and < 4096;
-
-    private static string SystemMessage(int errno)
+    private static string LinkEnd(string link)
     {
-        var text = Marshal.GetPInvokeErrorMessage(errno);
-        return text.Length > 0 ? char.ToLowerInvariant(text[0]) + text[1..] : $"error {errno}";
+        try
+        {
+            return FileKind.Of(FileLink.Followed(link)) is { } kind ? $"which is {kind}, not a folder" : "which does not exist";
+        }
+        catch (IOException)
+        {
+            return "and the links go round in a loop";
+        }
     }
 }

@@ -15,7 +15,7 @@ internal static class WindowOpening
     public static bool Open(string title, bool fullscreen, string dataFolder)
     {
         var flags = ConfigFlags.ResizableWindow | (fullscreen ? ConfigFlags.FullscreenMode : 0);
-        var wanted = MultisamplingSetting.OpensBlind(dataFolder) ? false : MultisamplingSetting.Read(dataFolder);
+        var wanted = MultisamplingSetting.Read(dataFolder);
         if (wanted is { } set)
             return OpenWith(flags | (set ? ConfigFlags.Msaa4xHint : 0), title, $"multisampling {(set ? "on" : "off")} as set");
 

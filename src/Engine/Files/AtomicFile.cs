@@ -6,7 +6,9 @@ namespace Pellworth.Engine;
 /// <summary>
 /// Writes a whole file under a unique temporary name in the same folder (created exclusively, so nothing planted
 /// there is followed), flushes it to disk and renames it over the old one: a crash leaves either the old file or
-/// the new one, never half of one, and two processes writing the same file at once each write a whole one.
+/// the new one, never half of one, and two processes writing the same file at once each write a whole one. A link in
+/// the file's place is replaced, unless the write goes <c>throughLink</c>: then the link's target is written (so a
+/// player's own link stays) and no folder is made for it.
 /// </summary>
 public static partial class AtomicFile
 {
@@ -15,13 +17,16 @@ public static partial class AtomicFile
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Utf8NoBom.GetBytes(contents));
+    public static void WriteAllText(string path, string contents, bool throughLink = false) =>
+        WriteAllBytes(path, Utf8NoBom.GetBytes(contents), throughLink);
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, bool throughLink = false)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        var target = throughLink ? FileLink.Followed(path) : path;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(target))!;
+        if (target == path)
+            Directory.CreateDirectory(folder);
+        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
@@ -29,7 +34,7 @@ public static partial class AtomicFile
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
         }
         catch
         {

@@ -5,7 +5,8 @@ namespace Pellworth.Engine;
 /// <summary>
 /// Reads whole files that are regular files no larger than a cap. The size is looked at before the file is opened:
 /// a FIFO, a device or a socket reports none, so it is refused without being opened and cannot hang the reader; a
-/// folder or a file above the cap is refused too, so a huge file costs neither memory nor time.
+/// folder or a file above the cap is refused too, so a huge file costs neither memory nor time. A symbolic link is
+/// looked at through to its target: the link's own length is not the file's.
 /// </summary>
 public static class RegularFile
 {
@@ -41,10 +42,11 @@ public static class RegularFile
 
     private static int UsableSize(string path, int maxBytes)
     {
-        var info = new FileInfo(path);
+        var target = FileLink.Followed(path);
+        var info = new FileInfo(target);
         if (!info.Exists)
         {
-            if (Directory.Exists(path))
+            if (Directory.Exists(target))
                 throw new UnusableFileException(path, "is a folder, not a file");
             throw new FileNotFoundException($"{path} does not exist", path);
         }

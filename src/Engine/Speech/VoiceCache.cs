@@ -7,11 +7,18 @@ namespace Pellworth.Engine;
 /// checked when read (its header must give its own size), so a damaged file is rendered again, never played. At
 /// start <see cref="Prune"/> removes the lines unused for <see cref="MaxAge"/>, then the least recently used until
 /// the folder holds at most its size cap. Reading a line marks it used. Nothing here throws: the cache only saves
-/// rendering time.
+/// rendering time. The saves come first: the cache stops writing for the run when its disk's free space would fall
+/// under <c>freeMarginBytes</c>, and when a write fails (a full disk, a file in the folder's place), said once.
 /// </summary>
-public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.DefaultMaxBytes)
+public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.DefaultMaxBytes, long freeMarginBytes = VoiceCache.DefaultFreeMarginBytes)
 {
     public const long DefaultMaxBytes = 200L * 1024 * 1024;
+
+    /// <summary>Room left on the disk for the saves (kilobytes) and the logs (up to 8 MB) when they share it.</summary>
+    public const long DefaultFreeMarginBytes = 16L * 1024 * 1024;
+
+    // 1 once writing has stopped for this run; lines are written from several threads.
+    private int stopped;
 
     /// <summary>Six minutes of speech at 22050 Hz, 16 bits: no authored line comes near it.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
@@ -48,15 +55,23 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
     /// <summary>Keeps a rendered line. Pure silence is not kept: it is what the silent stand-in renders.</summary>
     public void Write(string path, AudioClip clip)
     {
-        if (clip.IsSilent)
+        if (Volatile.Read(ref stopped) == 1 || clip.IsSilent)
             return;
+        var bytes = WavWriter.ToBytes(clip);
         try
         {
-            AtomicFile.WriteAllBytes(path, WavWriter.ToBytes(clip));
+            Directory.CreateDirectory(Folder);
+            var free = new DriveInfo(Folder).AvailableFreeSpace;
+            if (free - bytes.Length < freeMarginBytes)
+            {
+                Stop($"Voice line cache: lines could not be written to {Folder}: its disk has {free / 1024} kB free, and {freeMarginBytes / 1024} kB are kept for the saves.");
+                return;
+            }
+            AtomicFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Voice line cache file {path} could not be written: {e.Message}");
+            Stop($"Voice line cache file {path} could not be written: {e.Message}");
         }
     }
 
@@ -84,6 +99,12 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
         {
             Log.Warn($"Voice line cache {Folder} could not be pruned: {e.Message}");
         }
+    }
+
+    private void Stop(string why)
+    {
+        if (Interlocked.Exchange(ref stopped, 1) == 0)
+            Log.Warn(why + " No more lines are kept in this run.");
     }
 
     private static AudioClip Verified(string text, FileStream file, int size)

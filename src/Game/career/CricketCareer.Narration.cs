@@ -145,6 +145,7 @@ public sealed partial class CricketCareer
     /// <summary>The batter who was on strike hands over to the new striker; players are numbered from 1.</summary>
     private void SpeakPassDevice(int from, int to)
     {
+        Log.Info($"Career: player {from + 1} hands the keyboard to player {to + 1}.");
         if (Dialogues is not { } lines)
             return;
         ReadTTS(Line(lines.askPassDevice, 0));

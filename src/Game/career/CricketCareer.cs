@@ -177,13 +177,19 @@ public sealed partial class CricketCareer : CricketGameMode
         StartMatchRoutine(CrowdReaction(() => careerState));
     }
 
-    /// <summary>Level introduction: its name, the drawn target, the wickets allowed, then the greeting.</summary>
+    /// <summary>
+    /// Level introduction: its name, the drawn target, the wickets allowed, then the greeting. The drawn target is
+    /// saved with the level's counters at zero, so a career left during the greeting continues against the same target.
+    /// </summary>
     public void ReadIntro()
     {
         SpeakLevelName();
         winCondition = random.Next(Level.TargetMin, Level.TargetMax + 1);
         outThreshold = Level.Wickets;
         Log.Info($"Career: {careerState} level, {winCondition + 1} runs to win from {Level.Balls} balls, {outThreshold} wickets.");
+        ResetLevelCounters();
+        StartLevelAchievements();
+        SaveGame();
         SpeakTarget();
         SpeakWicketsAllowed();
         ReadGreeting();
@@ -210,20 +216,26 @@ public sealed partial class CricketCareer : CricketGameMode
     {
         ListenForOutcomes();
         players = NewSide(PlayerCount);
-        numOut = 0;
         currentState = GameState.WaitAction;
         pressTime = 0;
-        numBallThrown = 0;
-        ballThrowThreshold = Level.Balls;
-        playerIndex = 0;
-        nextPlayerIndex = PlayerCount > 1 ? 1 : 0;
-        matchScore = 0;
+        ResetLevelCounters();
         StartLevelAchievements();
         UpdateFooterWinCondition();
         SaveGame();
         SpeakBriefing();
         AskForTheGo();
         Log.Info(WaitingLine);
+    }
+
+    /// <summary>No ball bowled, no run made, no wicket down, the first two batters in.</summary>
+    private void ResetLevelCounters()
+    {
+        numOut = 0;
+        numBallThrown = 0;
+        ballThrowThreshold = Level.Balls;
+        playerIndex = 0;
+        nextPlayerIndex = PlayerCount > 1 ? 1 : 0;
+        matchScore = 0;
     }
 
     /// <summary>Runs left to pass the target (negative once it is passed); speaks the runs needed while it is not.</summary>
@@ -283,6 +295,7 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)
             Stadium?.TransitionDomestic();
+        Stadium?.NightAfterMusic(won);
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
         yield return new WaitForSeconds(NightSeconds);

@@ -26,13 +26,13 @@ public sealed partial class CricketChallenge
             ReadTTS(lines.versus_miss);
     }
 
-    /// <summary>"That is the end of that innings", the batter thanked, the keyboard passed to the next player.</summary>
+    /// <summary>The end of the turn, the batter thanked, the keyboard passed to the next player.</summary>
     public void NextPlayer()
     {
         hitWicket = false;
         if (Dialogues is { } lines)
         {
-            ReadTTS(lines.wicket.GetDialogue(0).audioClip[2]);
+            ReadTTS(lines.versusTurnOver);
             ReadTTS(Line(lines.askPassDevice, 0));
             ReadTTS(playerIndex + 1);
             ReadTTS(Line(lines.askPassDevice, 2));

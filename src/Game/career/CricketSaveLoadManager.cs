@@ -7,7 +7,9 @@ namespace Pellworth.Game.Career;
 /// <summary>
 /// Reads, writes and deletes the career save file in the data folder. Every write is atomic. A file that does not
 /// read, or holds a career that cannot be (see <see cref="CricketSaveCheck"/>), is set aside as <c>name.bad</c> with
-/// a log line and counts as no save. The newest instance is <see cref="instance"/>.
+/// a log line and counts as no save; one that cannot be set aside (a full disk) is left untouched, and this run's
+/// career is then not saved. A link in the file's place is written and deleted through. The newest instance is
+/// <see cref="instance"/>.
 /// </summary>
 public sealed class CricketSaveLoadManager : Behaviour
 {
@@ -21,8 +23,11 @@ public sealed class CricketSaveLoadManager : Behaviour
     public CricketSaveFile SaveFile { get => saveFile; set => saveFile = value; }
 
     /// <summary>Whether the data folder holds a save that can be continued; an unusable one is set aside.</summary>
-    public static bool CanContinue(string dataFolder, string fileName = DefaultFileName) =>
-        TryRead(Path.Combine(dataFolder, fileName), new CricketSaveFile()) is not null;
+    public static bool CanContinue(string dataFolder, string fileName = DefaultFileName) => Read(dataFolder, fileName) is not null;
+
+    /// <summary>The save in the data folder, for the menus to describe; null, with an unusable one set aside, when there is none to continue.</summary>
+    public static CricketSaveFile? Read(string dataFolder, string fileName = DefaultFileName) =>
+        TryRead(Path.Combine(dataFolder, fileName), new CricketSaveFile());
 
     public void SaveGame()
     {
@@ -42,16 +47,8 @@ public sealed class CricketSaveLoadManager : Behaviour
 
     public void ClearSave()
     {
-        if (SavePath() is not { } path || !File.Exists(path))
-            return;
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Could not delete the career save {path}: {e.Message}");
-        }
+        if (SavePath() is { } path)
+            Delete(path, "the career save");
     }
 
     protected override void Awake() => instance = this;
@@ -81,16 +78,26 @@ public sealed class CricketSaveLoadManager : Behaviour
         if (problem is null)
             return read;
         Log.Error($"The career save {path} cannot be continued: {problem}");
-        UnusableFile.SetAside(path, JsonFiles.MaxBytes);
+        if (UnusableFile.SetAside(path, JsonFiles.MaxBytes))
+            Delete(path, "the unusable career save");
+        return null;
+    }
+
+    /// <summary>Deletes the file, or a link's target so that the link stays; never a file left in place unusable.</summary>
+    private static void Delete(string path, string what)
+    {
+        if (UnusableFile.LeftInPlace(path) is not null)
+            return;
         try
         {
-            File.Delete(path);
+            var target = FileLink.Followed(path);
+            if (File.Exists(target))
+                File.Delete(target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Could not remove the unusable career save {path}: {e.Message}");
+            Log.Warn($"Could not delete {what} {path}: {e.Message}");
         }
-        return null;
     }
 
     private string? SavePath()

@@ -19,10 +19,11 @@ public static class JsonFiles
     /// <summary>
     /// A copy of the record with each key of <paramref name="json"/> that names one of its public fields written over
     /// that field; other keys are ignored. A value that does not fit its field leaves the field as it was, and a key
-    /// given twice takes its last value; each is logged under <paramref name="what"/> and clears <paramref name="clean"/>.
+    /// given twice takes its last value; each is logged under <paramref name="what"/> (unless it is null: a reader whose
+    /// file another reports) and clears <paramref name="clean"/>.
     /// </summary>
     /// <exception cref="JsonException">The text is not JSON, or not a JSON object.</exception>
-    public static T Overwrite<T>(T record, string json, string what, out bool clean) where T : class
+    public static T Overwrite<T>(T record, string json, string? what, out bool clean) where T : class
     {
         using var file = JsonDocument.Parse(json);
         if (file.RootElement.ValueKind != JsonValueKind.Object)
@@ -36,7 +37,8 @@ public static class JsonFiles
                 continue;
             if (!seen.Add(key.Name))
             {
-                Log.Warn($"{what}: {key.Name} is given more than once; the last one counts.");
+                if (what is not null)
+                    Log.Warn($"{what}: {key.Name} is given more than once; the last one counts.");
                 clean = false;
             }
             try
@@ -49,25 +51,43 @@ public static class JsonFiles
             }
             catch (JsonException e)
             {
-                Log.Warn($"{what}: {key.Name} {Shown(key.Value.GetRawText())} is not a {field.FieldType.Name} ({e.Message}); it keeps {field.GetValue(copy)}.");
+                if (what is not null)
+                    Log.Warn($"{what}: {key.Name} {ShortText.Of(key.Value.GetRawText(), 40)} is not a {field.FieldType.Name} ({e.Message}); it keeps {field.GetValue(copy)}.");
                 clean = false;
             }
         }
         return copy;
     }
 
-    /// <summary>Writes the record atomically; a failure is logged as not saving <paramref name="what"/>.</summary>
+    /// <summary>
+    /// Every save's outcome: what was saved ("the career"), and the failure, null when it was written. Raised on the
+    /// thread that saved.
+    /// </summary>
+    public static event Action<string, Exception?>? Saved;
+
+    /// <summary>
+    /// Writes the record atomically, through a link the player put in the file's place; a failure is logged as not
+    /// saving <paramref name="what"/>. An unusable file that could not be kept aside is not written over.
+    /// </summary>
     public static void Save<T>(string path, T record, string what)
     {
-        try
+        var failure = UnusableFile.LeftInPlace(path);
+        if (failure is not null)
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, Options));
+            Log.Error($"Could not save {what} to {path}: the unusable file there could not be kept aside ({failure.Message}), so it is left as it is.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            Log.Error($"Could not save {what} to {path}", e);
+            try
+            {
+                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, Options), throughLink: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not save {what} to {path}", e);
+                failure = e;
+            }
         }
+        Saved?.Invoke(what, failure);
     }
-
-    private static string Shown(string value) => value.Length <= 40 ? value : value[..40] + "...";
 }

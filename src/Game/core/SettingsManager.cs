@@ -57,6 +57,24 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
         settings.Apply();
     }
 
+    /// <summary>
+    /// The file's settings for what is read before the game loads them (the window's multisampling), read as the
+    /// loading reads them; nothing is logged or set aside, which the loading does later. The defaults when it does not read.
+    /// </summary>
+    public static SerializedSettings ReadEarly(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, DefaultFileName);
+        try
+        {
+            if (Path.Exists(path))
+                return JsonFiles.Overwrite(new SerializedSettings(), RegularFile.ReadAllText(path, JsonFiles.MaxBytes), null, out _);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+        }
+        return new SerializedSettings();
+    }
+
     private string? SavePath()
     {
         if (Runtime.Services.Find<IFileLocations>() is not { } files)

@@ -1,6 +1,5 @@
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
-using Pellworth.Game.Match;
 using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.GamesService;
@@ -51,9 +50,5 @@ public sealed class AchievementsNotification : SingleInstance<AchievementsNotifi
 
     public LinkedVoice? GetVoice(string id) => voices.For(id);
 
-    private void ChooseAudioManager() => audioManager = customAudioManager ?? RunningMatchVoice() ?? VoiceManager.Instance;
-
-    /// <summary>The match voice while a match of this run is on.</summary>
-    private AudioManager? RunningMatchVoice() =>
-        CricketVoiceManager.GetManager() is { IsDestroyed: false } voice && voice.Runtime == Runtime ? voice : null;
+    private void ChooseAudioManager() => audioManager = customAudioManager ?? AnnouncementVoice.For(Runtime);
 }

@@ -52,8 +52,15 @@ public static class GooglePlayAchievements
             return;
         if (achievementsMap.TryGetValue(id, out var completed) && completed)
             return;
-        OnAchievementUnlocked.Invoke(id);
-        service.ReportProgress(id, 100, success => achievementsMap[id] = success);
+        // Held as done while the answer is on its way, so the next ball does not ask again; announced only once
+        // the service has kept the unlock, which a lost server's outbox counts as.
+        achievementsMap[id] = true;
+        service.ReportProgress(id, 100, stored =>
+        {
+            achievementsMap[id] = stored;
+            if (stored)
+                OnAchievementUnlocked.Invoke(id);
+        });
     }
 
     public static void CheckHitPoint(int hitPoints)

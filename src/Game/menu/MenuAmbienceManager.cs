@@ -20,6 +20,9 @@ public sealed class MenuAmbienceManager : SingleInstance<MenuAmbienceManager>
 
     public static MenuAmbienceManager? _Instance => Instance;
 
+    /// <summary>Whether the music plays (at whatever volume).</summary>
+    public static bool IsPlaying => Instance?.audioSource is { IsPlaying: true };
+
     /// <summary>Starts the music at the music volume.</summary>
     public static void Play()
     {

@@ -3,7 +3,7 @@ using Pellworth.Game.Career;
 
 namespace Pellworth.Game.MenuSystem;
 
-/// <summary>Hides the entries that continue the saved career while there is no career save file; runs from the menu's load.</summary>
+/// <summary>Hides the entries that continue the saved career while there is no save that loads; runs from the menu's load.</summary>
 public sealed class MenuContinueChecker : Behaviour
 {
     public Menu? menu;
@@ -12,9 +12,9 @@ public sealed class MenuContinueChecker : Behaviour
     /// <summary>Positions, in the full list, of the entries that need the save.</summary>
     public List<int> withSave = new();
 
-    /// <summary>Whether the save file exists in the persistent data folder; it is not opened or checked here.</summary>
+    /// <summary>Whether the data folder holds a save that loads; one that does not is set aside, so it is never offered.</summary>
     public bool CheckSaveFile() =>
-        Runtime.Services.Find<IFileLocations>() is { } files && File.Exists(Path.Combine(files.DataFolder, saveFileName));
+        Runtime.Services.Find<IFileLocations>() is { } files && CricketSaveLoadManager.CanContinue(files.DataFolder, saveFileName);
 
     public void CheckContinue()
     {

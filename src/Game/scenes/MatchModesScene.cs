@@ -10,7 +10,7 @@ using Pellworth.Game.Content;
 namespace Pellworth.Game.Scenes;
 
 /// <summary>
-/// What the match scene needs to be played: the match voice with its hundred voice-line sets and number reader, the
+/// What the match scene needs to be played: the match voice with its hundred and one voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
 /// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career
 /// with its save manager, effects queue and night picture; the challenge and the gameplay tutorial, each with its

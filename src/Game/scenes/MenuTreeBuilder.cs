@@ -22,7 +22,12 @@ public static class MenuTreeBuilder
         foreach (var content in menus)
         {
             var holder = runtime.CreateObject("Menu " + content.Key, database);
-            var menu = content.Type == MenuContentTypes.SpeechHistory ? holder.AddComponent<SpeechHistoryMenu>() : GamesServiceMenus.AddMenu(holder, content.Type);
+            var menu = content.Type switch
+            {
+                MenuContentTypes.SpeechHistory => holder.AddComponent<SpeechHistoryMenu>(),
+                MenuContentTypes.SavedCareer => holder.AddComponent<SavedCareerMenu>(),
+                _ => GamesServiceMenus.AddMenu(holder, content.Type),
+            };
             built.Add(menu);
             menu.menuName = content.Name;
             menu.messageText = content.Message;
@@ -112,6 +117,12 @@ public static class MenuTreeBuilder
                 loader.menuID = ids[entry.Menu!];
                 loader.BeforeLoadMenu += () => RecordMatchSize(entry);
                 return loader;
+            case MenuContentEntryKinds.NewCareer:
+                var career = holder.AddComponent<StartNewGameLoader>();
+                career.menuID = ids[entry.Menu!];
+                career.nextMenuID = ids[entry.SavedMenu!];
+                career.saveFileChecker = holder.AddComponent<MenuContinueChecker>();
+                return career;
             case MenuContentEntryKinds.Scene:
                 var scene = holder.AddComponent<MenuSceneLoader>();
                 scene.sceneToLoad = entry.Scene!;

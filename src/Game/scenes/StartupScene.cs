@@ -28,8 +28,10 @@ public static class StartupScene
         runtime.CreateObject("ScreenFadeManager").AddComponent<ScreenFadeManager>();
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
+        runtime.CreateObject("SaveNotice").AddComponent<SaveNotice>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
+        runtime.CreateObject("SpeechDucking").AddComponent<SpeechDucking>();
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();

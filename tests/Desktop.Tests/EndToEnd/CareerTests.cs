@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// A career played with real keys: three balls, left with Escape and quit from the menus, the game started again with Continue; the career
-/// goes on at ball four with the runs it had.
+/// goes on at ball four with the runs it had. And a career of two batters chosen in the menus, played to its first wicket or level.
 /// </summary>
 [Collection(RealGameCollection.Name)]
 public partial class CareerTests(ITestOutputHelper output)
@@ -63,22 +63,89 @@ public partial class CareerTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void ACareerOfTwoBattersChosenInTheMenusHandsOverTheKeyboardAtItsFirstWicket()
+    {
+        using var display = XvfbDisplay.Start();
+        using var capture = AlsaCapture.Start();
+        using var game = GameProcess.Start([], Environment(capture, display), playedBefore: true);
+        var keys = new KeyboardDriver(display.Display);
+        // The window opens before the sound device; a loaded machine can take a while to get there.
+        game.WaitForLog("Sound device open", 120);
+        keys.Focus("Pellworth Cricket");
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstPromptTimeout);
+        void Press(string key, string logged)
+        {
+            keys.Tap(key);
+            game.WaitForLog(logged, 20);
+        }
+        Press("Return", "Menu 'Play' shown at entry 0: Practice");
+        Press("Down", "Entry 1 selected: Gameplay tutorial");
+        Press("Down", "Entry 2 selected: New career");
+        Press("Return", "Menu 'New career: how many batters?' shown at entry 0: One batter");
+        Press("Down", "Entry 1 selected: Two batters");
+        Press("Return", "Career starts with 2 players.");
+
+        // Every ball from the left or the right is struck; the first from the middle is let through onto the wicket.
+        var needed = int.Parse(Target().Match(game.ReadLog()).Groups[1].Value, CultureInfo.InvariantCulture);
+        string line;
+        var ball = 0;
+        do
+        {
+            ball++;
+            line = PlayBall(game, keys, ball, ball, letMiddleThrough: true);
+        }
+        while (!line.Contains(", wicket", StringComparison.Ordinal) && int.Parse(BallLine().Match(line).Groups[3].Value, CultureInfo.InvariantCulture) < needed);
+
+        if (line.Contains(", wicket", StringComparison.Ordinal))
+        {
+            // One wicket of three: the other batter takes strike and is handed the keyboard, and the level goes on.
+            const string HandsOver = "hands the keyboard to player";
+            var before = game.ReadLog().Split('\n').TakeWhile(l => l != line).Count(l => l.Contains(HandsOver, StringComparison.Ordinal));
+            var handOver = WaitForLine(game, HandsOver, before + 1, 10);
+            Assert.Matches(@"player (1 hands the keyboard to player 2|2 hands the keyboard to player 1)\.", handOver);
+            WaitForLine(game, Waiting, ball + 1, 60);
+        }
+        else
+        {
+            // The target passed first: the night, then the Domestic level.
+            WaitForLine(game, "Career: completed School level; num player: 2.", 1, 10);
+            WaitForLine(game, "Career: Domestic level,", 1, 60);
+        }
+        // Out of the match, the menus come back at New career.
+        Press("Escape", "Menu 'Play' shown at entry 2: New career");
+        keys.Tap("Escape");
+        WaitForLine(game, "Menu 'Main menu' shown", 2, 20);
+        keys.Tap("End");
+        game.WaitForLog("selected: Quit", 20);
+        keys.Tap("Return");
+        Assert.Equal(0, game.WaitForExit(30));
+        capture.Finish();
+    }
+
     private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>
         new(capture.Environment) { ["DISPLAY"] = display.Display };
 
     /// <summary>Calls for the <paramref name="delivery"/>th ball of this run and strikes at its arrival; returns the career's line for it.</summary>
-    private string PlayBall(GameProcess game, KeyboardDriver keys, int delivery, int ball)
+    private string PlayBall(GameProcess game, KeyboardDriver keys, int delivery, int ball, bool letMiddleThrough = false)
     {
         WaitForLine(game, Waiting, delivery, 60);
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         var bowled = WaitForLine(game, "Delivery from", delivery, 15);
-        var speed = DeliveryLine.Speed(bowled);
         var arrow = DeliveryLine.Arrow(bowled);
+        if (letMiddleThrough && arrow == "Up")
+            return Played(game, ball);
+        var speed = DeliveryLine.Speed(bowled);
         var arrival = 1.5 / speed - 0.015;
         SleepUntil(TimeOf(bowled).AddSeconds(arrival - TapSeconds));
         keys.Down(arrow);
         SleepUntil(TimeOf(bowled).AddSeconds(arrival));
         keys.Up(arrow);
+        return Played(game, ball);
+    }
+
+    private string Played(GameProcess game, int ball)
+    {
         var line = WaitForLine(game, $"Career ball {ball}/12", 1, 15);
         output.WriteLine(line);
         return line;
@@ -86,4 +153,7 @@ public partial class CareerTests(ITestOutputHelper output)
 
     [GeneratedRegex(@"Career ball (\d+)/12: (\d+) runs(?:, wicket)?; (\d+) made")]
     private static partial Regex BallLine();
+
+    [GeneratedRegex(@"Career: School level, (\d+) runs to win")]
+    private static partial Regex Target();
 }

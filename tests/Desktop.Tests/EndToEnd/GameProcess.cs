@@ -39,9 +39,10 @@ internal sealed class GameProcess : IDisposable
     /// <summary>
     /// Starts the game; with <paramref name="dataDir"/> it uses that folder and leaves it in place. With
     /// <paramref name="playedBefore"/> the folder holds a settings file, as after a first run, so the menus start at
-    /// once instead of the menu tutorial.
+    /// once instead of the menu tutorial. <paramref name="gameDll"/> runs another copy of the built game.
     /// </summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, bool playedBefore = false)
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, bool playedBefore = false,
+        string? gameDll = null)
     {
         var ownsDataDir = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
@@ -50,7 +51,7 @@ internal sealed class GameProcess : IDisposable
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), "{}");
         }
-        return Launch("dotnet", [RepoPaths.GameDll, "--data-dir", dataDir, .. args], environment, dataDir, Path.Combine(dataDir, "state", "pellworth.log"), ownsDataDir);
+        return Launch("dotnet", [gameDll ?? RepoPaths.GameDll, "--data-dir", dataDir, .. args], environment, dataDir, Path.Combine(dataDir, "state", "pellworth.log"), ownsDataDir);
     }
 
     /// <summary>

@@ -44,6 +44,28 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void ALinkedLogWithAFolderInThePreviousLogsPlaceKeepsItsTargetsLinesUpToTheCap()
+    {
+        var target = Path.Combine(folder, "kept.log");
+        var lastRun = string.Concat(Enumerable.Range(1, 100).Select(i => $"line {i} of the last run\n"));
+        File.WriteAllText(target, lastRun);
+        File.CreateSymbolicLink(LogPath, target);
+        Directory.CreateDirectory(LogPath + ".1");
+
+        using (var sink = new FileLogSink(folder, maxBytes: 4000, fallback: stderr))
+        {
+            sink.Write(LogLevel.Info, "this run");
+            for (var i = 0; i < 40; i++)
+                sink.Write(LogLevel.Info, $"line {i:00} " + new string('x', 60));
+        }
+
+        Assert.StartsWith(lastRun, File.ReadAllText(target));
+        Assert.Contains("INFO this run", File.ReadAllText(target));
+        Assert.Single(Said, l => l.Contains("cannot be written") && l.Contains("full"));
+        Assert.EndsWith("line 39 " + new string('x', 60), Said[^1]);
+    }
+
+    [Fact]
     public void TheLastRunsLogIsKeptAndTheLogIsRotatedAtItsCap()
     {
         File.WriteAllText(LogPath, "the last run\n");

@@ -50,6 +50,23 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("ours", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void AWriteThroughALinkWritesItsTargetAndKeepsTheLink()
+    {
+        var target = Path.Combine(folder.Path, "kept", "career.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var path = Path.Combine(folder.Path, "career.json");
+        File.CreateSymbolicLink(path, target);
+
+        // Dangling at first: the target is made, as a shell's redirection makes it.
+        AtomicFile.WriteAllText(path, "first", throughLink: true);
+        AtomicFile.WriteAllText(path, "second", throughLink: true);
+
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Equal("second", File.ReadAllText(target));
+        Assert.Equal([path, Path.GetDirectoryName(target)], Directory.GetFileSystemEntries(folder.Path).Order());
+    }
+
     [MountFact]
     public void AWriteToAFullDiskFailsLeavingTheOldFileAndNoTemporaryFile()
     {

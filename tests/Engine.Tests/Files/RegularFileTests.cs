@@ -36,4 +36,20 @@ public sealed class RegularFileTests : IDisposable
         Assert.Throws<UnusableFileException>(() => RegularFile.ReadAllBytes(empty, 5));
         Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(Path.Combine(folder.Path, "missing"), 5));
     }
+
+    [Fact]
+    public void ALinkIsReadWholeAsItsTargetAndADanglingOneIsNoFile()
+    {
+        var target = Path.Combine(folder.Path, "kept", "Settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        // Longer than the link itself, whose length is that of the path it holds.
+        var text = $"{{ \"speechVoice\": \"{new string('v', 400)}\" }}";
+        File.WriteAllText(target, text);
+        File.CreateSymbolicLink(FilePath, target);
+
+        Assert.Equal(text, RegularFile.ReadAllText(FilePath, 1024));
+
+        File.Delete(target);
+        Assert.Throws<FileNotFoundException>(() => RegularFile.ReadAllBytes(FilePath, 1024));
+    }
 }

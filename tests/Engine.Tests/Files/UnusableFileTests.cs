@@ -52,4 +52,23 @@ public sealed class UnusableFileTests : IDisposable
         };
         Assert.True(moved, $"{Kept} is not the {kind} that was in the file's place");
     }
+
+    [MountFact]
+    public void AFileThatCannotBeKeptAsideOnAFullDiskIsLeftUntouchedAndMarked()
+    {
+        using var disk = SmallFileSystem.Mount();
+        var path = Path.Combine(disk.Path, "career.json");
+        File.WriteAllText(path, "{ \"curCareer\": 7, \"winCondition\": 25 }");
+        var before = File.ReadAllBytes(path);
+        disk.Fill();
+
+        Assert.False(UnusableFile.SetAside(path, Cap));
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + UnusableFile.Suffix));
+        var why = UnusableFile.LeftInPlace(path);
+        Assert.NotNull(why);
+        Assert.Equal("the disk is full", DiskProblem.Plainly(why));
+        Assert.Null(UnusableFile.LeftInPlace(FilePath));
+    }
 }

@@ -48,7 +48,8 @@ public sealed class VoiceCacheTests : IDisposable
     [MountFact]
     public void ADamagedLineInAReadOnlyCacheIsRenderedAndPlayed()
     {
-        using var disk = SmallFileSystem.Mount();
+        // Room for a line above the margin the cache leaves for the saves.
+        using var disk = SmallFileSystem.Mount(kilobytes: (int)(VoiceCache.DefaultFreeMarginBytes / 1024) + 1024);
         var file = CachedFile(disk.Path);
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
         disk.MakeReadOnly();
@@ -77,6 +78,38 @@ public sealed class VoiceCacheTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("could not be written"));
         Assert.Equal(["filler", "voice-lines"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order());
         Assert.Empty(Directory.GetFileSystemEntries(lines.Folder));
+    }
+
+    [MountFact]
+    public void TheCacheStopsGrowingWhereTheDiskWouldKeepLessThanItsMarginForTheSaves()
+    {
+        const int margin = 512 * 1024;
+        using var disk = SmallFileSystem.Mount(kilobytes: 1024);
+        var folder = Path.Combine(disk.Path, "voice-lines");
+        var lines = new VoiceCache(folder, freeMarginBytes: margin);
+        using var log = new LogCapture();
+
+        // 60 lines of 32 kB: more than the disk holds.
+        for (var i = 0; i < 60; i++)
+            lines.Write(Path.Combine(folder, $"{i}.wav"), FakeSynthesizer.Tone($"Line {i}", 2));
+
+        Assert.InRange(new DriveInfo(disk.Path).AvailableFreeSpace, margin, 1024 * 1024);
+        Assert.NotEmpty(Directory.GetFiles(folder));
+        Assert.Single(log.Lines, l => l.Contains("could not be written"));
+        File.WriteAllBytes(Path.Combine(disk.Path, "Settings.json"), new byte[4096]);
+    }
+
+    [Fact]
+    public void AFileInTheCacheFoldersPlaceIsLoggedOnceNotForEveryLine()
+    {
+        File.WriteAllText(Path.Combine(cache.Path, "voice-lines"), "not a folder");
+        using var log = new LogCapture();
+
+        var (lines, synthesizer) = NewService();
+        lines.WarmUp(Enumerable.Range(1, 40).Select(i => $"Line {i}."));
+
+        Assert.Equal(40, synthesizer.Renders);
+        Assert.Single(log.Lines, l => l.Contains("voice-lines") && l.Contains("could not be written"));
     }
 
     [Fact]

@@ -27,6 +27,22 @@ public sealed class CareerNarrationTests
     }
 
     [Fact]
+    public void TheFirstWicketOfOneBatterIsOneWicketDownAndNoInningsEndsWhileWicketsAreLeft()
+    {
+        using var rig = new CareerRig();
+        rig.StepUntilWaiting();
+        rig.Said.Clear();
+
+        rig.Ball(0, wicket: true);
+        rig.StepUntilQuiet();
+
+        var count = rig.Said.Single(l => rig.Lines.wicket.dialogues[0].text.Contains(l));
+        Assert.Contains("one wicket down", count, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(rig.Said, l => l.Contains("innings", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(GameState.WaitAction, rig.Career.currentState);
+    }
+
+    [Fact]
     public void AWonLevelCelebratesNamesTheBestPlayerAndIntroducesTheNextAfterTheNight()
     {
         using var rig = new CareerRig(players: 2);

@@ -17,7 +17,9 @@ namespace Pellworth.Game.Tests.Career;
 /// </summary>
 internal sealed class CareerRig : IDisposable
 {
-    public CareerRig(int players = 1, string mode = "Career", string? saveToContinue = null, GraphicOption look = GraphicOption.ThreeD)
+    /// <param name="beforeStart">Runs after the save is put in place, before the career starts.</param>
+    public CareerRig(int players = 1, string mode = "Career", string? saveToContinue = null, GraphicOption look = GraphicOption.ThreeD,
+        Action<CoreHost>? beforeStart = null)
     {
         ResetAchievements();
         Match = new PracticeRig(mode, beforeStart: core =>
@@ -29,6 +31,7 @@ internal sealed class CareerRig : IDisposable
             core.Runtime.RegisterScene(SceneNames.Menu, _ => { });
             if (saveToContinue is not null)
                 File.Copy(saveToContinue, core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName));
+            beforeStart?.Invoke(core);
         });
         Match.Step();
     }

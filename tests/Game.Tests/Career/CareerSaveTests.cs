@@ -1,9 +1,11 @@
 using System.Text.Json;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Match;
 using Pellworth.Game.Visual;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Career;
 
@@ -43,8 +45,9 @@ public sealed class CareerSaveTests : IDisposable
         Assert.All(rig.Career.players, p => Assert.Equal((0, false), (p.score, p.isOut)));
         var (runs, balls) = (before.Target - before.Runs + 1, CareerLevel.Of(level).Balls - 3);
         var lines = rig.Lines;
+        // The level is named first, so a player back after a while knows where the career stands.
         SpokenLines.AssertInOrder(rig.Said,
-            new LineOf(lines.reqRunLeft, 0), rig.Number(runs), new LineOf(lines.reqRunLeft, 2), rig.Number(balls), new LineOf(lines.reqRunLeft, 3),
+            new LineOf(lines.level, CareerLevel.Of(level).Index), new LineOf(lines.reqRunLeft, 0), rig.Number(runs), new LineOf(lines.reqRunLeft, 2), rig.Number(balls), new LineOf(lines.reqRunLeft, 3),
             lines.tutorial_30, lines.askReadySingleplayer);
         Assert.Equal(CareerLevel.Of(level).Header, ScreenTextLines.Instance!.header!.Text);
 
@@ -71,6 +74,32 @@ public sealed class CareerSaveTests : IDisposable
             new LineOf(lines.level, 1), new LineOf(lines.domesticTarget, 0), rig.Number(51), new LineOf(lines.domesticTarget, 2),
             lines.wicket.dialogues[2].text[0], rig.Number(5), lines.wicket.dialogues[2].text[1], lines.domesticGreeting);
         Assert.Equal((CareerState.Domestic, 0, 0, 300), (rig.Career.careerState, rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.highScore));
+    }
+
+    [Fact]
+    public void LeftDuringTheDomesticGreetingTheCareerContinuesAgainstTheTargetItHeard()
+    {
+        int heard;
+        using (var first = new CareerRig())
+        {
+            first.StepUntilWaiting();
+            first.Balls(6, 6, 6, 6);
+            // The top of the range, where a fresh draw of this rig would give the bottom.
+            first.Match.Random.Side = 1000;
+            first.Match.StepUntil(() => first.Career.currentState == GameState.Intro, 40);
+            heard = first.Career.winCondition;
+            File.Copy(first.SavePath, kept);
+        }
+
+        using var rig = new CareerRig(mode: "Continue", saveToContinue: kept);
+        rig.StepUntilWaiting();
+
+        Assert.Equal((CareerState.Domestic, CareerLevel.Domestic.TargetMax), (rig.Career.careerState, heard));
+        Assert.Equal((heard, 0, 0, 300), (rig.Career.winCondition, rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.highScore));
+        var lines = rig.Lines;
+        SpokenLines.AssertInOrder(rig.Said,
+            new LineOf(lines.level, CareerLevel.Domestic.Index), new LineOf(lines.reqRunLeft, 0), rig.Number(heard + 1), new LineOf(lines.reqRunLeft, 2), rig.Number(30), new LineOf(lines.reqRunLeft, 3),
+            lines.tutorial_30, lines.askReadySingleplayer);
     }
 
     [Theory]
@@ -144,18 +173,65 @@ public sealed class CareerSaveTests : IDisposable
         }
     }
 
+    [MountFact]
+    public void ADamagedSaveOnAFullDiskIsLeftByteForByteAndTheCareerSaysOnceThatItCannotSave()
+    {
+        var damaged = "{\"curCareer\": 7, \"winCondition\": 25}"u8.ToArray();
+        SmallFileSystem? disk = null;
+        var rig = new CareerRig(mode: "Continue", beforeStart: core =>
+        {
+            disk = SmallFileSystem.Mount(at: core.Folders.DataFolder);
+            File.WriteAllBytes(core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName), damaged);
+            disk.Fill();
+            core.Create<SaveNotice>("SaveNotice");
+        });
+        try
+        {
+            rig.StepUntilWaiting();
+            rig.Balls(1, 2);
+            rig.StepUntilQuiet();
+
+            Assert.Equal(damaged, File.ReadAllBytes(rig.SavePath));
+            Assert.False(File.Exists(rig.SavePath + ".bad"));
+            Assert.Equal((CareerState.School, 2), (rig.Career.careerState, rig.Career.numBallThrown));
+            Assert.Single(rig.LogLines, l => l.Contains("Save notice: The career could not be saved: the disk is full."));
+            // Said in the match voice, once, although every ball failed to save.
+            var said = SpeechHistory.Messages.Where(m => m.Source == rig.Match.MatchVoice).Select(m => m.Text).ToList();
+            Assert.Single(said, m => m.Contains("The career could not be saved: the disk is full."));
+        }
+        finally
+        {
+            disk?.Dispose();
+            rig.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ALinkedSaveIsContinuedWholeAndWrittenThroughItsLink()
+    {
+        var target = Path.Combine(Path.GetTempPath(), $"pellworth-linked-{Guid.NewGuid():N}.json");
+        try
+        {
+            File.WriteAllText(target, Save(_ => { }));
+            using var rig = new CareerRig(mode: "Continue", players: 2,
+                beforeStart: core => File.CreateSymbolicLink(core.Folders.DataFile(CricketSaveLoadManager.DefaultFileName), target));
+            rig.StepUntilWaiting();
+
+            Assert.Equal((3, 5), (rig.Career.numBallThrown, rig.Career.matchScore));
+            rig.Ball(2);
+
+            Assert.Equal(target, new FileInfo(rig.SavePath).LinkTarget);
+            using var saved = JsonDocument.Parse(File.ReadAllText(target));
+            Assert.Equal(CipheredNumber.Encipher(4), saved.RootElement.GetProperty("_encryNumBallThrown").GetString());
+        }
+        finally
+        {
+            File.Delete(target);
+        }
+    }
+
     private static (int, int, int, int, int, int, int, CareerState) State(CricketCareer c) =>
         (c.matchScore, c.numBallThrown, c.numOut, c.playerIndex, c.nextPlayerIndex, c.winCondition, c.highScore, c.careerState);
 
-    /// <summary>A save of a School level three balls in, changed by <paramref name="change"/>.</summary>
-    private static string Save(Action<CricketSaveFile> change)
-    {
-        var save = new CricketSaveFile
-        {
-            skippable = true, winCondition = 25, numOut = 1, curCareer = 2, numPlayer = 2, playerIndex = 1, nextPlayerIndex = 0,
-            _encryMatchScore = CipheredNumber.Encipher(5), _encryNumBallThrown = CipheredNumber.Encipher(3), _encryHighScore = CipheredNumber.Encipher(0),
-        };
-        change(save);
-        return JsonSerializer.Serialize(save, JsonFiles.Options);
-    }
+    private static string Save(Action<CricketSaveFile> change) => SavedCareers.Json(change);
 }

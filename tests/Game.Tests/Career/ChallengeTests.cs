@@ -45,7 +45,7 @@ public sealed class ChallengeTests
         Assert.Equal(2 * (balls - 1) + (endedByWicket ? 0 : 4), rig.Challenge.playerScore[0]);
         var outcome = endedByWicket ? Array.Empty<object>() : [rig.Number(4), lines.run.dialogues[1].text[0]];
         SpokenLines.AssertInOrder(rig.Said, [.. outcome,
-            lines.wicket.dialogues[0].text[2],
+            lines.versusTurnOver,
             new LineOf(lines.askPassDevice, 0), rig.Number(1), new LineOf(lines.askPassDevice, 2), rig.Number(2),
             new LineOf(lines.playerFinishRank, 0), rig.Number(2),
             new LineOf(lines.youHave, 0), rig.Number(0), new LineOf(lines.youHave, 1), rig.Number(6 * rounds), new LineOf(lines.youHave, 3),
@@ -137,7 +137,7 @@ public sealed class ChallengeTests
         var lines = rig.Lines;
         Assert.Equal((1, 0, GameState.WaitAction), (rig.Challenge.playerIndex, rig.Challenge.numBallThrown, rig.Challenge.currentState));
         SpokenLines.AssertInOrder(rig.Said,
-            new LineOf(lines.wicket, 2), new LineOf(lines.askPassDevice, 0), rig.Number(1), new LineOf(lines.askPassDevice, 2), rig.Number(2),
+            lines.versusTurnOver, new LineOf(lines.askPassDevice, 0), rig.Number(1), new LineOf(lines.askPassDevice, 2), rig.Number(2),
             new LineOf(lines.playerFinishRank, 0), rig.Number(2),
             new LineOf(lines.youHave, 0), rig.Number(0), new LineOf(lines.youHave, 1), rig.Number(6), new LineOf(lines.youHave, 3),
             lines.askReadySingleplayer);

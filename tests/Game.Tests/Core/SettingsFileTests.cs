@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying",
     ];
 
     private readonly CoreHost core = new();
@@ -146,7 +146,8 @@ public sealed class SettingsFileTests : IDisposable
               "locationSoundVolume": 0.375,
               "ballVolume": 0.625,
               "speechRate": 300,
-              "speechVoice": "gmw/en-GB-x-rp"
+              "speechVoice": "gmw/en-GB-x-rp",
+              "firstTimePlaying": false
             }
             """;
         File.WriteAllText(SettingsPath, text);
@@ -250,6 +251,58 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0.3f, Settings.musicVolume);
         Assert.Contains(core.LogLines, l => l.Contains("Could not keep the unusable file"));
         Assert.Contains(core.LogLines, l => l.Contains("Could not save the settings"));
+    }
+
+    [MountFact]
+    public void ADamagedFileThatCannotBeKeptAsideOnAFullDiskIsLeftAsItIsAtTheExitSave()
+    {
+        using var disk = SmallFileSystem.Mount();
+        var path = Path.Combine(disk.Path, "Settings.json");
+        var damaged = """{ "voiceVolume": "loud", "musicVolume": 0.3 }"""u8.ToArray();
+        File.WriteAllBytes(path, damaged);
+        disk.Fill();
+        core.Runtime.Services.Set<Pellworth.Engine.IFileLocations>(new DataFolderAt(disk.Path));
+
+        core.Create<SettingsManager>();
+        // Room again by the exit: still, nothing replaces the file that was not kept.
+        File.Delete(Path.Combine(disk.Path, "filler"));
+        SettingsManager.SaveSettings();
+
+        Assert.Equal(0.3f, Settings.musicVolume);
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + ".bad"));
+        Assert.Contains(core.LogLines, l => l.Contains("Could not save the settings") && l.Contains("left as it is"));
+    }
+
+    [Fact]
+    public void ALinkedFileIsReadWholeAndSavedThroughTheLinkWhichStays()
+    {
+        var target = Path.Combine(core.Folders.Root, "elsewhere", "my-settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, """{ "voiceVolume": 0.5, "musicVolume": 0.25, "graphicOption": 2, "playedTutorial": true }""");
+        File.CreateSymbolicLink(SettingsPath, target);
+
+        core.Create<SettingsManager>();
+        Assert.Equal((0.5f, 0.25f, GraphicOption.Invert, true), (Settings.voiceVolume, Settings.musicVolume, Settings.graphicOption, Settings.playedTutorial));
+        Settings.sfxVolume = 0.125f;
+        SettingsManager.SaveSettings();
+
+        Assert.Equal(target, new FileInfo(SettingsPath).LinkTarget);
+        Assert.Contains("\"sfxVolume\": 0.125", File.ReadAllText(target));
+        Assert.False(File.Exists(SettingsPath + ".bad"));
+    }
+
+    [Fact]
+    public void TheEarlyReadTakesAKeyGivenTwiceAsTheLoadingDoesAndLogsNothing()
+    {
+        File.WriteAllText(SettingsPath, """{ "multisampling": true, "inputMethod": 1, "multisampling": false, "inputMethod": 2 }""");
+
+        var early = SettingsManager.ReadEarly(core.Folders.DataFolder);
+
+        Assert.False(early.multisampling);
+        Assert.Equal(2, early.inputMethod);
+        Assert.Empty(core.LogLines);
+        Assert.False(File.Exists(SettingsPath + ".bad"));
     }
 
     [Theory]

@@ -114,10 +114,25 @@ public sealed class InGameMenuTests
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Versus", "Menu tutorial"], rig.Entries);
         rig.Press(Key.Escape);
 
-        File.WriteAllText(rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName), "{}");
+        File.WriteAllText(rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName), Tests.Career.SavedCareers.Json());
         rig.Press(Key.Return);
 
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus", "Menu tutorial"], rig.Entries);
+    }
+
+    [Fact]
+    public void ASaveThatDoesNotLoadIsSetAsideAndContinueIsNotOffered()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        var save = rig.Core.Folders.DataFile(Game.Career.CricketSaveLoadManager.DefaultFileName);
+        File.WriteAllText(save, Tests.Career.SavedCareers.Json(s => s.numPlayer = 0));
+
+        rig.Press(Key.Return);
+
+        Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Versus", "Menu tutorial"], rig.Entries);
+        Assert.False(File.Exists(save));
+        Assert.True(File.Exists(save + ".bad"));
     }
 
     [Fact]
@@ -153,6 +168,8 @@ public sealed class InGameMenuTests
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         Assert.Equal("New career", rig.Selected);
+        rig.Press(Key.Return);
+        Assert.Equal("One batter", rig.Selected);
         rig.Press(Key.Return);
         rig.StepUntilScene(SceneNames.Cricket);
 

@@ -58,6 +58,20 @@ public sealed class MenuAmbienceTests
     }
 
     [Fact]
+    public void OnAFirstRunTheMusicRisesWhenTheMenusComeAfterTheMenuTutorial()
+    {
+        using var rig = new Tutorial.TutorialRig();
+        Assert.False(Player().IsPlaying);
+
+        rig.Tap(Key.A);
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+        rig.Menus.StepSeconds(3.1);
+
+        Assert.True(Player().IsPlaying);
+        Assert.Equal(Settings.musicVolume, Player().Volume);
+    }
+
+    [Fact]
     public void AFadeInHalfWayThroughAFadeOutRestartsTheClipFromSilence()
     {
         using var rig = new MenuRig();

@@ -69,8 +69,8 @@ public sealed class MenuHistoryTests
         rig.Press(Key.Down);
         rig.Press(Key.Return);
         Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Backspace));
-        // The start menu is the bottom: Back there says nothing.
-        Assert.Empty(rig.Press(Key.Escape));
+        // The start menu is the bottom: Back there only says so.
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Press(Key.Escape));
     }
 
     [Fact]
@@ -93,7 +93,33 @@ public sealed class MenuHistoryTests
         rig.StepUntilQuiet();
         Assert.Equal(["Menu B", "Nothing here to choose; going back.", "Menu A", "To B"], rig.Spoken);
         Assert.Equal(["To B"], lines.Where(b => b.look!.ActiveInHierarchy).Select(b => b.elementText!.Text));
-        Assert.Empty(rig.Press(Key.Escape));
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Press(Key.Escape));
+    }
+
+    [Fact]
+    public void ReturningFromAMatchLandsOnTheMenuBeforeTheMarkedOnesNotTheOneBeforeThat()
+    {
+        var tree = With(
+            Menu("a", "Menu A", Opens("To B", "b")),
+            Menu("b", "Menu B", Numbered(1)[0], Opens("To C", "c")),
+            Menu("c", "Menu C", Opens("To D", "d")) with { IgnoreBackGame = true },
+            Menu("d", "Menu D", Practice()) with { IgnoreBackGame = true });
+        using var rig = new MenuRig(tree: tree);
+        rig.Runtime.RegisterScene(SceneNames.Cricket, _ => { });
+        rig.Settle();
+        rig.Press(Key.Return);
+        rig.Press(Key.Down);
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+        rig.Press(Key.Return);
+        rig.StepUntilScene(SceneNames.Cricket);
+
+        rig.Press(Key.Escape);
+        rig.StepUntilScene(SceneNames.Menu);
+        rig.StepUntilQuiet();
+
+        Assert.Equal((1, "To C"), (SelectionManager.CurMenuId, rig.Selected));
+        Assert.Equal(["Menu A", "To B"], rig.Press(Key.Escape));
     }
 
     [Fact]

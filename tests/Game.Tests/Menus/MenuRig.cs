@@ -99,6 +99,17 @@ internal sealed class MenuRig : IDisposable
     public void StepUntilScene(string scene) =>
         Core.Host.StepUntil(() => Runtime.ActiveScene == scene && !Manager.isLoading, 10);
 
+    /// <summary>From the main menu to Play, then New career chosen; returns what was said as it opened.</summary>
+    public List<string> OpenNewCareer()
+    {
+        Settle();
+        Press(Key.Return);
+        Press(Key.Down);
+        Press(Key.Down);
+        Assert.Equal("New career", Selected);
+        return Press(Key.Return);
+    }
+
     /// <summary>A rig that has started practice from the play menu, half a second into the match.</summary>
     public static MenuRig InPractice()
     {

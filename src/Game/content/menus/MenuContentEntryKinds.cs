@@ -23,16 +23,19 @@ public static class MenuContentEntryKinds
     /// <summary>Opens a leaderboard menu at the board and time span the entry names.</summary>
     public const string Leaderboard = "leaderboard";
 
+    /// <summary>Opens its "menu" (the side's size) for a new career, or first its "savedMenu" while a career is saved.</summary>
+    public const string NewCareer = "newCareer";
+
     public const string PlayWithoutSignIn = "playWithoutSignIn";
     public const string RetrySignIn = "retrySignIn";
 
     public static readonly IReadOnlySet<string> All = new HashSet<string>
     {
-        Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GamesService, Leaderboard, PlayWithoutSignIn, RetrySignIn, Setting, Link,
+        Menu, Scene, Back, Instructions, Resume, LeaveMatch, Quit, GamesService, Leaderboard, PlayWithoutSignIn, RetrySignIn, Setting, Link, NewCareer,
     };
 
     /// <summary>Kinds that open the menu named by their "menu".</summary>
-    public static readonly IReadOnlySet<string> MenuOpeners = new HashSet<string> { Menu, GamesService, Leaderboard };
+    public static readonly IReadOnlySet<string> MenuOpeners = new HashSet<string> { Menu, GamesService, Leaderboard, NewCareer };
 
     /// <summary>Kinds that act on a running match, so they belong to the global menus only.</summary>
     public static readonly IReadOnlySet<string> MatchActions = new HashSet<string> { Resume, LeaveMatch };

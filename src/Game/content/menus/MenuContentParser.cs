@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pellworth.Engine;
+using Pellworth.Game.MenuSystem;
 
 namespace Pellworth.Game.Content;
 
@@ -110,6 +111,9 @@ public static class MenuContentParser
             case var kind when MenuContentEntryKinds.MenuOpeners.Contains(kind) && (entry.Menu is null || !keys.Contains(entry.Menu)):
                 Fail($"opens menu '{entry.Menu}', which is not in the same table.");
                 break;
+            case MenuContentEntryKinds.NewCareer when entry.SavedMenu is null || !keys.Contains(entry.SavedMenu):
+                Fail($"asks first in menu '{entry.SavedMenu}', which is not in the same table.");
+                break;
             case MenuContentEntryKinds.Scene when entry.Scene is null || !rules.Scenes.Contains(entry.Scene):
                 Fail($"starts scene '{entry.Scene}', which the game does not have.");
                 break;
@@ -128,14 +132,18 @@ public static class MenuContentParser
         }
         if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
             Fail($"a '{entry.Kind}' entry records no players or overs.");
-        if (entry.Players is < 1 or > Career.CricketChallenge.MaxPlayers)
-            Fail($"{entry.Players} players; a match has 1 to {Career.CricketChallenge.MaxPlayers}.");
+        // A career's side may be larger than the players of a challenge.
+        var mostPlayers = entry.GameMode == GameModes.Career ? Career.CricketSaveCheck.MaxPlayers : Career.CricketChallenge.MaxPlayers;
+        if (entry.Players is < 1 || entry.Players > mostPlayers)
+            Fail($"{entry.Players} players; a {(entry.GameMode == GameModes.Career ? "career" : "match")} has 1 to {mostPlayers}.");
         if (entry.Rounds is < 1 or > Career.CricketChallenge.MaxRounds)
             Fail($"{entry.Rounds} overs; a challenge has 1 to {Career.CricketChallenge.MaxRounds} each.");
         if (entry.Kind == MenuContentEntryKinds.Leaderboard && (entry.LeaderboardType is < 1 or > 2 || entry.TimeSpan is < 1 or > 3))
             Fail("a leaderboard is 1 (scores) or 2 (supporters), over time span 1, 2 or 3.");
         if (!MenuContentEntryKinds.MenuOpeners.Contains(entry.Kind) && entry.Menu is not null)
             Fail($"a '{entry.Kind}' entry opens no menu.");
+        if (entry.Kind != MenuContentEntryKinds.NewCareer && entry.SavedMenu is not null)
+            Fail($"a '{entry.Kind}' entry asks nothing first.");
         if (entry.Kind != MenuContentEntryKinds.Setting && entry.Setting is not null)
             Fail($"a '{entry.Kind}' entry shows no setting.");
         if (entry.Kind != MenuContentEntryKinds.Link && entry.Link is not null)

@@ -2,7 +2,8 @@ namespace Pellworth.Game.Content;
 
 /// <summary>
 /// The menu types a menu file may use: the games-service menus, which build or fill their entries themselves, and
-/// the history of what was said, a global menu whose authored entries stand in while nothing has been said.
+/// the history of what was said, a global menu whose authored entries stand in while nothing has been said, and the
+/// question before a saved career is replaced.
 /// </summary>
 public static class MenuContentTypes
 {
@@ -12,7 +13,10 @@ public static class MenuContentTypes
     public const string Leaderboard = "leaderboard";
     public const string SpeechHistory = "speechHistory";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string> { SignIn, SignInFailed, Achievements, Leaderboard, SpeechHistory };
+    /// <summary>Asks before a new career replaces the saved one, saying first what is saved.</summary>
+    public const string SavedCareer = "savedCareer";
+
+    public static readonly IReadOnlySet<string> All = new HashSet<string> { SignIn, SignInFailed, Achievements, Leaderboard, SpeechHistory, SavedCareer };
 
     /// <summary>Types whose entries come from the games service when the menu opens.</summary>
     public static readonly IReadOnlySet<string> BuildTheirEntries = new HashSet<string> { Achievements, Leaderboard };

@@ -8,8 +8,11 @@ public sealed record MenuEntryContent
     [JsonPropertyName("kind")] public string Kind { get; init; } = "";
     [JsonPropertyName("text")] public string Text { get; init; } = "";
 
-    /// <summary>For "menu", "gamesService" and "leaderboard": the key of the menu it opens, in the same table.</summary>
+    /// <summary>For "menu", "gamesService", "leaderboard" and "newCareer": the key of the menu it opens, in the same table.</summary>
     [JsonPropertyName("menu")] public string? Menu { get; init; }
+
+    /// <summary>For "newCareer": the key of the menu that asks first while a career is saved, in the same table.</summary>
+    [JsonPropertyName("savedMenu")] public string? SavedMenu { get; init; }
 
     /// <summary>For "setting": which setting the entry shows and changes (see the game's setting entries).</summary>
     [JsonPropertyName("setting")] public string? Setting { get; init; }
