@@ -16,7 +16,9 @@ public sealed partial class CricketCareer
     {
         numBallThrown++;
         players[playerIndex].score += hitScore;
-        SpeakOutcome();
+        var level = careerState;
+        // The crowd answers when the runs have been said, so the number is heard clear of the cheer.
+        StartMatchRoutine(CrowdReaction(() => level, SpeakOutcome()));
         matchScore += hitScore;
         var left = winCondition - matchScore;
         Log.Info($"Career ball {numBallThrown}/{ballThrowThreshold}: {hitScore} runs{(hitWicket ? ", wicket" : "")}; {matchScore} made, {left + 1} to win.");
@@ -24,13 +26,14 @@ public sealed partial class CricketCareer
             SpeakRunsNeeded();
         else
             ScreenTextLines.UpdateFooter("");
+        // News of an achievement before the next question, not after it.
+        CheckBallAchievements();
         if (left < 0)
             StartMatchRoutine(win());
         else if (numBallThrown < ballThrowThreshold)
             CheckSwitchPlayer();
         else
             ConclusionLoss();
-        CheckBallAchievements();
         if (currentState != GameState.Finish)
             SaveGame();
     }

@@ -15,11 +15,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredAndOneSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
+    public void CricketFileHoldsExactlyTheHundredAndFourSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(106, required.Distinct().Count());
+        Assert.Equal(109, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 
