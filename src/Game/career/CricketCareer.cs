@@ -149,6 +149,9 @@ public sealed partial class CricketCareer : CricketGameMode
         }
     }
 
+    /// <summary>The crowd holds its breath until the runs are called, whatever the level's crowd.</summary>
+    protected override bool CrowdWaitsForTheRuns => true;
+
     public override void UpdateLevelHeader()
     {
         ScreenTextLines.UpdateHeader(Level.Header);
@@ -158,7 +161,7 @@ public sealed partial class CricketCareer : CricketGameMode
     public override void OnHit()
     {
         StopCoroutine(scoreRoutine);
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
         scoreRoutine = StartMatchRoutine(showScore());
         currentState = GameState.Play;

@@ -126,9 +126,12 @@ public abstract class CricketGameMode : Behaviour
 
     public virtual void OnHit() { }
 
+    /// <summary>The crowd stays hushed after the ball until <see cref="CrowdReaction"/>: the mode calls the runs first.</summary>
+    protected virtual bool CrowdWaitsForTheRuns => false;
+
     public virtual void OnBlock()
     {
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = 1;
         hasBlocked = true;
         StartMatchRoutine(showScore());
@@ -139,7 +142,7 @@ public abstract class CricketGameMode : Behaviour
     public virtual void OnMiss()
     {
         hitWicket = BallSpawner.SpawnPosition == SpawnPosition.Middle;
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = 0;
         currentState = GameState.Play;
         NextStep();
@@ -169,6 +172,7 @@ public abstract class CricketGameMode : Behaviour
     protected IEnumerator CrowdReaction(Func<CareerState> level, float delay = CrowdDelay)
     {
         yield return new WaitForSeconds(delay);
+        CricketAmbienceManager.ReleaseCrowd();
         var stadium = CricketAmbienceManager._Instance;
         if (hitScore > 3)
             stadium?.Cheer(level());
