@@ -3,7 +3,7 @@
 # those of the tests (which make the packages); skips apt when all are present.
 set -euo pipefail
 
-runtime_packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
+runtime_packages=(libgl1 fonts-dejavu-core libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libespeak-ng1 espeak-ng-data "libasound2|libasound2t64")
 package_packages=(help2man librsvg2-bin binutils)
 test_packages=("${package_packages[@]}" lintian xvfb xdotool libxtst6 x11-utils imagemagick openssl postgresql speech-dispatcher speech-dispatcher-espeak-ng)
 

@@ -22,11 +22,11 @@ maintainer="The Pellworth Cricket authors <authors@pellworth-cricket.invalid>"
 summary="cricket batting game played by ear"
 # The libraries the game and its runtime load, each by its Debian package: C and C++ runtimes, ICU and OpenSSL for
 # .NET, espeak-ng for the voice, ALSA for sound, and for the window and its input the X11 libraries that GLFW (inside
-# Raylib) and the game open, and GL.
+# Raylib) and the game open, and GL. Recommended: the speech server, and DejaVu Sans for the letters the game font lacks.
 depends="libc6 (>= 2.35), libgcc-s1, libstdc++6, libicu72 | libicu74 | libicu76, libssl3 | libssl3t64, libespeak-ng1, \
 libasound2 | libasound2t64, libx11-6, libx11-xcb1, libxext6, libxrandr2, libxinerama1, libxcursor1, libxi6, libxrender1, \
 libxxf86vm1, libgl1, libgl1-mesa-dri"
-recommends="speech-dispatcher"
+recommends="speech-dispatcher, fonts-dejavu-core"
 # The last commit's time dates the release, the man page (help2man reads it) and the changelog.
 export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || date +%s)}
 release_date=$(date -u -d "@$SOURCE_DATE_EPOCH" +%F)

@@ -4,7 +4,6 @@ using Pellworth.Desktop.Export;
 using Pellworth.Desktop.Files;
 using Pellworth.Desktop.Host;
 using Pellworth.Engine;
-using Pellworth.Game;
 
 namespace Pellworth.Desktop;
 
@@ -35,11 +34,6 @@ public static class Program
         }
         if (options.ExportSoundsDir is { } soundsDir)
             return SoundExport.Run(soundsDir, Console.Out, Console.Error);
-        if (options.Mode is { } asked && !GameSetup.PlayableModes.Contains(asked))
-        {
-            Console.Error.WriteLine($"pellworth: the {asked.ToLowerInvariant()} mode is not in the game yet; practice and the career can be played.");
-            return 2;
-        }
 
         // Nothing is made on disk before the display is known to open.
         if (X11Display.Problem(Environment.GetEnvironmentVariable, X11Display.Opens) is { } displayProblem)

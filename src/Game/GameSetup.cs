@@ -9,7 +9,7 @@ public static class GameSetup
 {
     public const string FirstScene = SceneNames.Startup;
 
-    /// <summary>The mode texts of the modes this build can play; the others are not built yet.</summary>
+    /// <summary>The mode texts a match can be started with, from the menus or the command line.</summary>
     public static readonly IReadOnlySet<string> PlayableModes = new HashSet<string> { "Practice", "Tutorial", "Career", "Continue", "Challenge" };
 
     /// <summary>A match asked for at start: a career of one batter, a challenge of two players of one over each.</summary>

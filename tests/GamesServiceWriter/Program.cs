@@ -13,7 +13,7 @@ Log.AddSink((level, line) => Console.Error.WriteLine($"{level}: {line}"));
 var folders = new WriterFolders(args[0]);
 var address = args.Length == 4 ? args[3] : null;
 var runtime = new Runtime(new VirtualClock());
-using var service = new DatabaseGamesService(() => DesktopGamesService.OpenStore(address, folders), runtime.Dispatcher,
+using var service = new DatabaseGamesService(() => DesktopGamesService.OpenStore(address, folders), () => DesktopGamesService.OpenOutbox(folders), runtime.Dispatcher,
     args[1], args[1], TimeProvider.System);
 
 var answers = 0;

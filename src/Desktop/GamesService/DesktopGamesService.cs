@@ -11,8 +11,11 @@ internal static class DesktopGamesService
 {
     /// <param name="commandLineAddress">Wins over the settings; read when the player first signs in, after the settings are loaded.</param>
     public static DatabaseGamesService Create(string? commandLineAddress, IFileLocations folders, MainThreadDispatcher dispatcher) =>
-        new(() => OpenStore(commandLineAddress ?? Settings.gamesService, folders), dispatcher,
+        new(() => OpenStore(commandLineAddress ?? Settings.gamesService, folders), () => OpenOutbox(folders), dispatcher,
             $"{Environment.UserName}@{Environment.MachineName}", Environment.UserName, TimeProvider.System);
+
+    /// <summary>The outbox lives in the local games file, whichever database the player uses.</summary>
+    internal static Outbox OpenOutbox(IFileLocations folders) => Outbox.Open(Path.Combine(folders.DataFolder, SqliteGamesStore.FileName));
 
     /// <exception cref="GamesStoreException">The database cannot be used.</exception>
     internal static GamesStore OpenStore(string? address, IFileLocations folders)

@@ -62,5 +62,9 @@ internal static class GamesSchema
             """,
             .. keepBest,
         ],
+        [
+            // A write sent again after a lost answer is known by its identifier and applied once.
+            "CREATE TABLE applied_writes (write_id TEXT PRIMARY KEY, applied_ms BIGINT NOT NULL)",
+        ],
     ];
 }

@@ -5,20 +5,25 @@ namespace Pellworth.Desktop.GamesService;
 
 /// <summary>
 /// One background thread that runs the games service's database work in the order asked, so the tick never
-/// waits for a disk or a server; each answer is posted back to the tick thread.
+/// waits for a disk or a server; each answer is posted back to the tick thread. When no work comes for
+/// <see cref="IdleInterval"/> it runs the idle work (sending what waits in the outbox).
 /// </summary>
 internal sealed class GamesServiceWorker : IDisposable
 {
-    /// <summary>Milliseconds the game waits at exit for queued writes (a final score) to finish.</summary>
-    private const int DrainTimeoutMs = 5000;
+    /// <summary>Milliseconds the exit waits for the work running now; the outbox keeps what it leaves.</summary>
+    private const int ExitWaitMs = 500;
+
+    private static readonly TimeSpan IdleInterval = TimeSpan.FromSeconds(5);
 
     private readonly BlockingCollection<Action> jobs = new();
     private readonly MainThreadDispatcher dispatcher;
+    private readonly Action idle;
     private readonly Thread thread;
 
-    public GamesServiceWorker(MainThreadDispatcher dispatcher)
+    public GamesServiceWorker(MainThreadDispatcher dispatcher, Action idle)
     {
         this.dispatcher = dispatcher;
+        this.idle = idle;
         thread = new Thread(Work) { IsBackground = true, Name = "Games service" };
         thread.Start();
     }
@@ -28,19 +33,7 @@ internal sealed class GamesServiceWorker : IDisposable
     {
         var job = () =>
         {
-            T result;
-            try
-            {
-                result = work();
-            }
-            catch (Exception e)
-            {
-                if (e is GamesStoreException)
-                    Log.Error($"Games service: a request failed: {e.Message}");
-                else
-                    Log.Error("Games service: a request failed", e);
-                result = failed;
-            }
+            var result = Guarded(work, failed);
             dispatcher.Post(() => answer(result));
         };
         if (!jobs.TryAdd(job))
@@ -50,13 +43,41 @@ internal sealed class GamesServiceWorker : IDisposable
     public void Dispose()
     {
         jobs.CompleteAdding();
-        if (!thread.Join(DrainTimeoutMs))
-            Log.Warn("Games service: requests still running at exit were left.");
+        if (!thread.Join(ExitWaitMs))
+            Log.Warn("Games service: a request still running at exit was left.");
+    }
+
+    private static T Guarded<T>(Func<T> work, T failed)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception e)
+        {
+            if (e is GamesStoreException)
+                Log.Error($"Games service: a request failed: {e.Message}");
+            else
+                Log.Error("Games service: a request failed", e);
+            return failed;
+        }
     }
 
     private void Work()
     {
-        foreach (var job in jobs.GetConsumingEnumerable())
-            job();
+        while (!jobs.IsCompleted)
+        {
+            try
+            {
+                if (jobs.TryTake(out var job, IdleInterval))
+                    job();
+                else
+                    Guarded(() => { idle(); return true; }, false);
+            }
+            catch (InvalidOperationException) when (jobs.IsCompleted)
+            {
+                // Shut down while waiting.
+            }
+        }
     }
 }

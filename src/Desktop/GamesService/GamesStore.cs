@@ -13,6 +13,9 @@ internal abstract class GamesStore
 {
     private const int UsersPerQuery = 100;
 
+    /// <summary>Shown for a profile whose stored name has nothing printable, as an administrator may leave it.</summary>
+    public const string UnnamedPlayer = "A player";
+
     /// <summary>The newest schema this game reads and writes.</summary>
     public int SchemaVersion => Migrations.Count;
 
@@ -36,8 +39,7 @@ internal abstract class GamesStore
         LockSchema(connection, transaction);
         Execute(connection, transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied_ms BIGINT NOT NULL)");
         var current = Convert.ToInt32(Scalar(connection, transaction, "SELECT COALESCE(MAX(version), 0) FROM schema_version"), CultureInfo.InvariantCulture);
-        if (current > SchemaVersion)
-            throw new GamesStoreException($"The games database was made by a newer version of the game (schema {current}; this game knows {SchemaVersion}).");
+        RefuseNewer(current);
         for (var version = current; version < SchemaVersion; version++)
         {
             foreach (var statement in Migrations[version])
@@ -57,6 +59,13 @@ internal abstract class GamesStore
         transaction.Commit();
     }
 
+    /// <exception cref="GamesStoreException">The schema <paramref name="version"/> is newer than this game's.</exception>
+    protected void RefuseNewer(int version)
+    {
+        if (version > SchemaVersion)
+            throw new GamesStoreException($"The games database was made by a newer version of the game (schema {version}; this game knows {SchemaVersion}).");
+    }
+
     private static readonly (string Table, string Columns)[] Tables =
     [
         ("schema_version", "version, applied_ms"),
@@ -66,6 +75,7 @@ internal abstract class GamesStore
         ("leaderboards", "leaderboard_id, title, players_post"),
         ("scores", "score_id, leaderboard_id, user_id, score, set_ms"),
         ("best_scores", "leaderboard_id, user_id, score, set_ms"),
+        ("applied_writes", "write_id, applied_ms"),
     ];
 
     /// <summary>
@@ -98,7 +108,7 @@ internal abstract class GamesStore
             ("id", NewUserId()), ("login", login), ("name", name), ("now", NowMs()));
         using var reader = Command(connection, transaction, "SELECT user_id, name FROM profiles WHERE login = @login", ("login", login)).ExecuteReader();
         reader.Read();
-        var user = new GamesServiceUser(reader.GetString(0), reader.IsDBNull(1) ? "" : reader.GetString(1));
+        var user = new GamesServiceUser(reader.GetString(0), PlayerName.Clean(reader.IsDBNull(1) ? null : reader.GetString(1)) ?? name);
         reader.Close();
         transaction.Commit();
         return user;
@@ -127,34 +137,67 @@ internal abstract class GamesStore
         return states;
     }
 
-    /// <summary>Raises the steps to <paramref name="progress"/> percent of the total; true when the achievement is unlocked after it.</summary>
-    public bool ReportProgress(string userId, string achievementId, double progress)
+    /// <summary>Where the database is, without a password; the outbox keeps each write with it.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The failure may pass (a lost, frozen or busy database), so the write is kept and sent again.</summary>
+    public abstract bool IsTransient(Exception failure);
+
+    /// <summary>
+    /// Applies <paramref name="write"/> unless it was applied before; either way the answer is what it leaves:
+    /// for an achievement, whether it is unlocked; for a score, whether the board takes it.
+    /// </summary>
+    public bool Apply(PendingWrite write)
     {
-        if (TotalSteps(achievementId) is not { } total)
-            return false;
-        var target = (int)Math.Ceiling(Math.Clamp(progress, 0, 100) / 100 * total);
-        return Progress(userId, achievementId, total, target,
-            "CASE WHEN achievement_progress.steps >= @target THEN achievement_progress.steps ELSE @target END", ("target", target));
+        using var connection = Open();
+        using var transaction = BeginWrite(connection);
+        var first = Command(connection, transaction,
+            "INSERT INTO applied_writes (write_id, applied_ms) VALUES (@id, @now) ON CONFLICT (write_id) DO NOTHING",
+            ("id", write.Id), ("now", NowMs())).ExecuteNonQuery() == 1;
+        var result = write.Kind == WriteKind.Score
+            ? first ? PostScore(connection, transaction, write) : Takes(connection, transaction, write.Target)
+            : Step(connection, transaction, write, first);
+        transaction.Commit();
+        return result;
     }
 
-    /// <summary>Adds steps, never past the total; true when the achievement is unlocked after it.</summary>
-    public bool Increment(string userId, string achievementId, int steps)
+    /// <summary>
+    /// Progress raises the steps to a percentage of the total, an increment adds steps, never past the total;
+    /// true when the achievement is unlocked after it. A write applied before changes nothing.
+    /// </summary>
+    private static bool Step(DbConnection connection, DbTransaction transaction, PendingWrite write, bool first)
     {
-        if (TotalSteps(achievementId) is not { } total)
+        if (TotalSteps(connection, transaction, write.Target) is not { } total)
             return false;
-        var added = Math.Clamp(steps, 0, total);
-        return Progress(userId, achievementId, total, added,
+        if (!first)
+            return IsUnlocked(connection, transaction, write.UserId, write.Target);
+        if (write.Kind == WriteKind.Progress)
+        {
+            var target = (int)Math.Ceiling(Math.Clamp(write.Amount, 0, 100) / 100 * total);
+            return Progress(connection, transaction, write.UserId, write.Target, total, target,
+                "CASE WHEN achievement_progress.steps >= @target THEN achievement_progress.steps ELSE @target END", ("target", target));
+        }
+        var added = Math.Clamp((int)write.Amount, 0, total);
+        return Progress(connection, transaction, write.UserId, write.Target, total, added,
             "CASE WHEN achievement_progress.steps + @added >= @total THEN @total ELSE achievement_progress.steps + @added END", ("added", added));
     }
 
     /// <summary>Adds a dated score; false for a board that is not there or that players do not post to.</summary>
-    public bool ReportScore(string userId, string leaderboardId, long score, long dateMs) =>
-        Write(
+    private static bool PostScore(DbConnection connection, DbTransaction transaction, PendingWrite write) =>
+        Command(connection, transaction,
             """
             INSERT INTO scores (leaderboard_id, user_id, score, set_ms)
             SELECT leaderboard_id, @user, @score, @date FROM leaderboards WHERE leaderboard_id = @board AND players_post = 1
             """,
-            ("user", userId), ("score", score), ("date", dateMs), ("board", leaderboardId)) == 1;
+            ("user", write.UserId), ("score", write.Score), ("date", write.DateMs), ("board", write.Target)).ExecuteNonQuery() == 1;
+
+    private static bool Takes(DbConnection connection, DbTransaction transaction, string leaderboardId) =>
+        Scalar(connection, transaction, "SELECT players_post FROM leaderboards WHERE leaderboard_id = @board", ("board", leaderboardId)) is { } post
+        && post is not DBNull && Convert.ToInt32(post, CultureInfo.InvariantCulture) == 1;
+
+    private static bool IsUnlocked(DbConnection connection, DbTransaction transaction, string userId, string achievementId) =>
+        Scalar(connection, transaction, "SELECT unlocked_ms FROM achievement_progress WHERE user_id = @user AND achievement_id = @achievement",
+            ("user", userId), ("achievement", achievementId)) is not (null or DBNull);
 
     /// <summary>
     /// Each holder's best score since <paramref name="sinceMs"/>, ranked (equal scores share a rank; the earlier
@@ -169,7 +212,10 @@ internal abstract class GamesStore
             : Period(connection, leaderboardId, userId, query.Start, rows, sinceMs);
     }
 
-    /// <summary>The profiles of a page looked up by identifier; for a long list every profile is read once instead.</summary>
+    /// <summary>
+    /// The profiles of a page looked up by identifier; for a long list every profile is read once instead. Names are
+    /// cleaned as on a rename: one written by hand or by an older game is never longer or less plain.
+    /// </summary>
     public IReadOnlyList<GamesServiceUser> LoadUsers(IReadOnlyList<string> userIds)
     {
         var wanted = userIds.ToHashSet();
@@ -186,7 +232,7 @@ internal abstract class GamesStore
         {
             var id = reader.GetString(0);
             if (wanted.Contains(id))
-                users.Add(new GamesServiceUser(id, reader.IsDBNull(1) ? id : reader.GetString(1)));
+                users.Add(new GamesServiceUser(id, PlayerName.Clean(reader.IsDBNull(1) ? null : reader.GetString(1)) ?? UnnamedPlayer));
         }
         return users;
     }
@@ -313,10 +359,8 @@ internal abstract class GamesStore
     /// One statement that inserts the first steps or works the new ones out from the stored ones, so two
     /// processes stepping at once both count. The unlock time is kept once set.
     /// </summary>
-    private bool Progress(string userId, string achievementId, int total, int firstSteps, string newSteps, (string, object) amount)
+    private static bool Progress(DbConnection connection, DbTransaction transaction, string userId, string achievementId, int total, int firstSteps, string newSteps, (string, object) amount)
     {
-        using var connection = Open();
-        using var transaction = BeginWrite(connection);
         var unlocked = Scalar(connection, transaction,
             $"""
             INSERT INTO achievement_progress (user_id, achievement_id, steps, unlocked_ms)
@@ -330,14 +374,12 @@ internal abstract class GamesStore
             RETURNING unlocked_ms
             """,
             ("user", userId), ("achievement", achievementId), ("first", firstSteps), ("total", total), ("now", NowMs()), amount);
-        transaction.Commit();
         return unlocked is not null and not DBNull;
     }
 
-    private int? TotalSteps(string achievementId)
+    private static int? TotalSteps(DbConnection connection, DbTransaction transaction, string achievementId)
     {
-        using var connection = Open();
-        var total = Scalar(connection, null, "SELECT total_steps FROM achievements WHERE achievement_id = @id", ("id", achievementId));
+        var total = Scalar(connection, transaction, "SELECT total_steps FROM achievements WHERE achievement_id = @id", ("id", achievementId));
         if (total is null or DBNull)
         {
             Log.Warn($"Games service: no achievement {achievementId}.");

@@ -11,6 +11,9 @@ internal sealed class PostgresAddress
     private static readonly string[] Schemes = ["postgresql://", "postgres://"];
     private static readonly HashSet<string> QueryKeys = ["host", "port", "user", "password", "dbname", "sslmode", "connect_timeout", "application_name", "passfile"];
 
+    /// <summary>Seconds a connection or a command may take.</summary>
+    public const int TimeoutSeconds = 3;
+
     // The longest name the resolver looks up (a socket folder's path is shorter still).
     private const int MaxHostLength = 255;
 
@@ -28,6 +31,9 @@ internal sealed class PostgresAddress
         var scheme = Schemes.FirstOrDefault(s => text.StartsWith(s, StringComparison.OrdinalIgnoreCase))
             ?? throw new FormatException("a shared games database is given as postgresql://user@host:port/database");
         var rest = text[scheme.Length..];
+        var at = UserInformationEnd(rest);
+        var user = at < 0 ? null : rest[..at];
+        rest = rest[(at + 1)..];
         var query = "";
         if (rest.IndexOf('?') is var q and >= 0)
             (rest, query) = (rest[..q], rest[(q + 1)..]);
@@ -35,12 +41,17 @@ internal sealed class PostgresAddress
         if (rest.IndexOf('/') is var slash and >= 0)
             (rest, database) = (rest[..slash], Decode(rest[(slash + 1)..]));
 
-        // Seconds to wait for a server; start-up waits for it twice (a silent sign-in and one more) before playing on signed out.
-        var builder = new NpgsqlConnectionStringBuilder { ApplicationName = "pellworth", Timeout = 4 };
-        if (rest.LastIndexOf('@') is var at and >= 0)
+        // Seconds to wait for a server to answer a connection and a command, so a lost or frozen server never holds a request long.
+        var builder = new NpgsqlConnectionStringBuilder
         {
-            var user = rest[..at];
-            rest = rest[(at + 1)..];
+            ApplicationName = "pellworth",
+            Timeout = TimeoutSeconds,
+            CommandTimeout = TimeoutSeconds,
+            // A command past its time breaks its connection at once instead of waiting for the server to cancel it.
+            CancellationTimeout = -1,
+        };
+        if (user is not null)
+        {
             if (user.IndexOf(':') is var colon and >= 0)
                 (user, builder.Password) = (user[..colon], Decode(user[(colon + 1)..]));
             builder.Username = Decode(user);
@@ -110,6 +121,20 @@ internal sealed class PostgresAddress
                 };
                 break;
         }
+    }
+
+    /// <summary>
+    /// Where the user information ends: at the last '@' before the host, so a password may hold '/', ':' or '?'
+    /// unescaped; an '@' in the settings after the address's '?' (user=me@club) is not one. -1 when there is none.
+    /// </summary>
+    private static int UserInformationEnd(string rest)
+    {
+        var at = rest.LastIndexOf('@');
+        var query = rest.IndexOf('?');
+        if (at < 0 || query < 0 || at < query)
+            return at;
+        // A setting (key=value) between the '?' and the '@' puts the '@' in the settings; otherwise the '?' is the password's.
+        return rest[query..at].Contains('=') ? rest.LastIndexOf('@', query) : at;
     }
 
     private static int Port(string text) =>

@@ -15,7 +15,18 @@ internal sealed class PostgresGamesStore : GamesStore, IDisposable
 
     private readonly NpgsqlDataSource source;
 
-    private PostgresGamesStore(PostgresAddress address) => source = NpgsqlDataSource.Create(address.ConnectionString);
+    private PostgresGamesStore(PostgresAddress address)
+    {
+        source = NpgsqlDataSource.Create(address.ConnectionString);
+        Name = address.ToString();
+    }
+
+    public override string Name { get; }
+
+    /// <summary>A lost connection, a timeout or a server shutting down passes; an error the server answered with does not.</summary>
+    public override bool IsTransient(Exception failure) =>
+        failure is NpgsqlException { IsTransient: true } or TimeoutException or IOException or System.Net.Sockets.SocketException
+            or InvalidOperationException or ObjectDisposedException;
 
     protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY",
     [

@@ -17,15 +17,21 @@ internal sealed class SqliteGamesStore : GamesStore
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
-    /// <summary>Milliseconds a writer waits for another process's write to end.</summary>
-    private const int BusyTimeoutMs = 15000;
+    /// <summary>Failures that pass: busy, locked, an input or output error, a full disk, a file that cannot be opened now.</summary>
+    private static readonly HashSet<int> Passing = [5, 6, 10, 13, 14];
+
+    /// <summary>
+    /// Milliseconds a statement waits for another process's write to end; a write that still cannot go in waits
+    /// in the outbox, so nothing holds the player long.
+    /// </summary>
+    private const int BusyTimeoutMs = 2000;
 
     private readonly string path;
     private readonly string connectionString;
 
     private SqliteGamesStore(string path)
     {
-        this.path = path;
+        this.path = Path.GetFullPath(path);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -33,6 +39,11 @@ internal sealed class SqliteGamesStore : GamesStore
             DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
     }
+
+    public override string Name => path;
+
+    public override bool IsTransient(Exception failure) =>
+        failure is SqliteException e ? Passing.Contains(e.SqliteErrorCode) : failure is TimeoutException or IOException or UnauthorizedAccessException;
 
     protected override IReadOnlyList<string[]> Migrations { get; } = GamesSchema.Migrations("INTEGER PRIMARY KEY",
         [$"CREATE TRIGGER scores_keep_best AFTER INSERT ON scores BEGIN {GamesSchema.KeepBest}; END"]);
@@ -92,6 +103,12 @@ internal sealed class SqliteGamesStore : GamesStore
             {
                 while (reader.Read())
                     tables.Add(reader.GetString(0));
+            }
+            // A newer game's tables may differ from ours: the version is read first, and a newer file is left as it is.
+            if (tables.Contains("schema_version"))
+            {
+                check.CommandText = "SELECT COALESCE(MAX(version), 0) FROM schema_version";
+                RefuseNewer(Convert.ToInt32(check.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture));
             }
             Probe(tables);
             check.CommandText = "PRAGMA journal_mode = WAL";

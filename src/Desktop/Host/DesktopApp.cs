@@ -33,7 +33,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         runtime.Services.Set<IGamesService>(games);
         using var motion = new DesktopMotionSensor();
         runtime.Services.Set<IMotionSensor>(motion);
-        DesktopSpeech.Register(runtime, folders, options);
+        using var speech = DesktopSpeech.Register(runtime, folders, options);
         if (options.TestSound)
         {
             TestSound.AddTo(runtime);

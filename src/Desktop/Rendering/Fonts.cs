@@ -19,23 +19,29 @@ internal sealed class Fonts : IDisposable
 
     public Font Regular { get; }
 
+    /// <summary>Latin-1 and the typographic dash and quotes the game's texts use.</summary>
+    public static int[] OwnCodepoints { get; } =
+        [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2212, 0x2026];
+
     /// <summary>The packaged font; the built-in one, with a log line, when it is missing, not a file, too large or damaged.</summary>
     public static Fonts Load(string assetsFolder)
     {
         var path = Path.Combine(assetsFolder, RegularFont);
-        if (Checked(path) is not { } bytes)
+        if (Checked(path, "using the built-in font") is not { } bytes)
             return new Fonts(Raylib.GetFontDefault());
-        // Latin-1 and the typographic dash and quotes the game's texts use.
-        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2212, 0x2026]).ToArray();
+        var codepoints = OwnCodepoints;
         // From the bytes checked, not the file again: it cannot change in between.
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
+        var font = FallbackGlyphs.Load(bytes, BaseSize, codepoints) ?? Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new Fonts(font);
     }
 
-    /// <summary>The font's bytes, read as every packaged file is and checked whole; null, logged, when it cannot be used.</summary>
-    private static byte[]? Checked(string path)
+    /// <summary>
+    /// A font's bytes, read as every packaged file is and checked whole; null, logged with what is done
+    /// <paramref name="instead"/>, when it cannot be used.
+    /// </summary>
+    internal static byte[]? Checked(string path, string instead)
     {
         string problem;
         try
@@ -49,7 +55,7 @@ internal sealed class Fonts : IDisposable
         {
             problem = e.Message;
         }
-        Log.Warn($"The font {path} cannot be used ({problem}); using the built-in font.");
+        Log.Warn($"The font {path} cannot be used ({problem}); {instead}.");
         return null;
     }
 

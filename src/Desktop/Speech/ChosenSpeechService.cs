@@ -8,7 +8,7 @@ namespace Pellworth.Desktop.Speech;
 /// says so once. Voice lines are always rendered in the game's own voice, so a change back finds them ready.
 /// </summary>
 internal sealed class ChosenSpeechService(
-    ISpeechService gameVoice, Func<bool> screenReaderChosen, Func<DispatcherSpeech?> connect) : ISpeechService
+    ISpeechService gameVoice, Func<bool> screenReaderChosen, Func<DispatcherSpeech?> connect) : ISpeechService, IDisposable
 {
     public const string FallbackNote = "The screen reader could not be reached, so the game's own voice speaks.";
 
@@ -45,6 +45,7 @@ internal sealed class ChosenSpeechService(
             }
             if (screenReader is { IsConnected: false })
             {
+                screenReader.Dispose();
                 screenReader = null;
                 notePending = true;
             }
@@ -79,4 +80,11 @@ internal sealed class ChosenSpeechService(
     }
 
     public bool IsSpeaking(AudioSource output) => gameVoice.IsSpeaking(output) || screenReader?.IsSpeaking(output) == true;
+
+    /// <summary>Lets the screen reader's connection go, at the end of the run.</summary>
+    public void Dispose()
+    {
+        screenReader?.Dispose();
+        screenReader = null;
+    }
 }

@@ -10,7 +10,8 @@ namespace Pellworth.Desktop.Speech;
 /// </summary>
 internal static class DesktopSpeech
 {
-    public static void Register(Runtime runtime, IFileLocations folders, CommandLineOptions options)
+    /// <returns>The speech service, for the run to let go of the screen reader's connection at its end.</returns>
+    public static ChosenSpeechService Register(Runtime runtime, IFileLocations folders, CommandLineOptions options)
     {
         var synthesizer = CreateSynthesizer(EspeakSynthesizer.Start);
         var gameVoice = new SpeechService(runtime, synthesizer);
@@ -23,6 +24,7 @@ internal static class DesktopSpeech
         lines.Cache.Prune(DateTime.UtcNow);
         runtime.Services.Set(lines);
         Log.Info($"Speech voice {speech.Voice}, {speech.WordsPerMinute} words per minute");
+        return speech;
     }
 
     private static DispatcherSpeech? ConnectDispatcher(Runtime runtime)

@@ -7,9 +7,9 @@ namespace Pellworth.Desktop.Speech;
 /// text is one SPEAK; its completion is the dispatcher's END or CANCELED event for that message, so the audio queue
 /// waits for the speech as it is really heard. Stopping sends CANCEL SELF. Commands go out on a thread of their own,
 /// so the tick never waits on the dispatcher; events and replies come back to the tick thread through the dispatcher
-/// of the runtime. When the dispatcher goes away every text in progress completes.
+/// of the runtime. When the dispatcher goes away, or the game lets it go, every text in progress completes.
 /// </summary>
-internal sealed class DispatcherSpeech
+internal sealed class DispatcherSpeech : IDisposable
 {
     private readonly Runtime runtime;
     private readonly SsipConnection connection;
@@ -54,7 +54,7 @@ internal sealed class DispatcherSpeech
         catch (IOException e)
         {
             Log.Warn($"speech-dispatcher at {address} did not take the game as a client: {e.Message}");
-            speech.connection.Dispose();
+            speech.Dispose();
             return null;
         }
         Log.Info($"Speech goes to speech-dispatcher at {address}.");
@@ -118,12 +118,26 @@ internal sealed class DispatcherSpeech
             endedEarly.Add(id);
     }
 
+    /// <summary>Closes the connection and ends the command thread; the texts in progress complete. Call on the tick thread.</summary>
+    public void Dispose()
+    {
+        sender.Dispose();
+        connection.Dispose();
+        Disconnect();
+    }
+
     private void OnClosed()
+    {
+        if (IsConnected)
+            Log.Warn("speech-dispatcher closed the connection.");
+        Disconnect();
+    }
+
+    private void Disconnect()
     {
         if (!IsConnected)
             return;
         IsConnected = false;
-        Log.Warn("speech-dispatcher closed the connection.");
         var cut = speaking.Values.ToList();
         speaking.Clear();
         queued.Clear();

@@ -18,6 +18,7 @@ public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
     private static short[] samples = new short[22050 * 8];
     private static int sampleCount;
 
+    // Never disposed: the library's state is global and started once, so its thread lasts as long as the process.
     private readonly SpeechThread thread;
     private readonly Dictionary<string, string> namesById;
     private string? currentVoiceId;
@@ -43,7 +44,16 @@ public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
             if (started is not null)
                 return started;
             var thread = new SpeechThread();
-            started = thread.Run(() => Initialise(thread)).GetAwaiter().GetResult();
+            try
+            {
+                started = thread.Run(() => Initialise(thread)).GetAwaiter().GetResult();
+            }
+            catch
+            {
+                // The library did not start: its thread has nothing more to run.
+                thread.Dispose();
+                throw;
+            }
             return started;
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Pellworth.Desktop.Speech;
@@ -29,11 +31,18 @@ internal static class SsipAddress
             var rest = address["inet_socket:".Length..];
             var colon = rest.LastIndexOf(':');
             var host = colon < 0 ? rest : rest[..colon];
-            if (host.Length > 0 && (colon < 0 || int.TryParse(rest[(colon + 1)..], out _)))
-                return EndPointChoice.Tcp(host, colon < 0 ? DefaultPort : int.Parse(rest[(colon + 1)..]));
+            var port = DefaultPort;
+            if (host.Length > 0 && (colon < 0 || TryParsePort(rest[(colon + 1)..], out port)))
+                return EndPointChoice.Tcp(host, port);
         }
         return EndPointChoice.None($"SPEECHD_ADDRESS '{address}' is neither unix_socket:PATH nor inet_socket:HOST:PORT");
     }
+
+    // Plain digits in any culture, within the ports a socket can take: a sign or a port out of range is refused
+    // here, where it is reported, rather than thrown later by the socket.
+    private static bool TryParsePort(string text, out int port) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out port)
+        && port is > IPEndPoint.MinPort and <= IPEndPoint.MaxPort;
 
     private const int DefaultPort = 6560;
 }

@@ -12,6 +12,7 @@ public sealed class AudioSource : Behaviour
 
     private AudioClip? clip;
     private float volume = 1f;
+    private float duck = 1f;
     private bool loop;
     private bool isPlaying;
     private float pan;
@@ -53,6 +54,23 @@ public sealed class AudioSource : Behaviour
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
+            Changes++;
+        }
+    }
+
+    /// <summary>
+    /// A second gain (0..1) on top of <see cref="Volume"/>, for a bed that makes way for speech: its owner sets the
+    /// volume, the ducking sets this.
+    /// </summary>
+    public float Duck
+    {
+        get => duck;
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == duck)
+                return;
+            duck = clamped;
             Changes++;
         }
     }
@@ -202,7 +220,7 @@ public sealed class AudioSource : Behaviour
 
     internal VoiceParameters Snapshot()
     {
-        var (left, right) = StereoGains.For(volume, pan, clip?.Channels ?? 1);
+        var (left, right) = StereoGains.For(volume * duck, pan, clip?.Channels ?? 1);
         return new VoiceParameters
         {
             Clip = clip,

@@ -9,6 +9,9 @@ public interface IGamesService
 {
     bool IsAuthenticated { get; }
 
+    /// <summary>False while the service cannot be reached or does not answer in time; true again once it answers.</summary>
+    bool IsAnswering { get; }
+
     /// <summary>The signed-in player; null while signed out.</summary>
     GamesServiceUser? LocalUser { get; }
 

@@ -1,6 +1,6 @@
 namespace Pellworth.Engine;
 
-/// <summary>The scores a leaderboard view counts: those of today, of the last seven days, or all.</summary>
+/// <summary>The scores a leaderboard view counts: those of today, of this week from Monday (local time), or all.</summary>
 public enum LeaderboardTimeScope
 {
     Today = 1,

@@ -67,6 +67,9 @@ public class AudioManager : Behaviour
     /// <summary>In the middle of a spoken message: from its first spoken item to the end of its batch or a stop.</summary>
     public bool IsSaying => message is not null;
 
+    /// <summary>A message's words are sounding now (not a gap between them): what the music and the crowd make way for.</summary>
+    public bool IsSpeaking => message is not null && (textToSpeechSpeaking || Player.IsPlaying || revoicing is not null);
+
     private AudioSource Player => audioSource ??= GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
     public void EnqueueAudio(AudioClip? clip)
@@ -234,10 +237,12 @@ public class AudioManager : Behaviour
     {
         ApplyVolume();
         EventManager.StartListening(GlobalEventNames.ChangeVolume, ApplyVolume);
+        SpeechDucking.Voices.Add(this);
     }
 
     protected override void OnDisable()
     {
+        SpeechDucking.Voices.Remove(this);
         EventManager.StopListening(GlobalEventNames.ChangeVolume, ApplyVolume);
         // Speech outside the game's players (the screen reader's) would go on after the queue is gone.
         StopSpeech();
@@ -335,7 +340,7 @@ public class AudioManager : Behaviour
     {
         if (message is null)
         {
-            message = new SpokenMessage { Source = this };
+            message = new SpokenMessage { Source = this, MenuMove = item.MenuMove };
             if (!replaying)
                 SpeechHistory.Add(message);
         }

@@ -11,6 +11,9 @@ public sealed record AudioQueueItem
     public float Gap { get; private init; }
     public string? Text { get; private init; }
 
+    /// <summary>Said as the menus were moved through (<see cref="MenuMoveSpeech"/>): not kept in the history.</summary>
+    public bool MenuMove { get; private init; } = MenuMoveSpeech.Active;
+
     public static AudioQueueItem Of(AudioClip clip) => new() { Clip = clip };
 
     public static AudioQueueItem Pause(float seconds) => new() { Gap = seconds };

@@ -1,8 +1,9 @@
 namespace Pellworth.Game.Audio;
 
 /// <summary>
-/// The last <see cref="Capacity"/> messages the game said, oldest first, for the repeat key and "What was said".
-/// A message enters when it starts and grows while it is said. Tick thread only.
+/// The last <see cref="Capacity"/> messages the game said, oldest first, for "What was said", and the latest one for the
+/// repeat key. A message enters when it starts and grows while it is said; what the menus say as they are moved
+/// through is only repeated, not kept. Tick thread only.
 /// </summary>
 public static class SpeechHistory
 {
@@ -24,7 +25,7 @@ public static class SpeechHistory
     public static void Add(SpokenMessage message)
     {
         Last = message;
-        if (beingRead())
+        if (beingRead() || message.MenuMove)
             return;
         messages.AddLast(message);
         if (messages.Count > Capacity)

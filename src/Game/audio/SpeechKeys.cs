@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Scenes;
+using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.Audio;
@@ -32,10 +33,14 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
             Repeat();
     }
 
-    /// <summary>Stops every queue in the middle of a message; a game mode waiting for the match voice goes on.</summary>
+    /// <summary>
+    /// Stops every queue in the middle of a message, with a short cue that says so; a game mode waiting for the match
+    /// voice goes on.
+    /// </summary>
     public void StopSpeech()
     {
         var stopped = StopSaying();
+        MenuSFXManager.Instance?.PlayImmediately(SharedSounds.Library.Get(SoundLibrary.SpeechStop));
         Log.Info($"Control: speech stopped ({stopped} queue(s)).");
         if (stopped > 0)
             ReleaseWaitingMode();

@@ -14,6 +14,9 @@ public sealed class SpokenMessage
     /// <summary>The queue that said it; a repeat is said there again while it lives.</summary>
     public AudioManager? Source { get; init; }
 
+    /// <summary>What the menus said as they were moved through; R says it again, the history does not keep it.</summary>
+    public bool MenuMove { get; init; }
+
     /// <summary>The words so far, joined as they are heard.</summary>
     public string Text => text;
 

@@ -8,12 +8,16 @@ namespace Pellworth.Game.Career;
 /// The stadium's sound on three players: the level's crowd loop (also the transition music), crowd reactions,
 /// and the heartbeat of the hush around each delivery. <see cref="Matrix"/> slows the crowd to silence under a
 /// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s, or, for the career,
-/// once <see cref="ReleaseCrowd"/> says the runs have been called. Times in seconds.
+/// once <see cref="ReleaseCrowd"/> says the runs have been called. After the music of a won level the ground is heard
+/// at night (<see cref="NightAfterMusic"/>), so the interlude is never silent. Times in seconds.
 /// </summary>
 public sealed class CricketAmbienceManager : Behaviour
 {
     public const float MatrixSeconds = 1f;
     public const float ReverseMatrixSeconds = 1.5f;
+
+    /// <summary>The night crowd rises over this long once the music of a won level has ended.</summary>
+    public const float NightFadeInSeconds = 2f;
 
     public List<AudioClip?> domestic = new();
     public List<AudioClip?> school = new();
@@ -53,6 +57,9 @@ public sealed class CricketAmbienceManager : Behaviour
     public void TransitionSchool() => PlayMusic(transitionMusicSchool);
 
     public void TransitionDomestic() => PlayMusic(transitionMusicDomestic);
+
+    /// <summary>When the music now playing has ended, the crowd of <paramref name="level"/> fades in: the ground at night.</summary>
+    public void NightAfterMusic(CareerState level) => StartCoroutine(Night(Ambience.Clip, level));
 
     public void FadeOut(float fadeTime, bool isMusic)
     {
@@ -126,6 +133,18 @@ public sealed class CricketAmbienceManager : Behaviour
             yield return null;
         }
         Ambience.Volume = fadingIn ? Settings.ambienceVolume : 0;
+    }
+
+    private IEnumerator Night(AudioClip? music, CareerState level)
+    {
+        while (ReferenceEquals(Ambience.Clip, music) && (Ambience.IsPlaying || Ambience.IsPaused))
+            yield return null;
+        // Something else has taken the player since (the next level's ground): it is not the night's to change.
+        if (!ReferenceEquals(Ambience.Clip, music))
+            yield break;
+        Ambience.Volume = 0;
+        SetAmbience(level);
+        FadeIn(NightFadeInSeconds, false);
     }
 
     private IEnumerator matrix()

@@ -12,9 +12,12 @@ public static class CricketAmbienceSounds
     {
         var stadium = runtime.CreateObject("CricketAmbienceManager", parent);
         var ambience = Player(stadium, VolumeType.Ambience);
+        stadium.AddComponent<DuckedUnderSpeech>();
         var manager = stadium.AddComponent<CricketAmbienceManager>();
         manager.audioSource = ambience;
-        manager.cheerSource = Player(runtime.CreateObject("Crowd", stadium), VolumeType.Ambience);
+        var crowd = runtime.CreateObject("Crowd", stadium);
+        manager.cheerSource = Player(crowd, VolumeType.Ambience);
+        crowd.AddComponent<DuckedUnderSpeech>();
         manager.heartBeat = Player(runtime.CreateObject("Heartbeat", stadium), VolumeType.SFX);
         manager.heartBeat.Clip = sounds.Get(SoundLibrary.Heartbeat);
         manager.heartBeat.Loop = true;

@@ -1,5 +1,7 @@
+using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
@@ -9,6 +11,9 @@ namespace Pellworth.Game.Career;
 /// <summary>What a played ball does: the runs, the strike and the wickets, the end of a level and of the career.</summary>
 public sealed partial class CricketCareer
 {
+    /// <summary>The longest the next question waits for the games service's answer to an unlock, in seconds.</summary>
+    public const float NewsWaitSeconds = 2f;
+
     /// <summary>The doubling and the achievement points go into the final score once per career.</summary>
     private bool finalScoreWorkedOut;
 
@@ -26,8 +31,28 @@ public sealed partial class CricketCareer
             SpeakRunsNeeded();
         else
             ScreenTextLines.UpdateFooter("");
-        // News of an achievement before the next question, not after it.
         CheckBallAchievements();
+        // News of an achievement goes before the next question: an unlock is announced when the service answers.
+        if (GooglePlayAchievements.UnlocksAwaited == 0)
+            GoOnAfterTheBall(left);
+        else
+            StartMatchRoutine(AfterTheNews(left));
+    }
+
+    private IEnumerator AfterTheNews(int left)
+    {
+        var waited = 0f;
+        while (GooglePlayAchievements.UnlocksAwaited > 0 && waited < NewsWaitSeconds)
+        {
+            waited += (float)Clock.ElapsedFrameTime;
+            yield return null;
+        }
+        GoOnAfterTheBall(left);
+    }
+
+    /// <summary>The level won or lost, or the next ball offered; the career saved while it goes on.</summary>
+    private void GoOnAfterTheBall(int left)
+    {
         if (left < 0)
             StartMatchRoutine(win());
         else if (numBallThrown < ballThrowThreshold)

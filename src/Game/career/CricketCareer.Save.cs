@@ -60,7 +60,18 @@ public sealed partial class CricketCareer
         _encryHighScore = saveFile._encryHighScore;
         RestoreAchievementState(saveFile);
         Log.Info($"Continue: {careerState} level, ball {numBallThrown + 1} of {ballThrowThreshold}, {matchScore} runs, {numOut} wickets, career score {highScore}.");
-        OnResume();
+        // A level under way is named first, then where it stands; one already won goes on with the next level's
+        // introduction, which names it.
+        if (winCondition - matchScore < 0)
+        {
+            OnResume();
+            return;
+        }
+        Audio.VoiceManager.Instance?.Stop();
+        SpeakLevelName();
+        RunsLeft();
+        AskForTheGo();
+        Log.Info(WaitingLine);
     }
 
     private void ClearSave() => SaveManager?.ClearSave();

@@ -301,6 +301,7 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)
             Stadium?.TransitionDomestic();
+        Stadium?.NightAfterMusic(won);
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
         yield return new WaitForSeconds(NightSeconds);

@@ -38,6 +38,9 @@ public sealed class SerializedSettings
     public int speechRate;
     public string speechVoice;
 
+    /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
+    public bool firstTimePlaying;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -64,6 +67,7 @@ public sealed class SerializedSettings
         ballVolume = Settings.ballVolume;
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
+        firstTimePlaying = Settings.firstTimePlaying;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -93,6 +97,7 @@ public sealed class SerializedSettings
         Settings.speechRate = SpeechSettings.RateOrDefault(speechRate);
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
+        Settings.firstTimePlaying = firstTimePlaying;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 
@@ -5,7 +6,9 @@ namespace Pellworth.Game.GamesService;
 
 /// <summary>
 /// The start-up sign-in: a silent sign-in and, when it fails, one sign-in as if the player had asked; whatever the
-/// answer, the next scene loads. Without a games service the player is simply signed out.
+/// answer, the next scene loads. Without a games service the player is simply signed out. A service that has not
+/// answered within <see cref="WaitSeconds"/> is left to sign in in the background: the next scene loads then, and
+/// the late answer still sets the flags.
 /// </summary>
 public sealed class GooglePlayInit : Behaviour
 {
@@ -15,8 +18,16 @@ public sealed class GooglePlayInit : Behaviour
     /// <summary>The client has been activated this run.</summary>
     public static bool isGooglePlayInit;
 
+    /// <summary>The start-up sign-in has not answered yet; the menus' sign-in gate leaves it to finish.</summary>
+    public static bool signInPending;
+
+    /// <summary>Seconds the start waits for the games service before going on without it.</summary>
+    public const double WaitSeconds = 1;
+
     /// <summary>Loads the next scene once sign-in has finished.</summary>
     public SceneLoader? sceneLoader;
+
+    private bool sceneLoaded;
 
     public void InitGooglePlay()
     {
@@ -41,11 +52,16 @@ public sealed class GooglePlayInit : Behaviour
             OnLoginDone();
             return;
         }
+        signInPending = true;
+        SingleInstances.Track(() => signInPending = false);
+        if (!IsDestroyed)
+            StartCoroutine(GoOnWithoutAnswer());
         service.SignIn(interactive: false, result =>
         {
             SetFlags(result.Success);
             Log.Info($"Login success: {result.Success} info: {result.Message}");
-            if (result.Success)
+            // Once the game has gone on, the menus' sign-in gate is the player's second chance.
+            if (result.Success || sceneLoaded)
                 OnLoginDone();
             else
                 PlayGamesManualLogin();
@@ -55,11 +71,28 @@ public sealed class GooglePlayInit : Behaviour
     /// <summary>Loads the next scene; signed in, the achievement list is loaded again for the player now known.</summary>
     public void OnLoginDone()
     {
+        signInPending = false;
         Log.Info($"Login finished. Authenticated: {GamesServiceClient.IsAuthenticated}");
         if (GamesServiceClient.IsAuthenticated)
             AchievementManager.Instance?.LoadAchievements();
-        if (!IsDestroyed)
-            sceneLoader?.LoadScene();
+        LoadNextScene();
+    }
+
+    private IEnumerator GoOnWithoutAnswer()
+    {
+        yield return new WaitForSeconds(WaitSeconds);
+        if (!signInPending)
+            yield break;
+        Log.Info("Games service: no answer yet; signing in goes on in the background.");
+        LoadNextScene();
+    }
+
+    private void LoadNextScene()
+    {
+        if (sceneLoaded || IsDestroyed)
+            return;
+        sceneLoaded = true;
+        sceneLoader?.LoadScene();
     }
 
     public void PlayGamesManualLogin()

@@ -18,6 +18,12 @@ public sealed class LeaderboardData
     /// <summary>Loaded at least once.</summary>
     public bool init;
 
+    /// <summary>The last load failed; the view holds nothing then.</summary>
+    public bool loadFailed;
+
+    /// <summary>The last load failed because the service did not answer.</summary>
+    public bool notAnswering;
+
     /// <summary>Raised with the view and the new value whenever <see cref="isLoading"/> changes.</summary>
     public event Action<LeaderboardData, bool>? OnLoadingStatusChanged;
 
@@ -68,13 +74,17 @@ public sealed class LeaderboardData
         var query = new LeaderboardQuery((LeaderboardTimeScope)(int)timeSpan, RowCount, LeaderboardStart.TopScores, LeaderboardCollection.Public);
         service.LoadScores(id, query, answer =>
         {
+            // A failed load keeps nothing of the last one: no own line that may be stale.
+            loadFailed = answer is null;
+            notAnswering = answer is null && !service.IsAnswering;
+            playerGlobalScore = answer?.PlayerScore is { } own
+                ? new LeaderboardItemData(own.Rank, own.UserId, own.Value, own.FormattedValue, own.Date, own.UserId)
+                : new LeaderboardItemData();
             if (answer is null || answer.Scores.Count == 0)
             {
                 callback([]);
                 return;
             }
-            if (answer.PlayerScore is { } own)
-                playerGlobalScore = new LeaderboardItemData(own.Rank, own.UserId, own.Value, own.FormattedValue, own.Date, own.UserId);
             LoadUsers(answer.Scores.Select(s => s.UserId).ToList(), answer.Scores, callback);
         });
     }

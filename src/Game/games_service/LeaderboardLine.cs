@@ -8,6 +8,9 @@ namespace Pellworth.Game.GamesService;
 /// </summary>
 public sealed record LeaderboardLine(string IconText, LinkedVoice Voice, bool IsButton = true)
 {
+    /// <summary>The answer to Enter on a line, which has nothing to open.</summary>
+    public const string OnlyToHear = "The leaderboard is only to hear. Up and Down read its lines, and Backspace goes back.";
+
     public string Title => string.Concat(Voice.messages.Where(m => m is { showTextInTitle: true }).Select(m => m!.text));
 
     public static LeaderboardLine Message(string text)

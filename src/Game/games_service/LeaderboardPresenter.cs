@@ -14,6 +14,7 @@ public static class LeaderboardPresenter
     public const string NotOnBoard = "You are not in the leaderboard yet. ";
     public const string HowToGetOn = "Finish a career while signed in, and your score goes on the board.";
     public const string Empty = "No one send score yet, be the first one!";
+    public const string CouldNotLoad = "The leaderboard could not be loaded. Go back and try again.";
 
     /// <summary>Seconds between the player's line and the board, and between two entries.</summary>
     private const float PauseBeforeBoard = 0.5f;
@@ -25,9 +26,11 @@ public static class LeaderboardPresenter
             return [LeaderboardLine.Message(LoadFailed)];
         if (view.isLoading)
             return [new LeaderboardLine("", loadingItem.voice, IsButton: false)];
+        if (view.loadFailed)
+            return [LeaderboardLine.Message(view.notAnswering ? MenuSystem.GooglePlay.GamesServiceMenuTexts.NotAnswering : CouldNotLoad)];
 
         var donations = view.id == PWSID.leaderboard_super_supporter;
-        var unit = donations ? "U S Dollors" : "Points";
+        var unit = donations ? "U S dollars" : "points";
         var own = view.playerGlobalScore;
         var player = new LinkedVoice();
         var playerIcon = "";

@@ -36,6 +36,12 @@ public sealed class CricketBat : Behaviour
     public CricketSFX? sfx;
     public bool isActive;
 
+    /// <summary>The block held against the ball in play, for the block lesson's explanation of a ball not blocked.</summary>
+    public readonly BlockAttempt blockAttempt = new();
+
+    // The tick of the last block pose: a block held on from the tick before goes on, one after a gap begins anew.
+    private long lastBlockTick = -2;
+
     /// <summary>Seconds after the delivery the last stroke was judged at (<see cref="CricketManager.JudgedTime"/>).</summary>
     public float strokeTime;
     public Random random = Random.Shared;
@@ -144,6 +150,9 @@ public sealed class CricketBat : Behaviour
     {
         if (isSwinging)
             return;
+        if (isActive)
+            blockAttempt.Held(DeliveryTimer, direction, continuing: lastBlockTick == Time.TickCount - 1);
+        lastBlockTick = Time.TickCount;
         batLocation = direction;
         isBlock = true;
         switch (direction)
@@ -163,6 +172,15 @@ public sealed class CricketBat : Behaviour
         }
     }
 
+    /// <summary>The ball has reached the block zone: blocked when a block is held in its lane.</summary>
+    public void BallAtBlockZone()
+    {
+        if (isActive)
+            blockAttempt.BallReached(DeliveryTimer);
+        if (IsBlock)
+            Block();
+    }
+
     /// <summary>The ball met a held block in its lane: it rolls back towards the bowler.</summary>
     public void Block()
     {
@@ -180,6 +198,7 @@ public sealed class CricketBat : Behaviour
     public void Reset()
     {
         isSwinging = false;
+        blockAttempt.Reset(isBlock && lastBlockTick >= Time.TickCount - 1, batLocation);
         Rest();
         isActive = true;
     }
@@ -216,7 +235,9 @@ public sealed class CricketBat : Behaviour
 
     private void Disarm() => isActive = false;
 
-    private static float TimerMilliseconds => (BallSpawner.instance?.Timer ?? 0) * 1000;
+    private static float TimerMilliseconds => DeliveryTimer * 1000;
+
+    private static float DeliveryTimer => BallSpawner.instance?.Timer ?? 0;
 
     private void SetPose(Vector3 position, Vector3 euler, float pan)
     {

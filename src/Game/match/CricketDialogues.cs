@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's voice-line sets (the hundred and four of the match and five of practice's timing calibration), one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred and four of the match, five of practice's timing calibration and six of the block lesson), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
@@ -143,6 +143,14 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue timingOnTime = null!;
     public RandomDialogue timingOffer = null!;
     public RandomDialogue timingOffsetSet = null!;
+
+    // The block lesson's faults
+    public RandomDialogue blockNone = null!;
+    public RandomDialogue blockWrongSide = null!;
+    public RandomDialogue blockTooLate = null!;
+    public RandomDialogue blockLetGo = null!;
+    public RandomDialogue blockTooLateBy = null!;
+    public RandomDialogue blockLetGoBy = null!;
 
     public static CricketDialogues? instance { get; private set; }
 

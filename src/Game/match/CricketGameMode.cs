@@ -283,6 +283,16 @@ public abstract class CricketGameMode : Behaviour
 
     public void AskPressOneSecond() => ReadTTS(Dialogues?.tutorial_30);
 
+    /// <summary>One variant's words around a number: its first piece, the number, then the singular or plural piece.</summary>
+    protected void ReadAround(RandomDialogue set, int number)
+    {
+        var clips = set.GetDialogue().audioClip;
+        var last = clips.Count - 1;
+        ReadTTS(clips[0]);
+        ReadTTS(number);
+        ReadTTS(clips[Math.Abs(number) == 1 ? Math.Min(1, last) : last]);
+    }
+
     /// <summary>The ready prompt: hold for one second, then ready when you are.</summary>
     public void AskForTheGo()
     {
@@ -331,6 +341,14 @@ public abstract class CricketGameMode : Behaviour
             SpawnPosition.Right => lines.tutorial_36_right,
             _ => lines.tutorial_36_middle,
         });
+        ReadBallSide();
+    }
+
+    /// <summary>"but the ball came from the left": the side of the ball just bowled.</summary>
+    protected void ReadBallSide()
+    {
+        if (Dialogues is not { } lines)
+            return;
         ReadTTS(BallSpawner.SpawnPosition switch
         {
             SpawnPosition.Left => lines.tutorial_36_left_ball,

@@ -236,15 +236,6 @@ public sealed class CricketPractise : CricketGameMode
     }
 
     /// <summary>Line 0 of a variant, the number, then line 1 after one (or minus one) and line 2 after any other.</summary>
-    private void ReadAround(RandomDialogue set, int number)
-    {
-        var clips = set.GetDialogue().audioClip;
-        var last = clips.Count - 1;
-        ReadTTS(clips[0]);
-        ReadTTS(number);
-        ReadTTS(clips[Math.Abs(number) == 1 ? Math.Min(1, last) : last]);
-    }
-
     private (float Volume, float Pitch) ToneAt(float a, float window)
     {
         if (a < 0)

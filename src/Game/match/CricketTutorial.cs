@@ -9,8 +9,9 @@ namespace Pellworth.Game.Match;
 
 /// <summary>
 /// The gameplay tutorial: live balls teach the stroke, then the block, each lesson repeated until it is done right
-/// once. A miss is explained as in practice; the wrong action (a block in the stroke lesson, a stroke in the block
-/// lesson) repeats the lesson's instruction. The instructions are those of the input method in use: the one chosen in
+/// once. A miss is explained as in practice, and a ball not blocked in the block lesson by its fault (no block, the
+/// wrong side, too late, let go too soon), from the <see cref="PreciseAfter"/>th failure on with how far off it was;
+/// the wrong action (a block in the stroke lesson, a stroke in the block lesson) repeats the lesson's instruction. The instructions are those of the input method in use: the one chosen in
 /// the settings, or the keys when the swing is chosen and no motion controller is found.
 /// It drives itself by <see cref="tutorialState"/>; the base's <see cref="CricketGameMode.currentState"/> is left to the
 /// delivery routine. Times in seconds of game time.
@@ -21,8 +22,14 @@ public sealed class CricketTutorial : CricketGameMode
     public const string HoldFooter = "Hold Space, Return or the mouse button for 1 second";
     public const float Gap = 0.5f;
 
+    /// <summary>From this failed block on, the explanation says how far off the block was, in milliseconds.</summary>
+    public const int PreciseAfter = 3;
+
     public InputMethod inputMethod;
     public TutorialState tutorialState = TutorialState.Intro;
+
+    /// <summary>Balls of the block lesson not blocked so far.</summary>
+    public int failedBlocks;
 
     public override void StartGame()
     {
@@ -172,7 +179,10 @@ public sealed class CricketTutorial : CricketGameMode
     {
         CricketAmbienceManager.ReverseMatrix();
         Log.Info($"Tutorial: a miss ({CricketManager.FailReason}).");
-        ExplainMiss();
+        if (tutorialState == TutorialState.BlockPractice && CricketManager.FailReason == FailReason.NoSwing)
+            ExplainBlockFault();
+        else
+            ExplainMiss();
         AskPressOneSecond();
         Voice?.AddPause(Gap);
         AskReady();
@@ -188,6 +198,36 @@ public sealed class CricketTutorial : CricketGameMode
             MarkPlayed();
         if (tutorialState is TutorialState.SwingPracticeWaitAction or TutorialState.BlockPracticeWaitAction)
             CheckPress();
+    }
+
+    /// <summary>What kept the ball from being blocked, in words; from the third failure on, by how many milliseconds.</summary>
+    private void ExplainBlockFault()
+    {
+        if (Dialogues is not { } lines || CricketManager.instance?.bat is not { } bat)
+            return;
+        failedBlocks++;
+        var attempt = bat.blockAttempt;
+        var fault = attempt.Fault(BallSpawner.SpawnPosition);
+        var off = attempt.OffMilliseconds(fault);
+        Log.Info($"Tutorial: block {failedBlocks} failed: {fault}{(off > 0 ? $" by {off} ms" : "")}.");
+        var precise = failedBlocks >= PreciseAfter;
+        switch (fault)
+        {
+            case BlockFault.WrongSide:
+                ReadTTS(lines.blockWrongSide);
+                ReadBallSide();
+                break;
+            case BlockFault.TooLate or BlockFault.LetGoTooSoon:
+                var late = fault == BlockFault.TooLate;
+                if (precise)
+                    ReadAround(late ? lines.blockTooLateBy : lines.blockLetGoBy, off);
+                else
+                    ReadTTS(late ? lines.blockTooLate : lines.blockLetGo);
+                break;
+            default:
+                ReadTTS(lines.blockNone);
+                break;
+        }
     }
 
     /// <summary>The strike lines of the input method: for motion the instruction and its follow-up.</summary>

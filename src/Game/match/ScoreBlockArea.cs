@@ -11,9 +11,5 @@ public sealed class ScoreBlockArea : Behaviour
 
     protected override void OnTriggerEnter2D(Component other) => Arrived();
 
-    private void Arrived()
-    {
-        if (bat is { IsBlock: true })
-            bat.Block();
-    }
+    private void Arrived() => bat?.BallAtBlockZone();
 }

@@ -20,6 +20,19 @@ public sealed class FontChanger : SettingElement
 
     public override void DoubleClick() => NextStep();
 
+    /// <summary>What the F key says of each size, to be rendered before the menus speak.</summary>
+    public static IEnumerable<string> SizeLines => Enum.GetValues<GameScale>().Where(s => s != GameScale.Count).Select(SizeLine);
+
+    /// <summary>The F key: the next size step, and its name said ("Text size Big").</summary>
+    public static void StepSizeAndSay()
+    {
+        StepSize();
+        Audio.VoiceManager.Instance?.Stop();
+        SpokenWords.Say(Audio.VoiceManager.Instance, SizeLine(Settings.scaleEnum));
+    }
+
+    private static string SizeLine(GameScale size) => $"Text size {size}";
+
     /// <summary>The next size step, for the F key as for this entry; raises "Change Scale".</summary>
     public static void StepSize()
     {

@@ -31,6 +31,7 @@ public class MenuCustomButton : Behaviour
     /// <summary>Makes this button the selection and speaks its name after 0.3 s.</summary>
     public virtual void OnClick()
     {
+        using var move = MenuMoveSpeech.Begin();
         var holder = MenuManager.SystemButtons;
         holder?.UnSelect(SelectionManager.SelectedHeaderButtonID, ButtonLocation.Header);
         holder?.UnSelect(SelectionManager.SelectedFooterButtonID, ButtonLocation.Footer);

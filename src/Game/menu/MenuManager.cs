@@ -14,10 +14,13 @@ namespace Pellworth.Game.MenuSystem;
 /// the game scenes. Each tick it also takes the global keys: Backspace and Escape back, S the in-game menu,
 /// I the spoken help, G the visual mode, F the size step. Nothing is taken while a scene change runs.
 /// </summary>
-public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandler
+public sealed class MenuManager : SingleInstance<MenuManager>
 {
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
+
+    /// <summary>Back in the start menu, where there is nothing to go back to.</summary>
+    public const string AtFirstMenu = "This is the main menu, the first of all. To quit the game, choose Quit, its last entry.";
 
     public static bool globalMenu;
 
@@ -144,9 +147,13 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             manager.LoadMenu(id, index);
             return;
         }
-        // Nothing lies under the start menu.
+        // Nothing lies under the start menu: back says where the player is.
         if (manager.history.Count == 0 && SelectionManager.CurMenuId == MenuHistory.StartMenu)
+        {
+            VoiceManager.Instance?.Stop();
+            SpokenWords.Say(VoiceManager.Instance, AtFirstMenu);
             return;
+        }
         var (to, entry) = manager.history.Pop();
         while (to != MenuHistory.StartMenu && MenuDatabase.GetMenu(to) is { ignoreBack: true })
         {
@@ -291,9 +298,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             return;
         }
         // A first run goes to the menu tutorial, which returns to the start menu; nothing of the menus shows before.
+        // The file written now still offers the tutorial at the next start: it counts as seen once finished or left by A.
         ActivateMenuPool(false);
         LoadScene(SceneNames.Tutorial);
-        Settings.firstTimePlaying = false;
         SettingsManager.SaveSettings();
     }
 
@@ -314,7 +321,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IBackButtonHandle
             EventManager.TriggerEvent(GlobalEventNames.ChangeGraphic);
         }
         else if (input.GetKeyDown(Key.F))
-            FontChanger.StepSize();
+            FontChanger.StepSizeAndSay();
     }
 
     private IEnumerator DelayedSceneChange()

@@ -53,6 +53,7 @@ public abstract class MenuPool : Behaviour
 
     public void LoadMenu(Menu menu, int index)
     {
+        using var move = MenuMoveSpeech.Begin();
         SelectionManager.CurMenuId = menu.id;
         ForgetHover(-1);
         menu.RaiseOnLoad();
@@ -145,6 +146,7 @@ public abstract class MenuPool : Behaviour
 
     public void SelectButton(int index)
     {
+        using var move = MenuMoveSpeech.Begin();
         if (index < 0 || index >= Count)
             return;
         SelectionManager.ButtonPosition = ButtonLocation.Middle;
@@ -355,6 +357,7 @@ public abstract class MenuPool : Behaviour
             ChangePage(SelectionManager.Page - 1);
         if (action is InputAction.DoubleFingerSwipeUp or InputAction.TrippleFingerSwipeUp)
             ChangePage(SelectionManager.Page + 1);
+        using var move = MenuMoveSpeech.Begin();
         if (ArrowKeys.Stepped(input, action, InputAction.SwipeRight))
             Selected?.SwipeRight();
         if (ArrowKeys.Stepped(input, action, InputAction.SwipeLeft))

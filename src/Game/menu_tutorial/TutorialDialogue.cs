@@ -15,11 +15,12 @@ public sealed class TutorialDialogue : Behaviour
 
     // Intro
     public RandomDialogue? welcome;
-    public RandomDialogue? menu_1;
     public RandomDialogue? menu_2;
 
     // Selection
     public RandomDialogue? menu_3;
+    public RandomDialogue? menu_4;
+    public RandomDialogue? wrongEntry;
     public RandomDialogue? well_Done;
 
     // Pages
@@ -38,6 +39,9 @@ public sealed class TutorialDialogue : Behaviour
     public RandomDialogue? menu_22;
     public RandomDialogue? menu_23;
     public RandomDialogue? menu_50;
+
+    // Left before the end
+    public RandomDialogue? leftTutorial;
 
     public void Fill(IReadOnlyDictionary<string, RandomDialogue> sets) => DialogueSetFields.Fill(this, SetFields, sets, "the menu tutorial");
 }

@@ -11,8 +11,10 @@ namespace Pellworth.Game.Tutorial;
 /// menus in the shared pool: selecting the third entry, turning a page, going back, then hearing the shortcuts.
 /// Driven by the narrator's end of speech and the back action (both on the tutorial bus), the selection state and
 /// the keys; the game menu pauses it and its closing restarts the step it interrupted. A leaves the tutorial, Q skips
-/// the step; the spoken help holds the narrator while it speaks. When it ends, the menus come back at the menu and
-/// entry it was started from. Times in seconds.
+/// the step; the spoken help holds the narrator while it speaks. A player who does nothing for
+/// <see cref="ReminderSeconds"/> hears the step's instruction once more, and a wrong entry selected is named. Back
+/// outside the back step leaves, saying where the tutorial can be taken again. It counts as seen only when finished or
+/// left by A. When it ends, the menus come back at the menu and entry it was started from. Times in seconds.
 /// </summary>
 public sealed class TutorialManager : Behaviour
 {
@@ -21,6 +23,9 @@ public sealed class TutorialManager : Behaviour
     /// <summary>Entry the selection step asks for: the third.</summary>
     public const int TargetEntry = 2;
 
+    /// <summary>Seconds of quiet without the awaited action before the instruction is said again (once a step).</summary>
+    public const double ReminderSeconds = 10;
+
     public Menu? menu;
     public Menu? pageMenu;
     public MenuPool? menuPool;
@@ -28,6 +33,7 @@ public sealed class TutorialManager : Behaviour
     public readonly Action backListener;
     public readonly Action pauseListener;
     public readonly Action unPauseListener;
+    public readonly Action leaveListener;
     public TutorialState currentState;
     public TutorialState savedState;
     public TutorialDialogue? dialogue;
@@ -40,12 +46,18 @@ public sealed class TutorialManager : Behaviour
     private int startMenuId;
     private int startButtonIndex;
 
+    // Seconds of quiet in the step's wait, and whether its instruction has been said again.
+    private double idleSeconds;
+    private bool reminded;
+    private bool pageTurned;
+
     public TutorialManager()
     {
         speechListener = OnFinishSpeech;
         backListener = OnBack;
         pauseListener = OnPause;
         unPauseListener = OnUnPause;
+        leaveListener = LeaveAfterSpeech;
     }
 
     protected override void Awake()
@@ -75,12 +87,14 @@ public sealed class TutorialManager : Behaviour
         HoldNarratorForHelp();
         if (MenuManager.Instance is { isLoading: true } || currentState == TutorialState.Paused)
             return;
+        if (currentState == TutorialState.Leaving)
+            return;
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.A))
         {
             Log.Info("Menu tutorial left on A.");
-            narrator?.Stop();
-            Leave();
+            MarkSeen();
+            SayWhereAndLeave();
             return;
         }
         if (input.GetKeyDown(Key.Q))
@@ -92,14 +106,23 @@ public sealed class TutorialManager : Behaviour
         }
         switch (currentState)
         {
-            case TutorialState.SwipeWaitAction when ActivatedTarget(input):
+            case TutorialState.SwipeWaitAction when Activated(input):
+                if (SelectionManager.CurButtonIndex != TargetEntry)
+                {
+                    AnswerWrongEntry();
+                    break;
+                }
                 MenuSFXManager.Instance?.PlayImmediately(MenuManager.Instance?.forwardNav);
                 narrator?.AddPause(0.5f);
                 narrator?.ReadDialogue(dialogue?.well_Done);
                 NextStep();
                 break;
             case TutorialState.PageWaitAction when SelectionManager.Page >= 1:
+                pageTurned = true;
                 NextStep();
+                break;
+            default:
+                RemindWhenIdle(input);
                 break;
         }
     }
@@ -137,6 +160,7 @@ public sealed class TutorialManager : Behaviour
                 break;
             case TutorialState.ShortCuts:
                 Log.Info("Going back.");
+                MarkSeen();
                 Leave();
                 break;
         }
@@ -146,7 +170,8 @@ public sealed class TutorialManager : Behaviour
     {
         ShowPool(false);
         VoiceManager.Instance?.Stop();
-        ReadInTurn(1, dialogue?.welcome, dialogue?.menu_1, dialogue?.menu_2);
+        // Short, so that the first key is named within seconds of the start and the first task follows at once.
+        ReadInTurn(0.5f, dialogue?.welcome, dialogue?.menu_2);
         ListenForSpeech();
     }
 
@@ -175,14 +200,22 @@ public sealed class TutorialManager : Behaviour
         ListenForSpeech();
     }
 
-    /// <summary>Waits for the back action, not for the narrator; the pause lets the new page's announcement be heard first.</summary>
+    /// <summary>
+    /// Waits for the back action, not for the narrator. A turned page is praised after a pause that lets the new page's
+    /// announcement be heard first; a page step skipped is not.
+    /// </summary>
     private void BackStep()
     {
         ShowPool(false);
         MenuFooter.UpdateFooter("");
         narrator?.Stop();
-        narrator?.AddPause(4);
-        ReadInTurn(0.5f, dialogue?.menu_14, dialogue?.menu_15, dialogue?.menu_16);
+        if (pageTurned)
+        {
+            narrator?.AddPause(4);
+            ReadInTurn(0.5f, dialogue?.menu_14, dialogue?.menu_15, dialogue?.menu_16);
+        }
+        else
+            ReadInTurn(0.5f, dialogue?.menu_15, dialogue?.menu_16);
     }
 
     private void ShortcutsStep()
@@ -200,15 +233,28 @@ public sealed class TutorialManager : Behaviour
         NextStep();
     }
 
-    /// <summary>The back action in the back step is the lesson; anywhere else it leaves the tutorial as from a match.</summary>
+    /// <summary>
+    /// The back action in the back step is the lesson; anywhere else it leaves the tutorial, saying where it can be
+    /// taken again (a second back while that is said leaves at once).
+    /// </summary>
     private void OnBack()
     {
+        if (currentState == TutorialState.Paused)
+        {
+            // The back action closes the game menu and the tutorial goes on.
+            MenuManager.Back();
+            return;
+        }
+        if (currentState == TutorialState.Leaving)
+        {
+            narrator?.Stop();
+            Leave();
+            return;
+        }
         if (currentState != TutorialState.Back)
         {
-            // Paused, the back action closes the game menu and the tutorial goes on.
-            if (currentState != TutorialState.Paused)
-                RestoreSelection();
-            MenuManager.Back();
+            Log.Info("Menu tutorial left on back.");
+            SayWhereAndLeave();
             return;
         }
         Log.Info("Can't go back.");
@@ -218,7 +264,7 @@ public sealed class TutorialManager : Behaviour
 
     private void OnPause()
     {
-        if (currentState == TutorialState.Paused)
+        if (currentState is TutorialState.Paused or TutorialState.Leaving)
             return;
         narrator?.Stop();
         TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, speechListener);
@@ -256,11 +302,48 @@ public sealed class TutorialManager : Behaviour
         }
     }
 
-    /// <summary>The third entry activated as the pool activates it: a double click, or Enter or Space let go.</summary>
-    private static bool ActivatedTarget(InputState input) =>
-        SelectionManager.CurButtonIndex == TargetEntry
-        && SelectionManager.ButtonPosition == ButtonLocation.Middle
+    /// <summary>An entry of the menu activated as the pool activates it: a double click, or Enter or Space let go.</summary>
+    private static bool Activated(InputState input) =>
+        SelectionManager.ButtonPosition == ButtonLocation.Middle
         && (InputManager.CurrentInput == InputAction.DoubleClick || input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space));
+
+    /// <summary>"That is Bat. Find Stumps, the third entry.": the chosen entry in its own voice between the two pieces.</summary>
+    private void AnswerWrongEntry()
+    {
+        if (narrator is null || dialogue?.wrongEntry?.GetDialogue() is not { } line || menuPool?.elements?.ElementAtOrDefault(SelectionManager.CurButtonIndex) is not { } chosen)
+            return;
+        Log.Info($"Menu tutorial: entry {SelectionManager.CurButtonIndex} chosen instead of entry {TargetEntry}.");
+        VoiceManager.Instance?.Stop();
+        narrator.Stop();
+        narrator.EnqueueAudio(line.audioClip.ElementAtOrDefault(0));
+        if (chosen.audioClips.Count > 0)
+            narrator.EnqueueAudio(chosen.audioClips);
+        else
+            narrator.EnqueueText(chosen.text);
+        narrator.EnqueueAudio(line.audioClip.ElementAtOrDefault(1));
+        idleSeconds = 0;
+    }
+
+    /// <summary>After <see cref="ReminderSeconds"/> of quiet without the awaited action, the step's instruction once more.</summary>
+    private void RemindWhenIdle(InputState input)
+    {
+        var instruction = currentState switch
+        {
+            TutorialState.SwipeWaitAction => dialogue?.menu_4,
+            TutorialState.PageWaitAction => dialogue?.menu_9,
+            TutorialState.Back => dialogue?.menu_16,
+            _ => null,
+        };
+        if (instruction is null || reminded)
+            return;
+        var quiet = narrator is { isPlaying: false } && VoiceManager.Instance?.isPlaying != true;
+        idleSeconds = input.AnyKeyDown || input.GetPointerDown() || !quiet ? 0 : idleSeconds + Time.DeltaTime;
+        if (idleSeconds < ReminderSeconds)
+            return;
+        Log.Info($"Menu tutorial: {currentState}, the instruction again after {ReminderSeconds} s without it.");
+        reminded = true;
+        Read(instruction);
+    }
 
     /// <summary>The spoken help holds the narrator, so that the two never speak at once; it goes on when the help closes.</summary>
     private void HoldNarratorForHelp()
@@ -276,8 +359,35 @@ public sealed class TutorialManager : Behaviour
 
     private void Enter(TutorialState state)
     {
+        if (state != currentState)
+            (idleSeconds, reminded) = (0, false);
         currentState = state;
         Log.Info($"Menu tutorial: {state}.");
+    }
+
+    /// <summary>The tutorial is not offered again at start: it was finished or left on purpose.</summary>
+    private static void MarkSeen()
+    {
+        Settings.firstTimePlaying = false;
+        SettingsManager.SaveSettings();
+    }
+
+    /// <summary>Where the tutorial can be taken again, then the menus.</summary>
+    private void SayWhereAndLeave()
+    {
+        TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, speechListener);
+        VoiceManager.Instance?.Stop();
+        narrator?.Stop();
+        Enter(TutorialState.Leaving);
+        ShowPool(false);
+        Read(dialogue?.leftTutorial);
+        TutorialEventManager.StartListening(TutorialEventNames.OnFinishSpeech, leaveListener);
+    }
+
+    private void LeaveAfterSpeech()
+    {
+        TutorialEventManager.StopListening(TutorialEventNames.OnFinishSpeech, leaveListener);
+        Leave();
     }
 
     private void Leave()

@@ -13,4 +13,7 @@ public enum TutorialState
     Back = 7,
     ShortCuts = 8,
     Paused = 9,
+
+    /// <summary>Saying where the tutorial can be taken again, before the menus come back.</summary>
+    Leaving = 10,
 }

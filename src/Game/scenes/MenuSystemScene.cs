@@ -36,7 +36,7 @@ public static class MenuSystemScene
             return;
         var tree = MenuContentFile.Load(Rules);
         var voice = new MenuVoice(runtime.Services.Find<VoiceLineService>());
-        voice.WarmUp(tree.SpokenTexts.Concat(SettingEntries.SpokenWords));
+        voice.WarmUp(tree.SpokenTexts.Concat(SettingEntries.SpokenWords).Concat(FontChanger.SizeLines).Append(MenuManager.AtFirstMenu));
         var sounds = SharedSounds.Library;
 
         // Built inactive so every part wakes with its fields in place.
@@ -109,6 +109,7 @@ public static class MenuSystemScene
         var player = holder.AddComponent<AudioSource>();
         player.Clip = sounds.Get(SoundLibrary.MenuMusic);
         player.Loop = true;
+        holder.AddComponent<DuckedUnderSpeech>();
         holder.AddComponent<MenuAmbienceManager>().audioSource = player;
     }
 

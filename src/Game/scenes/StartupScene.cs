@@ -30,6 +30,7 @@ public static class StartupScene
         runtime.CreateObject("SaveNotice").AddComponent<SaveNotice>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
+        runtime.CreateObject("SpeechDucking").AddComponent<SpeechDucking>();
         var input = runtime.CreateObject("InputManager");
         input.AddComponent<InputManager>();
         input.AddComponent<InputActionLogger>();

@@ -50,6 +50,9 @@ public sealed class SoundLibrary
     /// <summary>Swiped down past the last entry.</summary>
     public const string ListEndBottom = "list_end_bottom";
 
+    /// <summary>Control stopped the speech.</summary>
+    public const string SpeechStop = "speech_stopped";
+
     /// <summary>A menu or scene opened.</summary>
     public const string ForwardNav = "forward_nav";
 
@@ -152,6 +155,7 @@ public sealed class SoundLibrary
         builders[MenuMove] = Sounds.MenuMove.Build;
         builders[ListEndTop] = ListEnd.Top;
         builders[ListEndBottom] = ListEnd.Bottom;
+        builders[SpeechStop] = SpeechStopped.Build;
         builders[ForwardNav] = NavigationSweep.Forward;
         builders[BackwardNav] = NavigationSweep.Back;
         builders[MenuMusic] = Sounds.MenuMusic.Build;

@@ -47,6 +47,37 @@ public class GamesServiceStartTests
         GameLog.WaitForLine(game, "Menu 'Main menu' shown at entry 0: Play", 2, 20);
     }
 
+    [Fact]
+    public void A_games_file_another_process_holds_locked_keeps_the_start_waiting_a_second_at_most()
+    {
+        using var display = XvfbDisplay.Start();
+        var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dataDir, "data"));
+            File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), "{}");
+            using var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dataDir, "data", "games.db")};Pooling=False");
+            holder.Open();
+            using (var begin = holder.CreateCommand())
+            {
+                begin.CommandText = "CREATE TABLE held (x); BEGIN EXCLUSIVE; INSERT INTO held VALUES (1)";
+                begin.ExecuteNonQuery();
+            }
+            using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir);
+
+            var asked = GameLog.TimeOf(game.WaitForLog("Logging in"));
+            var menu = GameLog.TimeOf(game.WaitForLog("Scene loaded: Menu"));
+
+            // The lock held the start 31 seconds before; now the wait is one second, plus a loaded machine's slack.
+            Assert.True(menu - asked < TimeSpan.FromSeconds(3), $"{menu - asked} from signing in to the menus");
+            Assert.Contains("signing in goes on in the background", game.ReadLog());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     /// <summary>A port nothing listens on: taken from the system, then let go.</summary>
     private static int FreePort()
     {

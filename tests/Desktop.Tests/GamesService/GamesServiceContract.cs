@@ -21,6 +21,9 @@ public abstract class GamesServiceContract : IDisposable
     /// <summary>Opens the database under test; each test starts with an empty one.</summary>
     internal abstract GamesStore OpenStore();
 
+    /// <summary>The outbox in the local games file of the data folder, as the game keeps it.</summary>
+    internal Outbox OpenOutbox() => Outbox.Open(Path.Combine(WriterData, SqliteGamesStore.FileName));
+
     /// <summary>Skips the test when its database server cannot be had.</summary>
     internal virtual void RequireDatabase() { }
 
@@ -36,7 +39,7 @@ public abstract class GamesServiceContract : IDisposable
     internal DatabaseGamesService Service(string login = "ada@desk", string name = "ada")
     {
         RequireDatabase();
-        var service = new DatabaseGamesService(OpenStore, Pump.Runtime.Dispatcher, login, name, Time);
+        var service = new DatabaseGamesService(OpenStore, OpenOutbox, Pump.Runtime.Dispatcher, login, name, Time);
         services.Add(service);
         return service;
     }
@@ -186,6 +189,28 @@ public abstract class GamesServiceContract : IDisposable
         Assert.All(posted.Scores, s => Assert.Equal(each, s.Value));
         Assert.Equal(each, Achievement(viewer, PWSID.achievement_dremmick_award).CurrentSteps);
         Assert.Equal(2 * each, CountScores());
+    }
+
+    [SkippableFact]
+    public void A_write_sent_again_after_a_lost_answer_counts_once()
+    {
+        var service = SignedIn();
+        var store = OpenStore();
+        var user = service.LocalUser!.Id;
+        var writes = new[]
+        {
+            PendingWrite.New(store.Name, user, WriteKind.Score, Board, 0, 640, Noon.ToUnixTimeMilliseconds()),
+            PendingWrite.New(store.Name, user, WriteKind.Increment, PWSID.achievement_glutton_for_punishment, 3, 0, 0),
+            PendingWrite.New(store.Name, user, WriteKind.Progress, PWSID.achievement_six_machine, 100, 0, 0),
+        };
+
+        foreach (var write in writes.Concat(writes))
+            store.Apply(write);
+
+        Assert.Equal(1, CountScores());
+        Assert.Equal(3, Achievement(service, PWSID.achievement_glutton_for_punishment).CurrentSteps);
+        Assert.True(store.Apply(writes[2]));
+        Assert.True(store.Apply(writes[0]));
     }
 
     /// <summary>The data folder and address a writer process opens the same database with.</summary>

@@ -13,6 +13,12 @@ public sealed class GamesServiceTextTests
     [InlineData("postgresql://pupil@/games?host=%2Fvar%2Frun%2Fpostgresql&password=hunter2",
         "/var/run/postgresql", 5432, "pupil", "hunter2", "games", "postgresql://pupil:***@:5432/games?host=%2Fvar%2Frun%2Fpostgresql")]
     [InlineData("postgresql://[::1]:6000/g", "::1", 6000, null, null, "g", "postgresql://[::1]:6000/g")]
+    // Unescaped, the user information still ends at the last @ before the host.
+    [InlineData("postgresql://club:9999/Tiger@127.0.0.1:55433/cricket",
+        "127.0.0.1", 55433, "club", "9999/Tiger", "cricket", "postgresql://club:***@127.0.0.1:55433/cricket")]
+    [InlineData("postgresql://club:a@b?c:d@host/db", "host", 5432, "club", "a@b?c:d", "db", "postgresql://club:***@host:5432/db")]
+    [InlineData("postgresql://host/db?user=me@club&password=x", "host", 5432, "me@club", "x", "db", "postgresql://me%40club:***@host:5432/db")]
+    [InlineData("postgresql://u:p@host/db?user=me@club", "host", 5432, "me@club", "p", "db", "postgresql://me%40club:***@host:5432/db")]
     public void Addresses_become_connection_strings_and_show_without_the_password(
         string text, string host, int port, string? user, string? password, string database, string shown)
     {

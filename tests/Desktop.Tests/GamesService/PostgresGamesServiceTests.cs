@@ -58,7 +58,7 @@ public sealed class PostgresGamesServiceTests : GamesServiceContract
         {
             SignedIn();
             var wrong = address!.Replace(Uri.EscapeDataString(PostgresServer.Password), "wrong-password");
-            var refused = new DatabaseGamesService(() => PostgresGamesStore.Open(PostgresAddress.Parse(wrong)), Pump.Runtime.Dispatcher, "x@y", "x", Time);
+            var refused = new DatabaseGamesService(() => PostgresGamesStore.Open(PostgresAddress.Parse(wrong)), OpenOutbox, Pump.Runtime.Dispatcher, "x@y", "x", Time);
             var answer = Pump.Await<SignInResult>(done => refused.SignIn(false, done));
             refused.Dispose();
 

@@ -36,8 +36,43 @@ public sealed class PostgresServer : IDisposable
             Run("chown", "-R", "nobody", folder);
         Server("initdb", "-D", DataFolder, "-U", User, "--pwfile", passwordFile, "--auth", "scram-sha-256", "-E", "UTF8", "--no-sync");
         File.Delete(passwordFile);
-        Server("pg_ctl", "-D", DataFolder, "-w", "-l", Path.Combine(folder, "server.log"), "-o",
-            $"-c listen_addresses='' -k {folder} -p {Port} -c fsync=off", "start");
+        Start();
+    }
+
+    /// <summary>Starts the server (again), waiting until it takes connections.</summary>
+    public void Start() => Server("pg_ctl", "-D", DataFolder, "-w", "-l", Path.Combine(folder!, "server.log"), "-o",
+        $"-c listen_addresses='' -k {folder} -p {Port} -c fsync=off", "start");
+
+    /// <summary>Stops the server at once, as a crash or a pulled cable would, dropping every connection.</summary>
+    public void Stop() => Server("pg_ctl", "-D", DataFolder, "-m", "immediate", "-w", "stop");
+
+    /// <summary>Freezes the server and its backends (SIGSTOP): connections stay open and nothing answers.</summary>
+    public void Freeze() => Signal("-STOP");
+
+    public void Thaw() => Signal("-CONT");
+
+    private void Signal(string signal)
+    {
+        var postmaster = File.ReadLines(Path.Combine(DataFolder, "postmaster.pid")).First().Trim();
+        var pids = Directory.GetDirectories("/proc")
+            .Select(Path.GetFileName)
+            .Where(pid => pid!.All(char.IsAsciiDigit) && (pid == postmaster || ParentOf(pid!) == postmaster))
+            .ToArray();
+        Run("kill", [signal, .. pids!]);
+    }
+
+    private static string? ParentOf(string pid)
+    {
+        try
+        {
+            // The fourth field of /proc/PID/stat, after the name in parentheses.
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     public bool Available => folder is not null;

@@ -70,7 +70,7 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
     {
         SignedIn();
         SignedIn();
-        Assert.Equal([1L, 2L], [Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"), Scalar("SELECT COUNT(*) FROM schema_version")]);
+        Assert.Equal([1L, 3L], [Scalar("SELECT COUNT(*) FROM schema_version WHERE version = 1"), Scalar("SELECT COUNT(*) FROM schema_version")]);
 
         SqliteConnection.ClearAllPools();
         Administer("INSERT INTO schema_version (version, applied_ms) VALUES (99, 0)");
@@ -97,7 +97,7 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
 
         var service = SignedIn();
 
-        Assert.Equal(2L, Scalar("SELECT MAX(version) FROM schema_version"));
+        Assert.Equal(3L, Scalar("SELECT MAX(version) FROM schema_version"));
         var page = Pump.Await<LeaderboardScores?>(done => service.LoadScores(Board, new(LeaderboardTimeScope.AllTime), done))!;
         Assert.Equal([("old-1", 90L, 1)], page.Scores.Select(s => (s.UserId, s.Value, s.Rank)));
     }
@@ -112,6 +112,67 @@ public sealed class SqliteGamesServiceTests : GamesServiceContract
 
         Assert.Equal(new SignInResult(false, "The games database on this computer could not be opened."), answer);
         Assert.Null(Pump.Await<LeaderboardScores?>(done => service.LoadScores("any", new(LeaderboardTimeScope.AllTime), done)));
+    }
+
+    [Fact]
+    public void A_newer_database_whose_columns_changed_is_left_alone_byte_for_byte_and_signed_out()
+    {
+        Administer("CREATE TABLE schema_version (version INTEGER PRIMARY KEY, applied_ms BIGINT NOT NULL)");
+        Administer("INSERT INTO schema_version VALUES (99, 0)");
+        Administer("CREATE TABLE profiles (player TEXT PRIMARY KEY, display TEXT)");
+        SqliteConnection.ClearAllPools();
+        var before = File.ReadAllBytes(DatabasePath);
+
+        var answer = Pump.Await<SignInResult>(done => Service().SignIn(false, done));
+        SqliteConnection.ClearAllPools();
+
+        Assert.False(answer.Success);
+        Assert.Contains("newer version", answer.Message);
+        Assert.False(File.Exists(DatabasePath + ".bad"));
+        Assert.Equal(before, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public void A_file_another_process_holds_locked_signs_out_within_seconds_and_a_write_waits_for_it()
+    {
+        var service = SignedIn();
+        using (var holder = new SqliteConnection($"Data Source={DatabasePath}"))
+        {
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var other = Pump.Await<SignInResult>(done => Service("bo@desk", "bo").SignIn(false, done));
+            var signIn = clock.Elapsed;
+            Pump.Await<bool>(done => service.ReportScore(321, Board, done));
+
+            Assert.False(other.Success);
+            // A writer waited 15 seconds for the lock before; now 2 (sign-in reads and writes, so a few times that).
+            Assert.True(signIn < TimeSpan.FromSeconds(9), $"{signIn} to sign in");
+        }
+        SqliteConnection.ClearAllPools();
+
+        // The next request finds the file free and sends what waited, in memory, while it was locked.
+        Assert.NotNull(Pump.Await<LeaderboardScores?>(done => service.LoadScores(Board, new(LeaderboardTimeScope.AllTime), done)));
+        Assert.Equal(1L, Scalar("SELECT COUNT(*) FROM scores WHERE score = 321"));
+    }
+
+    [Fact]
+    public void Names_written_by_hand_are_read_back_cleaned_as_a_rename_cleans_them()
+    {
+        var service = SignedIn();
+        Administer($"UPDATE profiles SET name = '{new string('x', 10_000)}' WHERE user_id = '{service.LocalUser!.Id}'");
+        Administer("INSERT INTO profiles VALUES ('bell-1', 'bell@desk', 'Ding' || char(7) || char(10) || 'Dong', 0), ('blank-1', 'blank@desk', char(9), 0)");
+
+        var users = Pump.Await<IReadOnlyList<GamesServiceUser>>(done => service.LoadUsers([service.LocalUser.Id, "bell-1", "blank-1"], done));
+        var again = SignedIn();
+
+        Assert.Equal(
+            [(service.LocalUser.Id, new string('x', 32)), ("bell-1", "DingDong"), ("blank-1", GamesStore.UnnamedPlayer)],
+            users.OrderBy(u => u.Id == service.LocalUser.Id ? 0 : 1).ThenBy(u => u.Id).Select(u => (u.Id, u.Name)));
+        Assert.Equal(new string('x', 32), again.LocalUser!.Name);
     }
 
     private long Scalar(string sql)

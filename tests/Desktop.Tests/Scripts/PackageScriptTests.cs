@@ -24,7 +24,7 @@ public sealed class PackageScriptTests(BuiltPackages packages, ITestOutputHelper
         output.WriteLine(info.Output);
 
         var fields = Run("dpkg-deb", "--field", packages.Deb, "Package", "Version", "Architecture", "Section", "Recommends");
-        Assert.Equal($"Package: pellworth\nVersion: {BuiltPackages.Version}\nArchitecture: amd64\nSection: games\nRecommends: speech-dispatcher\n", fields.Output);
+        Assert.Equal($"Package: pellworth\nVersion: {BuiltPackages.Version}\nArchitecture: amd64\nSection: games\nRecommends: speech-dispatcher, fonts-dejavu-core\n", fields.Output);
         var depends = Run("dpkg-deb", "--field", packages.Deb, "Depends").Output;
         foreach (var library in new[] { "libespeak-ng1", "libasound2 | libasound2t64", "libx11-6", "libxi6", "libgl1", "libicu72", "libssl3" })
             Assert.Contains(library, depends);

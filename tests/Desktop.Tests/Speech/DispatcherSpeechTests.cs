@@ -20,7 +20,11 @@ public sealed class DispatcherSpeechTests : IDisposable
             ?? throw new InvalidOperationException("The fake server could not be reached.");
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        speech.Dispose();
+        server.Dispose();
+    }
 
     [Fact]
     public void A_text_is_spoken_by_the_dispatcher_and_completes_at_its_end_event()
@@ -95,6 +99,22 @@ public sealed class DispatcherSpeechTests : IDisposable
         Assert.False(speech.IsConnected);
         speech.Speak("Anyone there?", output, () => completions++);
         StepUntil(() => completions == 2);
+    }
+
+    [Fact]
+    public void Letting_the_dispatcher_go_closes_its_connection_and_completes_what_it_was_saying()
+    {
+        speech.Speak("Six!", output, () => completions++);
+        WaitForQueued();
+
+        speech.Dispose();
+        Assert.Equal(1, completions);
+        Assert.False(speech.IsConnected);
+        StepUntil(() => server.ClientClosed);
+
+        speech.Speak("Anyone there?", output, () => completions++);
+        StepUntil(() => completions == 2);
+        Assert.Single(server.Queued);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ internal sealed class FakeSsipServer : IDisposable
     /// <summary>Set to refuse every SPEAK, as a dispatcher that cannot take more does.</summary>
     public bool RefuseSpeak { get; set; }
 
+    /// <summary>Set once the client has closed its end of the connection.</summary>
+    public bool ClientClosed { get; private set; }
+
     public void End(int id) => Event(id, 702, "END");
 
     /// <summary>Closes the client's connection, as a dispatcher that stops does.</summary>
@@ -74,6 +77,7 @@ internal sealed class FakeSsipServer : IDisposable
                 Commands.Enqueue(line);
                 Answer(line, reader);
             }
+            ClientClosed = true;
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
         {

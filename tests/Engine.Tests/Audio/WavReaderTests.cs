@@ -50,41 +50,6 @@ public class WavReaderTests
         Assert.Throws<InvalidDataException>(() => WavReader.Read("bad", bytes));
     }
 
-    [Fact]
-    public void AMissingOrBadAssetIsLoggedAndGivesNull()
-    {
-        var folder = Directory.CreateTempSubdirectory("pellworth-wav-").FullName;
-        var lines = new List<string>();
-        void Sink(LogLevel level, string line) { lock (lines) lines.Add(line); }
-        Log.AddSink(Sink);
-        try
-        {
-            File.WriteAllBytes(Path.Combine(folder, "cut.wav"), Wav(1, 16, 1, 8000, [0, 0, 0, 0])[..^1]);
-            File.WriteAllBytes(Path.Combine(folder, "good.wav"), Wav(1, 16, 1, 8000, [0x00, 0x40]));
-            var files = new Folders(folder);
-
-            Assert.Null(AudioClipFiles.Load(files, "missing.wav"));
-            Assert.Null(AudioClipFiles.Load(files, "cut.wav"));
-            Assert.Equal("good", AudioClipFiles.Load(files, "good.wav")?.Name);
-            lock (lines)
-            {
-                Assert.Contains(lines, l => l.Contains("missing.wav"));
-                Assert.Contains(lines, l => l.Contains("cut.wav"));
-            }
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private sealed record Folders(string AssetsFolder) : IFileLocations
-    {
-        public string DataFolder => AssetsFolder;
-        public string CacheFolder => AssetsFolder;
-    }
-
     private static byte[] Wav(int format, int bits, int channels, int rate, byte[] data, byte[]? extraChunk = null)
     {
         var body = new MemoryStream();

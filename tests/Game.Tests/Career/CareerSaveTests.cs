@@ -45,8 +45,9 @@ public sealed class CareerSaveTests : IDisposable
         Assert.All(rig.Career.players, p => Assert.Equal((0, false), (p.score, p.isOut)));
         var (runs, balls) = (before.Target - before.Runs + 1, CareerLevel.Of(level).Balls - 3);
         var lines = rig.Lines;
+        // The level is named first, so a player back after a while knows where the career stands.
         SpokenLines.AssertInOrder(rig.Said,
-            new LineOf(lines.reqRunLeft, 0), rig.Number(runs), new LineOf(lines.reqRunLeft, 2), rig.Number(balls), new LineOf(lines.reqRunLeft, 3),
+            new LineOf(lines.level, CareerLevel.Of(level).Index), new LineOf(lines.reqRunLeft, 0), rig.Number(runs), new LineOf(lines.reqRunLeft, 2), rig.Number(balls), new LineOf(lines.reqRunLeft, 3),
             lines.tutorial_30, lines.askReadySingleplayer);
         Assert.Equal(CareerLevel.Of(level).Header, ScreenTextLines.Instance!.header!.Text);
 
@@ -98,7 +99,7 @@ public sealed class CareerSaveTests : IDisposable
         Assert.Equal((heard, 0, 0, 300), (rig.Career.winCondition, rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.highScore));
         var lines = rig.Lines;
         SpokenLines.AssertInOrder(rig.Said,
-            new LineOf(lines.reqRunLeft, 0), rig.Number(heard + 1), new LineOf(lines.reqRunLeft, 2), rig.Number(30), new LineOf(lines.reqRunLeft, 3),
+            new LineOf(lines.level, CareerLevel.Domestic.Index), new LineOf(lines.reqRunLeft, 0), rig.Number(heard + 1), new LineOf(lines.reqRunLeft, 2), rig.Number(30), new LineOf(lines.reqRunLeft, 3),
             lines.tutorial_30, lines.askReadySingleplayer);
     }
 

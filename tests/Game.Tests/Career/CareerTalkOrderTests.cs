@@ -105,13 +105,14 @@ public sealed class CareerTalkOrderTests
         rig.Balls(6, 6);
         rig.StepUntilQuiet();
 
-        // The third six in a row is the Six Machine.
+        // The third six in a row is the Six Machine, announced when the service has kept it.
+        rig.Said.Clear();
         rig.Ball(6);
+        rig.StepUntilQuiet();
 
-        var queued = rig.Match.MatchVoice.queue.Select(item => item.Text ?? item.Clip?.Name ?? "").ToList();
-        var news = queued.IndexOf(SoundLibrary.Achievement);
-        var question = queued.FindIndex(l => rig.Lines.askReadySingleplayer.dialogues.Any(d => d.text[0] == l));
-        Assert.True(news >= 0 && question > news, $"the news at {news}, the question at {question} of [{string.Join(" | ", queued)}]");
+        var news = rig.Said.IndexOf(SoundLibrary.Achievement);
+        var question = rig.Said.FindIndex(l => rig.Lines.askReadySingleplayer.dialogues.Any(d => d.text[0] == l));
+        Assert.True(news >= 0 && question > news, $"the news at {news}, the question at {question} of [{string.Join(" | ", rig.Said)}]");
     }
 
     [Theory]

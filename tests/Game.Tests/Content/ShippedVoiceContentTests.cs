@@ -15,11 +15,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheHundredAndFourSetsOfTheMatchAndTheFiveOfTheTimingCalibration()
+    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationAndTheBlockLesson()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(109, required.Distinct().Count());
+        Assert.Equal(115, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 
@@ -130,6 +130,10 @@ public class ShippedVoiceContentTests
     [InlineData("playerOfTheMatch", 2, 3)]
     [InlineData("lossScoredXRun", 0, 1)]
     [InlineData("lossXRunsShort", 0, 1)]
+    [InlineData("blockTooLateBy", 0, 1)]
+    [InlineData("blockTooLateBy", 0, 2)]
+    [InlineData("blockLetGoBy", 0, 1)]
+    [InlineData("blockLetGoBy", 0, 2)]
     public void PiecesBesideANumberCarryTheirOwnSpaces(string set, int before, int after)
     {
         // Pieces may come from different variants, so every pairing must read as words with a number between.
@@ -160,5 +164,29 @@ public class ShippedVoiceContentTests
         var single = Cricket.Sets.Where(s => !indexed.Contains(s.Name) && s.Variants.Count < 2).Select(s => s.Name);
 
         Assert.Empty(single);
+    }
+    // Lines that were untrue where they are said: a versus match also ends when the last batter is bowled with balls
+    // left; Escape in a match leaves the match, not the game; the players share a keyboard, not a phone.
+    [Theory]
+    [InlineData("versusGrats", "last ball")]
+    [InlineData("info_PC", "leaves the game")]
+    [InlineData("info_Swing", "leaves the game")]
+    [InlineData("versusWelcome", "device")]
+    public void NoLineSaysWhatIsNotTrueWhereItIsSaid(string set, string untrue)
+    {
+        var lines = Cricket[set].Variants.SelectMany(v => v);
+
+        Assert.DoesNotContain(lines, line => line.Contains(untrue, StringComparison.OrdinalIgnoreCase));
+    }
+
+    // The call for the ball is followed at once by the ready question: no pairing may say the same words twice in a row.
+    [Fact]
+    public void TheCallForTheBallAndTheReadyQuestionNeverShareAnOpening()
+    {
+        static string Opening(string line) => string.Join(' ', line.Split(' ').Take(4)).TrimEnd('.', '?', '!');
+        var calls = new[] { "tutorial_30", "tutorial_30_PC" }.SelectMany(s => Cricket[s].Variants.Select(v => Opening(v[0])));
+        var questions = Cricket["askReadySingleplayer"].Variants.Select(v => Opening(v[0]));
+
+        Assert.Empty(calls.Intersect(questions));
     }
 }

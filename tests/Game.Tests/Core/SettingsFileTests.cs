@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying",
     ];
 
     private readonly CoreHost core = new();
@@ -132,7 +132,8 @@ public sealed class SettingsFileTests : IDisposable
               "locationSoundVolume": 0.375,
               "ballVolume": 0.625,
               "speechRate": 300,
-              "speechVoice": "gmw/en-GB-x-rp"
+              "speechVoice": "gmw/en-GB-x-rp",
+              "firstTimePlaying": false
             }
             """;
         File.WriteAllText(SettingsPath, text);

@@ -28,8 +28,8 @@ public sealed class StartupSceneTests : IDisposable
         Assert.NotNull(EventManager.Instance);
         Assert.NotNull(ScreenFadeManager.Instance);
         Assert.NotNull(HighScoreManager.Instance);
-        // The menus' first-run path has run: the next start is not a first one.
-        Assert.False(Settings.firstTimePlaying);
-        Assert.True(File.Exists(Path.Combine(core.Folders.DataFolder, SettingsManager.DefaultFileName)));
+        // The menus' first-run path has run and written the file, which offers the menu tutorial again until it is seen.
+        Assert.True(Settings.firstTimePlaying);
+        Assert.Contains("\"firstTimePlaying\": true", File.ReadAllText(Path.Combine(core.Folders.DataFolder, SettingsManager.DefaultFileName)));
     }
 }

@@ -9,7 +9,8 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     public readonly Dictionary<string, bool> Completed = new();
     public readonly List<(string Board, long Score)> Scores = new();
     public bool ProgressSucceeds = true;
-    public LeaderboardScores? Board;
+    /// <summary>The board every load answers with; null answers as a failed load.</summary>
+    public LeaderboardScores? Board = new([], null);
     public List<GamesServiceUser> Users = new();
 
     /// <summary>The answers to the sign-ins asked for, in order; when it runs out a sign-in answers as <see cref="IsAuthenticated"/> stands.</summary>
@@ -21,6 +22,7 @@ internal sealed class FakeGamesService(Runtime runtime) : IGamesService
     private readonly Queue<Action> heldSignIns = new();
 
     public bool IsAuthenticated { get; set; } = true;
+    public bool IsAnswering { get; set; } = true;
     public GamesServiceUser? LocalUser => IsAuthenticated ? new GamesServiceUser("u1", "Ada") : null;
 
     public void SignIn(bool interactive, Action<SignInResult> onDone)

@@ -12,11 +12,11 @@ namespace Pellworth.Game.Tests.GamesService;
 internal sealed class GamesMenuRig : IDisposable
 {
     public GamesMenuRig(bool signedIn = true, bool withService = true, params bool[] signInAnswers)
-        : this(signedIn, withService, holdSignIn: false, signInAnswers)
+        : this(signedIn, withService, holdSignIn: false, startUpSignInPending: false, signInAnswers)
     {
     }
 
-    private GamesMenuRig(bool signedIn, bool withService, bool holdSignIn, bool[] signInAnswers)
+    private GamesMenuRig(bool signedIn, bool withService, bool holdSignIn, bool startUpSignInPending, bool[] signInAnswers)
     {
         GooglePlayInit.hasLoggedIn = signedIn;
         Settings.hasLoggedIn = signedIn;
@@ -25,6 +25,8 @@ internal sealed class GamesMenuRig : IDisposable
             var speech = new InstantSpeech();
             speech.OnSpoken += text => Menus!.Spoken.Add(text);
             core.Runtime.Services.Set<ISpeechService>(speech);
+            // Set once the new runtime has forgotten the last one's statics.
+            GooglePlayInit.signInPending = startUpSignInPending;
             if (!withService)
                 return;
             Service = new FakeGamesService(core.Runtime) { IsAuthenticated = signedIn, HoldSignIn = holdSignIn };
@@ -35,7 +37,8 @@ internal sealed class GamesMenuRig : IDisposable
     }
 
     /// <summary>Signed out at start, with a service that answers the gate's sign-in only on <see cref="FakeGamesService.AnswerSignIn"/>.</summary>
-    public static GamesMenuRig SlowToSignIn() => new(signedIn: false, withService: true, holdSignIn: true, []);
+    public static GamesMenuRig SlowToSignIn(bool startUpSignInPending = false) =>
+        new(signedIn: false, withService: true, holdSignIn: true, startUpSignInPending, []);
 
     public MenuRig Menus { get; }
     public FakeGamesService? Service { get; private set; }
@@ -55,6 +58,7 @@ internal sealed class GamesMenuRig : IDisposable
     {
         Menus.Dispose();
         GooglePlayInit.hasLoggedIn = false;
+        GooglePlayInit.signInPending = false;
         Settings.hasLoggedIn = false;
     }
 }

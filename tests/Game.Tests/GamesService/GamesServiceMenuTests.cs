@@ -51,18 +51,21 @@ public sealed class GamesServiceMenuTests
         Assert.Equal("World Class Cricketer, unlocked", rig.Menus.Entries[0]);
     }
 
-    [Fact]
-    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked()
+    [Theory]
+    [InlineData(true, GamesServiceMenuTexts.AchievementsFailed)]
+    [InlineData(false, "The games service is not answering. Go back and try again in a while.")]
+    public void AchievementsThatCannotBeLoadedSaySoInsteadOfShowingThemAllLocked(bool answering, string said)
     {
         using var rig = new GamesMenuRig();
         // Signed out behind the menus' back: the service answers with nothing.
         rig.Service!.IsAuthenticated = false;
+        rig.Service.IsAnswering = answering;
 
         rig.Open("Achievements");
         rig.Menus.StepSeconds(1.5);
         rig.Menus.StepUntilQuiet();
 
-        Assert.Equal([GamesServiceMenuTexts.AchievementsFailed], rig.Menus.Entries);
+        Assert.Equal([said], rig.Menus.Entries);
     }
 
     [Theory]
@@ -99,8 +102,12 @@ public sealed class GamesServiceMenuTests
         Assert.Equal(["1. YOU 4200", "1. 4200\nYOU", "2. 900\nBo <b>Smith</b>"], rig.Menus.Entries);
         // The fake answers at once, so the loading page is replaced before it is heard.
         Assert.Equal(
-            ["All-time high scores", "Your rank is 1, your score is 4200 Points", "Rank 1, 4200 Points, by you", "Rank 2, 900 Points, by bo <b>smith</b>"],
+            ["All-time high scores", "Your rank is 1, your score is 4200 points", "Rank 1, 4200 points, by you", "Rank 2, 900 points, by bo <b>smith</b>"],
             said);
+
+        // A line has nothing to open: Enter says so, instead of nothing.
+        rig.Menus.Press(Key.Down);
+        Assert.Equal([LeaderboardLine.OnlyToHear], rig.Menus.Press(Key.Return));
 
         rig.Heard.Clear();
         LeaderboardCache.Instance.topScoreAllTime.isLoading = true;
@@ -134,6 +141,17 @@ public sealed class GamesServiceMenuTests
         rig.Menus.StepSeconds(1);
 
         Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhileTheStartUpSignInStillWaitsTheGateAsksNothingAndTheMainMenuSpeaksAtOnce()
+    {
+        using var rig = GamesMenuRig.SlowToSignIn(startUpSignInPending: true);
+        rig.Menus.StepSeconds(1);
+
+        Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
+        Assert.Contains("Main menu", rig.Heard);
         Assert.DoesNotContain(rig.Service!.Requests, r => r.StartsWith("sign in", StringComparison.Ordinal));
     }
 
@@ -206,7 +224,7 @@ public sealed class GamesServiceMenuTests
 
         Assert.Equal("Main menu", MenuHeader.Instance!.textObj!.Text);
         Assert.False(GooglePlayInit.hasLoggedIn);
-        Assert.Empty(rig.Menus.Press(back));
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Menus.Press(back));
         rig.Open("Play");
         Assert.Equal("Main menu", rig.Menus.Press(back).FirstOrDefault());
     }

@@ -10,13 +10,16 @@ public sealed class GooglePlayAchievementsTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void Three_fours_in_a_level_unlock_batters_dozen_on_the_third_with_a_six_between()
+    public void Three_fours_in_a_level_unlock_batters_dozen_on_the_third_with_a_six_between_announced_once_kept()
     {
         foreach (var runs in new[] { 4, 6, 1, 4 })
             GooglePlayAchievements.CheckHitPoint(runs);
+        rig.Answer();
         Assert.Empty(rig.Announced);
 
         GooglePlayAchievements.CheckHitPoint(4);
+        Assert.Empty(rig.Announced);
+        rig.Answer();
 
         Assert.Equal([PWSID.achievement_batters_dozen], rig.Announced);
         Assert.Equal(1, GooglePlayAchievements.point6Count);
@@ -61,6 +64,7 @@ public sealed class GooglePlayAchievementsTests : IDisposable
         GooglePlayAchievements.isBlindMode = blind;
 
         GooglePlayAchievements.CheckCareerModeComplete();
+        rig.Answer();
 
         var expected = property is null ? [] : new[] { (string)typeof(PWSID).GetProperty(property)!.GetValue(null)! };
         Assert.Equal(expected, rig.Announced);
@@ -121,17 +125,20 @@ public sealed class GooglePlayAchievementsTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_report_leaves_the_map_false_so_a_later_success_announces_again()
+    public void A_report_kept_nowhere_announces_nothing_and_leaves_the_map_false_so_a_later_success_announces()
     {
         rig.Service.ProgressSucceeds = false;
         GooglePlayAchievements.CheckTotalScore(120);
         rig.Answer();
         Assert.False(GooglePlayAchievements.achievementsMap[PWSID.achievement_centurion]);
+        Assert.Empty(rig.Announced);
 
         rig.Service.ProgressSucceeds = true;
         GooglePlayAchievements.CheckTotalScore(130);
+        GooglePlayAchievements.CheckTotalScore(140);
+        rig.Answer();
 
-        Assert.Equal(2, rig.Announced.Count);
+        Assert.Equal([PWSID.achievement_centurion], rig.Announced);
     }
 
     [Theory]

@@ -35,6 +35,29 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((3, "u3", 700L), (view.playerGlobalScore.rank, view.playerGlobalScore.userId, view.playerGlobalScore.score));
     }
 
+    [Theory]
+    [InlineData(true, LeaderboardPresenter.CouldNotLoad)]
+    [InlineData(false, "The games service is not answering. Go back and try again in a while.")]
+    public void A_load_that_fails_after_one_that_worked_says_so_with_no_stale_own_line(bool answering, string message)
+    {
+        rig.Service.Board = new([Score(1, "u1", 900)], Score(1, "u1", 900));
+        rig.Service.Users = [new("u1", "Ada")];
+        var view = LeaderboardCache.Instance.topScoreAllTime;
+        view.Refresh();
+        rig.Answer();
+        rig.Answer();
+
+        rig.Service.Board = null;
+        rig.Service.IsAnswering = answering;
+        view.Refresh();
+        rig.Answer();
+
+        var lines = LeaderboardPresenter.Present(view, new DataItemSettings().loadingItem);
+        Assert.Equal([message], lines.Select(l => l.Title));
+        Assert.Equal([message], Spoken(lines[0]));
+        Assert.False(view.playerGlobalScore.valid);
+    }
+
     [Fact]
     public void Signed_out_a_refresh_only_reports_done()
     {
@@ -62,7 +85,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(["1", "1", "2"], lines.Select(l => l.IconText));
         Assert.Equal(["1. YOU 3", "1. $3 USD\nYOU", "2. $0 USD\nBo Smith"], lines.Select(l => l.Title));
         Assert.Equal(
-            ["Your rank is 1, you have donated 3 U S Dollors", "Rank 1, 3 U S Dollors, by you", "Rank 2, 0 U S Dollors, by bo smith"],
+            ["Your rank is 1, you have donated 3 U S dollars", "Rank 1, 3 U S dollars, by you", "Rank 2, 0 U S dollars, by bo smith"],
             Spoken(lines[0]));
     }
 

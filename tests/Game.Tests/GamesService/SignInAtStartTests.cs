@@ -41,4 +41,27 @@ public sealed class SignInAtStartTests : IDisposable
         Assert.NotNull(AchievementsNotification.Instance);
         Assert.Equal(signedIn, AchievementManager.Instance.achievementData is not null && rig.Service.Requests.Count(r => r == "load") == 2);
     }
+
+    [Fact]
+    public void A_service_that_has_not_answered_after_a_second_is_left_signing_in_and_its_late_answer_still_signs_in()
+    {
+        rig.Service.IsAuthenticated = false;
+        rig.Service.SignInAnswers.Enqueue(true);
+        rig.Service.HoldSignIn = true;
+
+        GameSetup.RegisterScenes(rig.Core.Runtime);
+        rig.Core.Runtime.LoadScene(GameSetup.FirstScene);
+        rig.Core.Host.StepUntil(() => rig.Service.Requests.Contains("sign in silently"));
+        rig.Core.Host.StepSeconds(GooglePlayInit.WaitSeconds + 0.5);
+
+        Assert.Equal(StartupScene.NextScene, rig.Core.Runtime.ActiveScene);
+        Assert.True(GooglePlayInit.signInPending);
+        Assert.False(GooglePlayInit.hasLoggedIn);
+
+        rig.Service.AnswerSignIn();
+        rig.Core.Host.Step();
+
+        Assert.Equal((true, true, false), (Settings.hasLoggedIn, GooglePlayInit.hasLoggedIn, GooglePlayInit.signInPending));
+        Assert.Equal(["sign in silently"], rig.Service.Requests.Where(r => r.StartsWith("sign in", StringComparison.Ordinal)));
+    }
 }

@@ -25,9 +25,15 @@ internal sealed class TutorialRig : IDisposable
     public PracticeRig Match { get; }
     public CountingDevice Device { get; } = new();
     public FakeMotionSensor Sensor { get; } = new();
+    public const int PreciseAfter = CricketTutorial.PreciseAfter;
+
+    public static readonly Pellworth.Game.Content.VoiceLineLibrary Content = Pellworth.Game.Content.VoiceContent.LoadCricket();
+
     public CricketTutorial Tutorial => (CricketTutorial)Match.Controller.tutorial!;
     public CricketDialogues Lines => Match.Lines;
     public List<string> Said => Match.MatchLines;
+
+    public IReadOnlyList<string> Number(long n) => Match.Controller.numberReader!.GetNumberAudio(n)!.Select(c => c!.Name).ToArray();
 
     public void StepUntilQuiet() => Match.StepUntil(() => !Match.MatchVoice.isPlaying && Match.MatchVoice.queue.Count == 0, 60);
 
@@ -39,6 +45,14 @@ internal sealed class TutorialRig : IDisposable
     {
         Match.HoldSpace(1);
         Assert.Equal(playing, Tutorial.tutorialState);
+    }
+
+    /// <summary>Passes the stroke lesson with a ball struck from the left; steps until the block lesson waits for the hold.</summary>
+    public void ReachTheBlockLesson()
+    {
+        StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
+        Play(SpawnPosition.Left, Answer.Strike);
+        StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
     }
 
     /// <summary>Calls for a ball from <paramref name="side"/> and answers it as a player would; steps until the lesson has judged it.</summary>
@@ -53,6 +67,11 @@ internal sealed class TutorialRig : IDisposable
             Answer.Block => (KeyOf(side), 1.2, 1.6),
             Answer.WrongSide => (opposite, 1.45, 1.5),
             Answer.TooEarly => (KeyOf(side), 1.0, 1.05),
+            // A side ball reaches the block zone at 1.49 s; a held key blocks 0.2 s after it went down, and one let go
+            // within 0.4 s is a stroke as well.
+            Answer.LateBlock => (KeyOf(side), 1.45, 1.9),
+            Answer.ShortBlock => (KeyOf(side), 0.7, 1.2),
+            Answer.WrongSideBlock => (opposite, 0.9, 1.9),
             _ => ((Key?)null, 0.0, 0.0),
         };
         if (answer == Answer.Strike && GyroManager.DrivesTheBat)
@@ -99,6 +118,9 @@ internal sealed class TutorialRig : IDisposable
         Block,
         WrongSide,
         TooEarly,
+        LateBlock,
+        ShortBlock,
+        WrongSideBlock,
         Nothing,
     }
 }

@@ -65,9 +65,7 @@ public sealed class TutorialTests
     {
         using var rig = new TutorialRig(InputMethod.Swipe);
         var lines = rig.Lines;
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
 
         rig.Said.Clear();
         rig.Play(SpawnPosition.Right, TutorialRig.Answer.Strike);
@@ -77,7 +75,7 @@ public sealed class TutorialTests
         rig.Said.Clear();
         rig.Play(SpawnPosition.Middle, TutorialRig.Answer.Nothing);
         rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
-        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_35_middle, lines.tutorial_30, lines.askReadySingleplayer);
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.blockNone, lines.tutorial_30, lines.askReadySingleplayer);
 
         rig.Said.Clear();
         rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
@@ -140,9 +138,7 @@ public sealed class TutorialTests
     public void PausedOnTheClosingWordsTheTutorialSaysThemToTheEndAndLeaves()
     {
         using var rig = new TutorialRig(InputMethod.PC);
-        rig.StepUntilWaiting(TutorialState.SwingPracticeWaitAction);
-        rig.Play(SpawnPosition.Left, TutorialRig.Answer.Strike);
-        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+        rig.ReachTheBlockLesson();
         rig.Play(SpawnPosition.Left, TutorialRig.Answer.Block);
 
         rig.PauseAndResume();
@@ -160,5 +156,61 @@ public sealed class TutorialTests
 
         Assert.True(Settings.playedTutorial);
         Assert.Contains("\"playedTutorial\": true", File.ReadAllText(rig.Match.Core.Folders.DataFile(SettingsManager.DefaultFileName)), StringComparison.Ordinal);
+    }
+
+    // A ball not blocked is explained by its fault, tied to what the player did; from the third on, with the figure.
+    [Theory]
+    [InlineData(BlockFault.TooLate, 150, 175)]
+    [InlineData(BlockFault.LetGoTooSoon, 280, 300)]
+    public void ABallNotBlockedIsExplainedByItsFaultAndFromTheThirdByHowFarOff(BlockFault fault, int fromMs, int toMs)
+    {
+        var answer = fault == BlockFault.TooLate ? TutorialRig.Answer.LateBlock : TutorialRig.Answer.ShortBlock;
+        using var rig = new TutorialRig(InputMethod.PC);
+        var lines = rig.Lines;
+        rig.ReachTheBlockLesson();
+        var (words, figure) = fault == BlockFault.TooLate ? (lines.blockTooLate, lines.blockTooLateBy) : (lines.blockLetGo, lines.blockLetGoBy);
+
+        for (var attempt = 1; attempt <= TutorialRig.PreciseAfter; attempt++)
+        {
+            rig.Said.Clear();
+            rig.Play(SpawnPosition.Right, answer);
+            rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+            if (attempt < TutorialRig.PreciseAfter)
+            {
+                SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, words, lines.tutorial_30, lines.askReadySingleplayer);
+                continue;
+            }
+            var logged = rig.Match.Core.LogLines.Last(l => l.Contains($"Tutorial: block {attempt} failed: {fault} by "));
+            var off = int.Parse(System.Text.RegularExpressions.Regex.Match(logged, @"by (\d+) ms").Groups[1].Value);
+            Assert.InRange(off, fromMs, toMs);
+            SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, new LineOf(figure, 0), rig.Number(off), new LineOf(figure, 2),
+                lines.tutorial_30, lines.askReadySingleplayer);
+        }
+    }
+
+    [Fact]
+    public void ABlockOnTheWrongSideIsCalledSoWithTheBallsSide()
+    {
+        using var rig = new TutorialRig(InputMethod.PC);
+        var lines = rig.Lines;
+        rig.ReachTheBlockLesson();
+
+        rig.Said.Clear();
+        rig.Play(SpawnPosition.Right, TutorialRig.Answer.WrongSideBlock);
+        rig.StepUntilWaiting(TutorialState.BlockPracticeWaitAction);
+
+        SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.blockWrongSide, lines.tutorial_36_right_ball, lines.tutorial_30, lines.askReadySingleplayer);
+    }
+
+    // The lesson tells the player when a block must begin, by a sound they hear before the ball bounces.
+    [Fact]
+    public void TheBlockInstructionSaysWhenTheBlockMustBeginByTheRunUpAndTheBounce()
+    {
+        Assert.All(TutorialRig.Content["tutorial_43"].Variants, v =>
+        {
+            var line = string.Join(" ", v);
+            Assert.Contains("running in", line);
+            Assert.Contains("bounce", line);
+        });
     }
 }

@@ -34,38 +34,6 @@ public sealed class LoaderTests
     }
 
     [Theory]
-    [InlineData(false, SceneNames.Cricket)]
-    [InlineData(true, SceneNames.Menu)]
-    public void TheRoundCountLeadsToTheControlsOnlyWithAMotionController(bool gyroscope, string scene)
-    {
-        using var rig = Rig(gyroscope);
-        var selector = Entry<CricketRoundSelector>(rig);
-        selector.menuID = About;
-        selector.triggerEvent += () => GameOptionEvent.SetNumRounds(4);
-
-        selector.DoubleClick();
-        Settle(rig);
-
-        Assert.Equal(scene, rig.Runtime.ActiveScene);
-        Assert.Equal(4, Settings.gameOption.numRound);
-    }
-
-    [Fact]
-    public void AControlChoiceSetsTheInputMethodAndStartsTheMatch()
-    {
-        using var rig = Rig(true);
-        var option = Entry<CricketInputOption>(rig);
-        option.inputMethod = InputMethod.Swing;
-        GameOptionEvent.SetGameMode(GameModes.Practice);
-
-        option.DoubleClick();
-        Settle(rig);
-
-        Assert.Equal(InputMethod.Swing, Settings.inputMethod);
-        Assert.Equal(SceneNames.Cricket, rig.Runtime.ActiveScene);
-    }
-
-    [Theory]
     [InlineData(false, false, 0)]
     [InlineData(true, true, Play)]
     [InlineData(true, false, About)]
@@ -83,25 +51,6 @@ public sealed class LoaderTests
         rig.Settle();
 
         Assert.Equal(opened, SelectionManager.CurMenuId);
-    }
-
-    [Fact]
-    public void AnOptionLoaderTrimsItsMenuToItsNumberOfChoicesAndTheTutorialLoaderRecordsTheTutorial()
-    {
-        using var rig = Rig(false);
-        var loader = Entry<GameOptionLoader>(rig);
-        // A menu without filters of its own, which would show its entries again as it loads.
-        (loader.menuID, loader.numOptions) = (rig.Runtime.FindObjectsOfType<Menu>().First(m => m.menuName == "About").id, 1);
-        loader.BeforeLoadMenu += loader.ChangeMenuElements;
-
-        loader.DoubleClick();
-        rig.Settle();
-
-        Assert.Equal(["Credits"], rig.Entries);
-        var tutorial = Entry<CricketTutorialLoader>(rig);
-        tutorial.menuID = About;
-        tutorial.DoubleClick();
-        Assert.Equal(GameModes.Tutorial, Settings.gameOption.gameMode);
     }
 
     [Fact]

@@ -69,8 +69,8 @@ public sealed class MenuHistoryTests
         rig.Press(Key.Down);
         rig.Press(Key.Return);
         Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Backspace));
-        // The start menu is the bottom: Back there says nothing.
-        Assert.Empty(rig.Press(Key.Escape));
+        // The start menu is the bottom: Back there only says so.
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Press(Key.Escape));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class MenuHistoryTests
         rig.StepUntilQuiet();
         Assert.Equal(["Menu B", "Nothing here to choose; going back.", "Menu A", "To B"], rig.Spoken);
         Assert.Equal(["To B"], lines.Where(b => b.look!.ActiveInHierarchy).Select(b => b.elementText!.Text));
-        Assert.Empty(rig.Press(Key.Escape));
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Press(Key.Escape));
     }
 
     [Fact]

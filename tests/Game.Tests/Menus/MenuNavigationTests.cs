@@ -83,9 +83,10 @@ public sealed class MenuNavigationTests
         Assert.Equal(["Main menu", MainMessage, "About"], rig.Press(Key.Escape));
         Assert.Equal(SoundLibrary.BackwardNav, Assert.Single(rig.Played).Name);
 
-        // Back at the start menu leads nowhere and says nothing.
-        Assert.Empty(rig.Press(Key.Backspace));
+        // Back at the start menu leads nowhere: it says where the player is, with no navigation sound.
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Press(Key.Backspace));
         Assert.Empty(rig.Played);
+        Assert.Equal("About", rig.Selected);
     }
 
     [Fact]

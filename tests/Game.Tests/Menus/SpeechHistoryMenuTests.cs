@@ -26,17 +26,18 @@ public sealed class SpeechHistoryMenuTests
 
         var opening = OpenFromTheMenus(rig);
 
-        Assert.Equal([Name, Message, "Page", "one", "of", "nine", Name], opening);
-        var listed = new[] { Name, "Settings", "Game menu. Instructions" }.Concat(Enumerable.Range(9, 47).Reverse().Select(i => $"Message {i}.")).ToArray();
+        // The menu moves made to reach it are not kept: the list is the game's messages alone.
+        Assert.Equal([Name, Message, "Page", "one", "of", "nine", "Message 55."], opening);
+        var listed = Enumerable.Range(6, 50).Reverse().Select(i => $"Message {i}.").ToArray();
         Assert.Equal(listed, rig.Entries);
         Assert.Equal(listed.Reverse(), SpeechHistory.Messages.Select(m => m.Text));
         Assert.Equal("Page 1/9", MenuFooter.Instance!.footerText!.Text);
 
-        Assert.Equal(["Settings"], rig.Press(Key.Down));
-        Assert.Equal(["Page", "nine", "of", "nine", "Message 9."], rig.Press(Key.End));
-        Assert.Equal(["Page", "nine", "of", "nine", "Message 9."], rig.Press(Key.R));
-        Assert.Equal(["Message 9."], rig.Press(Key.Return));
-        Assert.Equal(["Page", "eight", "of", "nine", "Message 16."], rig.Press(Key.PageUp));
+        Assert.Equal(["Message 54."], rig.Press(Key.Down));
+        Assert.Equal(["Page", "nine", "of", "nine", "Message 6."], rig.Press(Key.End));
+        Assert.Equal(["Page", "nine", "of", "nine", "Message 6."], rig.Press(Key.R));
+        Assert.Equal(["Message 6."], rig.Press(Key.Return));
+        Assert.Equal(["Page", "eight", "of", "nine", "Message 13."], rig.Press(Key.PageUp));
 
         Assert.Equal(listed.Reverse(), SpeechHistory.Messages.Select(m => m.Text));
         Assert.Equal(listed, rig.Entries);
@@ -48,20 +49,24 @@ public sealed class SpeechHistoryMenuTests
         using var rig = new MenuRig();
         rig.Core.Create<SpeechKeys>("SpeechKeys");
         rig.Settle();
+        rig.Voice.EnqueueAudio(Line("A notice."));
+        rig.StepUntilQuiet();
         OpenFromTheMenus(rig);
         var listed = rig.Entries;
+        Assert.Equal(["A notice."], listed);
         rig.Press(Key.Down);
 
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Escape));
         Assert.True(MenuManager.globalMenu);
+        // R says the menu move again; the history does not keep it.
         Assert.Equal("Game menu. Instructions", SpeechHistory.Last!.Text);
-        Assert.Equal(["Game menu. Instructions", .. listed], SpeechHistory.Messages.Reverse().Select(m => m.Text).Take(listed.Length + 1));
+        Assert.Equal(listed, SpeechHistory.Messages.Reverse().Select(m => m.Text));
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.R));
 
         rig.Press(Key.Down);
         rig.Press(Key.Down);
         rig.Press(Key.Return);
-        Assert.Equal([Name, "Settings", "Game menu. Instructions", .. listed], rig.Entries);
+        Assert.Equal(listed, rig.Entries);
 
         rig.Press(Key.Escape);
         rig.Press(Key.Escape);
@@ -82,7 +87,8 @@ public sealed class SpeechHistoryMenuTests
         Assert.Empty(SpeechHistory.Messages);
 
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Return));
-        Assert.Equal("Game menu. Instructions", Assert.Single(SpeechHistory.Messages).Text);
+        Assert.Empty(SpeechHistory.Messages);
+        Assert.Equal("Game menu. Instructions", SpeechHistory.Last!.Text);
     }
 
     [Fact]
@@ -95,7 +101,8 @@ public sealed class SpeechHistoryMenuTests
         rig.Press(Key.Return);
 
         Assert.Equal(SpeechHistory.Messages.Reverse().Select(m => m.Text), rig.Entries);
-        Assert.Contains(SpeechHistory.Messages, m => m.Source != rig.Voice);
+        // The game menu's moves were said after the match's last message, which still comes first.
+        Assert.NotSame(rig.Voice, SpeechHistory.Messages.Last().Source);
         Assert.Equal(["Game menu", "Resume"], rig.Press(Key.Escape));
         rig.Press(Key.Escape);
         Assert.False(Settings.isPaused);

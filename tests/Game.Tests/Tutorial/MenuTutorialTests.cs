@@ -17,13 +17,13 @@ public sealed class MenuTutorialTests
     public void AFirstRunWalksThroughEveryStepByKeysAndEndsAtTheStartMenu()
     {
         using var rig = new TutorialRig();
-        Assert.False(Settings.firstTimePlaying);
-        Assert.True(File.Exists(rig.Menus.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
+        // Seen only once finished: until then the next start offers it again.
+        Assert.True(Settings.firstTimePlaying);
 
         rig.StepUntilState(TutorialState.SwipeWaitAction);
         Assert.Equal(["Bat", "Ball", "Stumps", "Pads", "Gloves"], rig.Menus.Entries);
         rig.StepUntilNarratorQuiet();
-        Assert.Equal(Said("welcome", "menu_1", "menu_2", "menu_3"), rig.Narrated);
+        Assert.Equal(Said("welcome", "menu_2", "menu_3"), rig.Narrated);
         // The narrator introduces the practice menu; the menu's own speech is cut before it begins.
         Assert.Empty(rig.Menus.Spoken);
 
@@ -52,11 +52,13 @@ public sealed class MenuTutorialTests
 
         rig.Menus.StepUntilScene(SceneNames.Menu);
         Assert.Equal(Said("menu_19", "menu_20", "menu_22", "menu_23", "menu_50"), rig.Narrated);
+        Assert.False(Settings.firstTimePlaying);
+        Assert.Contains("\"firstTimePlaying\": false", File.ReadAllText(rig.Menus.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
         rig.Menus.Spoken.Clear();
         rig.Menus.StepUntilQuiet();
         Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Menus.Spoken);
-        // The start menu with one entry of history under it, as on any other start: back does nothing.
-        Assert.Empty(rig.Menus.Press(Key.Escape));
+        // The start menu with one entry of history under it, as on any other start: back only says where it is.
+        Assert.Equal([MenuManager.AtFirstMenu], rig.Menus.Press(Key.Escape));
         Assert.Equal(0, SelectionManager.CurMenuId);
     }
 
@@ -105,6 +107,9 @@ public sealed class MenuTutorialTests
         rig.Tap(Key.Return);
         Assert.Equal(1, activated);
         Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
+        // The wrong entry is named, in its own voice, and the right one asked for again.
+        rig.StepUntilNarratorQuiet();
+        Assert.Equal(["That is ", "Ball", ". Find Stumps, the third entry."], rig.Narrated);
 
         rig.Tap(Key.Down);
         rig.Tap(Key.Space);
@@ -168,7 +173,7 @@ public sealed class MenuTutorialTests
 
         rig.StepUntilState(TutorialState.SwipeWaitAction);
         rig.StepUntilNarratorQuiet();
-        Assert.Equal(Said("menu_1", "menu_2", "menu_3"), rig.Narrated);
+        Assert.Equal(Said("menu_2", "menu_3"), rig.Narrated);
     }
 
     // Control cuts the narrator off; the step that waited for it goes on, and R says the cut line again.
@@ -214,5 +219,63 @@ public sealed class MenuTutorialTests
         Assert.False(rig.Menus.Pool.IsActive);
         rig.StepUntilState(TutorialState.PageWaitAction);
         Assert.Equal(Said("menu_7", "menu_8", "menu_9"), rig.Narrated);
+    }
+
+    // Back before the lesson about it says where the tutorial is kept, and only A counts it as seen.
+    [Theory]
+    [InlineData(Key.Escape, true)]
+    [InlineData(Key.Backspace, true)]
+    [InlineData(Key.A, false)]
+    public void LeftDuringTheIntroItSaysWhereToFindItAndOnlyAMarksItSeen(Key key, bool offeredAgain)
+    {
+        using var rig = new TutorialRig();
+        rig.Menus.StepSeconds(0.3);
+        Assert.Equal(TutorialState.Intro, rig.State);
+
+        rig.Tap(key);
+        Assert.Equal(TutorialState.Leaving, rig.State);
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+
+        Assert.Equal(Said("leftTutorial"), rig.Narrated);
+        Assert.Equal(offeredAgain, Settings.firstTimePlaying);
+        SettingsManager.SaveSettings();
+        Assert.Contains($"\"firstTimePlaying\": {(offeredAgain ? "true" : "false")}", File.ReadAllText(rig.Menus.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
+    }
+
+    // About ten seconds of quiet without the awaited action bring the step's instruction once, and only once.
+    [Theory]
+    [InlineData(TutorialState.SwipeWaitAction, "menu_4")]
+    [InlineData(TutorialState.PageWaitAction, "menu_9")]
+    [InlineData(TutorialState.Back, "menu_16")]
+    public void AStepWaitedOnInSilenceSaysItsInstructionOnceMore(TutorialState step, string instruction)
+    {
+        using var rig = new TutorialRig();
+        rig.SkipTo(step);
+        rig.StepUntilNarratorQuiet();
+        rig.Menus.StepUntilQuiet();
+        rig.Narrated.Clear();
+
+        rig.Menus.StepSeconds(TutorialManager.ReminderSeconds - 0.5);
+        Assert.Empty(rig.Narrated);
+        rig.Menus.StepSeconds(1);
+        Assert.Equal(Said(instruction), rig.Narrated);
+        rig.Menus.StepSeconds(3 * TutorialManager.ReminderSeconds);
+        Assert.Equal(Said(instruction), rig.Narrated);
+        Assert.Equal(step, rig.State);
+    }
+
+    // The praise for a turned page is not said when the page step was skipped.
+    [Fact]
+    public void APageStepSkippedWithQIsNotPraisedAsATurnedPage()
+    {
+        using var rig = new TutorialRig();
+        rig.SkipTo(TutorialState.PageWaitAction);
+        rig.StepUntilNarratorQuiet();
+
+        rig.Tap(Key.Q);
+        rig.StepUntilNarratorQuiet();
+
+        Assert.Equal(TutorialState.Back, rig.State);
+        Assert.Equal(Said("menu_15", "menu_16"), rig.Narrated);
     }
 }

@@ -2,7 +2,7 @@ namespace Pellworth.Game.Content;
 
 /// <summary>
 /// The sets of <c>cricket.json</c> that the match scene reads, in the order the match voice holder declares them:
-/// the hundred and four of the match, then the five of practice's timing calibration. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
+/// the hundred and four of the match, the five of practice's timing calibration, then the six of the block lesson's faults. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
 /// </summary>
 public static class CricketDialogueSets
 {
@@ -120,5 +120,11 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Any("timingOnTime"),
         VoiceSetRequirement.Clips("timingOffer", 3),
         VoiceSetRequirement.Clips("timingOffsetSet", 3),
+        VoiceSetRequirement.Any("blockNone"),
+        VoiceSetRequirement.Any("blockWrongSide"),
+        VoiceSetRequirement.Any("blockTooLate"),
+        VoiceSetRequirement.Any("blockLetGo"),
+        VoiceSetRequirement.Clips("blockTooLateBy", 3),
+        VoiceSetRequirement.Clips("blockLetGoBy", 3),
     ];
 }

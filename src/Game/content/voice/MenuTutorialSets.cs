@@ -15,9 +15,10 @@ public static class MenuTutorialSets
     public static readonly IReadOnlyList<VoiceSetRequirement> Required =
     [
         VoiceSetRequirement.Any("welcome"),
-        VoiceSetRequirement.Any("menu_1"),
         VoiceSetRequirement.Any("menu_2"),
         VoiceSetRequirement.Any("menu_3"),
+        VoiceSetRequirement.Any("menu_4"),
+        VoiceSetRequirement.Clips("wrongEntry", 2),
         VoiceSetRequirement.Any("well_Done"),
         VoiceSetRequirement.Any("menu_7"),
         VoiceSetRequirement.Any("menu_8"),
@@ -30,6 +31,7 @@ public static class MenuTutorialSets
         VoiceSetRequirement.Any("menu_22"),
         VoiceSetRequirement.Any("menu_23"),
         VoiceSetRequirement.Any("menu_50"),
+        VoiceSetRequirement.Any("leftTutorial"),
         VoiceSetRequirement.Clips(PracticeMenu, 1 + PracticeMenuEntries),
         VoiceSetRequirement.Clips(PracticePageMenu, 1 + PracticePageMenuEntries),
     ];

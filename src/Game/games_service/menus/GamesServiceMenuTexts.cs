@@ -10,6 +10,7 @@ public static class GamesServiceMenuTexts
 
     public const string SignInFailed = "The games service could not sign you in, so achievements and leaderboards are closed.";
     public const string AchievementsFailed = "The achievements could not be loaded. Go back and try again.";
+    public const string NotAnswering = "The games service is not answering. Go back and try again in a while.";
     public const string Unlocked = "unlocked";
     public const string Locked = "locked";
 
@@ -19,11 +20,11 @@ public static class GamesServiceMenuTexts
         var boards = new DataItemSettings();
         return new[]
         {
-            NotSignedIn, SignInFailed, AchievementsFailed, achievements.title, achievements.loadingTitle,
+            NotSignedIn, SignInFailed, AchievementsFailed, NotAnswering, achievements.title, achievements.loadingTitle,
             achievements.pleaseWaitTitle, ", " + Unlocked, ", " + Locked,
             boards.topDonators.title, boards.allTimeHighScore.title, boards.weeklyHighScore.title, boards.dailyHighScore.title,
             boards.loading.title, boards.loadingItem.title,
-            LeaderboardPresenter.LoadFailed, LeaderboardPresenter.NotOnBoard, LeaderboardPresenter.HowToGetOn, LeaderboardPresenter.Empty,
+            LeaderboardPresenter.LoadFailed, LeaderboardPresenter.CouldNotLoad, LeaderboardPresenter.NotOnBoard, LeaderboardPresenter.HowToGetOn, LeaderboardPresenter.Empty,
         }.Concat(AchievementContent.DefaultAchievementsData().SelectMany(a => new[] { a.title, a.description }));
     }
 }

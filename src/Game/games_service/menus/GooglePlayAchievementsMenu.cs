@@ -20,6 +20,9 @@ public sealed class GooglePlayAchievementsMenu : GooglePlayMenuBase
     public float loadingTime;
     public bool enableLoadingTimer;
 
+    /// <summary>The last load failed because the service did not answer.</summary>
+    private bool notAnswering;
+
     protected override void OnEnable() => onLoad += Rebuild;
 
     protected override void OnDisable() => onLoad -= Rebuild;
@@ -77,6 +80,7 @@ public sealed class GooglePlayAchievementsMenu : GooglePlayMenuBase
         }
         // A failed load shows that it failed, never nine locked achievements.
         achievementData = states is null ? null : AchievementManager.Marked(states);
+        notAnswering = states is null && GamesServiceClient.Current is { IsAnswering: false };
         loaded = true;
         if (loadingTime >= settings.loadingDelay)
         {
@@ -92,7 +96,7 @@ public sealed class GooglePlayAchievementsMenu : GooglePlayMenuBase
         reloadAchievements = true;
         if (achievementData is not { Count: > 0 } list)
         {
-            AddElement(MenuLineVoice.Of(settings.noAchievementsLoadMessage));
+            AddElement(MenuLineVoice.Of(notAnswering ? GamesServiceMenuTexts.NotAnswering : settings.noAchievementsLoadMessage));
             return;
         }
         var held = list.Count(a => a.unlocked);

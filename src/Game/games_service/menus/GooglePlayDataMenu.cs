@@ -77,6 +77,8 @@ public sealed class GooglePlayDataMenu : GooglePlayMenuBase
         foreach (var line in LeaderboardPresenter.Present(leaderboardData, menuSettings.loadingItem))
         {
             var entry = AddElement(line.Voice);
+            entry.doubleClickMessage = MenuLineVoice.Of(LeaderboardLine.OnlyToHear);
+            entry.stopOnDoubleClick = true;
             entry.iconText = line.IconText;
             entry.showIconText = line.IconText.Length > 0;
         }

@@ -26,7 +26,7 @@ public sealed class GooglePlayLoginMenu : GooglePlayMenuBase
     {
         checkLoginAtStart = false;
         SingleInstances.Track(GateAgain);
-        if (GamesServiceClient.Current is not { } service || service.IsAuthenticated)
+        if (GamesServiceClient.Current is not { } service || service.IsAuthenticated || GooglePlayInit.signInPending)
             return;
         MenuManager.LoadMenu(id, true, false);
         service.SignIn(interactive: true, result => Answered(result.Success, result.Message));

@@ -1,7 +1,0 @@
-namespace Pellworth.Game.MenuSystem;
-
-/// <summary>A condition a <see cref="ConditionalLoader"/> tests when activated.</summary>
-public interface IMenuConditions
-{
-    bool GetCondition();
-}
