@@ -23,7 +23,7 @@ public sealed partial class CricketCareer : CricketGameMode
     public const float DaySeconds = 4f;
     public const string WorldCupHeader = "Won the world cup!";
     public const string WaitingLine = "Career: waiting for the one-second hold.";
-    public const string IntroductionLine = "Career: the introduction is said; N skips it.";
+    public const string IntroductionLine = "Career: introducing the level; N skips the rest.";
 
     public CareerState careerState = CareerState.School;
     public CricketPlayer[] players = [];
@@ -175,7 +175,6 @@ public sealed partial class CricketCareer : CricketGameMode
     /// </summary>
     public void ReadIntro()
     {
-        currentState = GameState.Intro;
         SpeakLevelName();
         winCondition = random.Next(Level.TargetMin, Level.TargetMax + 1);
         outThreshold = Level.Wickets;

@@ -1,7 +1,9 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Match;
 using Pellworth.Game.Tests.Match;
+using static Pellworth.Game.Tests.Match.MixLevels;
 
 namespace Pellworth.Game.Tests.Career;
 
@@ -43,7 +45,11 @@ public sealed class RunsOverTheCrowdTests
     private static (float[][] Channels, double Word) RecordSix(CareerState level, bool speechHeard)
     {
         using var rig = new CareerRig(beforeStart: core =>
-            core.Runtime.Services.Set(ShortVoiceLines.Sounding(LineSeconds, speechHeard ? SpeechRms : 0)));
+        {
+            core.Runtime.Services.Set(ShortVoiceLines.Sounding(LineSeconds, speechHeard ? SpeechRms : 0));
+            // As the game runs: the beds make way for speech.
+            core.Create<SpeechDucking>("SpeechDucking");
+        });
         if (speechHeard)
             SilenceTheCrowd(CricketAmbienceManager._Instance!);
         var recorder = new MixRecorder(rig.Match.Runtime);
@@ -84,17 +90,5 @@ public sealed class RunsOverTheCrowdTests
         stadium.heartBeat!.Clip = Silent(stadium.heartBeat.Clip!);
         if (stadium.audioSource!.Clip is { } playing)
             stadium.audioSource.Clip = Silent(playing);
-    }
-
-    private static AudioClip Silent(AudioClip clip) => new(clip.Name, new float[clip.Samples.Length], clip.SampleRate, clip.Channels);
-
-    private static double Decibels(double ratio) => 20 * Math.Log10(ratio);
-
-    private static double Rms(float[] x, int from, int to)
-    {
-        double sum = 0;
-        for (var i = from; i < to; i++)
-            sum += (double)x[i] * x[i];
-        return Math.Sqrt(sum / (to - from));
     }
 }
