@@ -15,8 +15,9 @@ namespace Pellworth.Game.Tests.Career;
 /// </summary>
 public sealed class CareerTalkOrderTests
 {
-    // Long enough for a one-second hold to fall within the greeting.
-    private const double LineSeconds = 0.3;
+    // The greeting, a briefing of one line at least and the closing take 1.8 s: a hold of 1.1 s from the greeting's
+    // start falls within the introduction.
+    private const double LineSeconds = 0.6;
 
     private static CareerRig SlowRig(Action<Core.CoreHost>? beforeStart = null) => new(beforeStart: core =>
     {
