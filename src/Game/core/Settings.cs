@@ -64,6 +64,12 @@ public static class Settings
     /// <summary>Every spoken text, and the sounds that tell where the ball is, written at the foot of the window.</summary>
     public static bool captions;
 
+    /// <summary>
+    /// One ear: both ears hear the same mix, and the side of a ball is told by its sound alone (a low roar on the
+    /// left, a whistle down the middle, a high hiss on the right).
+    /// </summary>
+    public static bool oneEar;
+
 
     /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
     public static int speechRate;
@@ -128,6 +134,7 @@ public static class Settings
         inputMethod = InputMethod.PC;
         speechOutput = SpeechOutput.GameVoice;
         captions = false;
+        oneEar = false;
         speechRate = SpeechSettings.DefaultRate;
         speechVoice = "";
         gameOption = new GameOption();

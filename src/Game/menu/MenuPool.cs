@@ -25,6 +25,9 @@ public abstract class MenuPool : Behaviour
     public int hoveredButtonIndex;
     public AudioClip? defaultSwipeClip;
     public AudioClip? endFirstClip;
+
+    private const float OneEarLeftPitch = 0.75f;
+    private const float OneEarRightPitch = 1.26f;
     public AudioClip? endLastClip;
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
@@ -295,12 +298,17 @@ public abstract class MenuPool : Behaviour
             elements![index].DoubleClick();
     }
 
-    /// <summary>The end sound: at the top panned right after the last header button (index 1), else left; at the bottom centred.</summary>
+    /// <summary>
+    /// The end sound: at the top panned right after the last header button (index 1), else left; at the bottom
+    /// centred. With one ear the side is told by pitch instead, low to high as the balls: a fourth below for the
+    /// left, a major third above for the right.
+    /// </summary>
     public void EndOfList(bool isHeader, int curIndex)
     {
         var effects = MenuSFXManager.Instance;
+        var right = curIndex == 1;
         if (isHeader)
-            effects?.PlayWithPitch(endLast, 1, curIndex == 1 ? 1 : -1);
+            effects?.PlayWithPitch(endLast, Settings.oneEar ? (right ? OneEarRightPitch : OneEarLeftPitch) : 1, right ? 1 : -1);
         else
             effects?.PlayWithPitch(endFirst, 1, 0);
     }

@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar",
     ];
 
     private readonly CoreHost core = new();
@@ -133,7 +133,8 @@ public sealed class SettingsFileTests : IDisposable
               "ballVolume": 0.625,
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
-              "firstTimePlaying": false
+              "firstTimePlaying": false,
+              "oneEar": true
             }
             """;
         File.WriteAllText(SettingsPath, text);
@@ -143,7 +144,7 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
 
         Assert.Equal(text.ReplaceLineEndings(), File.ReadAllText(SettingsPath).ReplaceLineEndings());
-        Assert.Equal((GraphicOption.Blind, 7, 120), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs));
+        Assert.Equal((GraphicOption.Blind, 7, 120, true), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs, Settings.oneEar));
     }
 
     [Theory]
