@@ -42,6 +42,9 @@ public sealed class SerializedSettings
     public bool firstTimePlaying;
 
     public bool oneEar;
+    public bool sayMenuPlace;
+    public int strokeTiming;
+    public bool timingSummary;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
@@ -71,6 +74,9 @@ public sealed class SerializedSettings
         speechVoice = Settings.speechVoice;
         firstTimePlaying = Settings.firstTimePlaying;
         oneEar = Settings.oneEar;
+        sayMenuPlace = Settings.sayMenuPlace;
+        strokeTiming = (int)Settings.strokeTiming;
+        timingSummary = Settings.timingSummary;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -102,6 +108,9 @@ public sealed class SerializedSettings
         Settings.speechVoice = speechVoice ?? "";
         Settings.firstTimePlaying = firstTimePlaying;
         Settings.oneEar = oneEar;
+        Settings.sayMenuPlace = sayMenuPlace;
+        Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
+        Settings.timingSummary = timingSummary;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>
