@@ -17,6 +17,7 @@ IBenchmark[] all =
     new SceneTickBenchmark(),
     new IdleMenusBenchmark(),
     new FirstWordBenchmark(),
+    new OneEarApproachBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -41,6 +41,11 @@ public sealed class SerializedSettings
     /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
     public bool firstTimePlaying;
 
+    public bool oneEar;
+    public bool sayMenuPlace;
+    public int strokeTiming;
+    public bool timingSummary;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -68,6 +73,10 @@ public sealed class SerializedSettings
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
         firstTimePlaying = Settings.firstTimePlaying;
+        oneEar = Settings.oneEar;
+        sayMenuPlace = Settings.sayMenuPlace;
+        strokeTiming = (int)Settings.strokeTiming;
+        timingSummary = Settings.timingSummary;
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -98,6 +107,10 @@ public sealed class SerializedSettings
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
         Settings.firstTimePlaying = firstTimePlaying;
+        Settings.oneEar = oneEar;
+        Settings.sayMenuPlace = sayMenuPlace;
+        Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
+        Settings.timingSummary = timingSummary;
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

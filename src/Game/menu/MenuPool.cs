@@ -3,6 +3,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -24,6 +25,9 @@ public abstract class MenuPool : Behaviour
     public int hoveredButtonIndex;
     public AudioClip? defaultSwipeClip;
     public AudioClip? endFirstClip;
+
+    private const float OneEarLeftPitch = 0.75f;
+    private const float OneEarRightPitch = 1.26f;
     public AudioClip? endLastClip;
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
@@ -34,15 +38,32 @@ public abstract class MenuPool : Behaviour
     /// <summary>The loaded menu's message, written under its entries where the page leaves room.</summary>
     public string shownMessage = "";
 
+    /// <summary>The menu loaded last; null before any load.</summary>
+    public Menu? shownMenu;
+
     public bool IsActive { get => isActive; set => isActive = value; }
 
     /// <summary>Entries of the loaded menu; 0 before any load.</summary>
     public int Count => elements?.Length ?? 0;
 
-    protected static int LinesPerPage => Math.Max(1, Settings.numLinesPerPage);
+    /// <summary>
+    /// Entries a page: <see cref="Settings.numLinesPerPage"/> at the normal text size and fewer as the text grows
+    /// (six, four and three by default), so the rows grow with their letters.
+    /// </summary>
+    public static int LinesPerPage => Math.Max(1, (int)MathF.Floor(Math.Max(1, Settings.numLinesPerPage) / GenericScaler.FontFactor + 0.001f));
+
+    /// <summary>Row <paramref name="r"/> from the top (0 the header, the last the footer) as anchors, y upwards.</summary>
+    public static (float Min, float Max) Row(int r)
+    {
+        var rows = LinesPerPage + 2f;
+        return (1 - (r + 1) / rows, 1 - r / rows);
+    }
 
     /// <summary>One row of the screen in whole pixels: the list's lines plus a header and a footer row share its height.</summary>
     protected int RowHeight => Runtime.Screen.Height / (LinesPerPage + 2);
+
+    /// <summary>A row's height in pixels at the normal text size: the letters' size before the size step's factor.</summary>
+    protected float NormalRowHeight => Runtime.Screen.Height / (Math.Max(1, Settings.numLinesPerPage) + 2f);
 
     /// <summary>Height of the pointer above the bottom of the screen, in pixels.</summary>
     protected float PointerY => Runtime.Input.PointerPosition.Y;
@@ -55,6 +76,7 @@ public abstract class MenuPool : Behaviour
     {
         using var move = MenuMoveSpeech.Begin();
         SelectionManager.CurMenuId = menu.id;
+        shownMenu = menu;
         ForgetHover(-1);
         menu.RaiseOnLoad();
         MenuManager.ManageHeaderButtons(menu.backButtonActive, menu.settingsButtonActive);
@@ -113,11 +135,53 @@ public abstract class MenuPool : Behaviour
     /// <summary>Speaks the menu's name (its clip, else its text) and shows it in the header line.</summary>
     public void UpdateHeader(Menu menu)
     {
+        SpeakName(menu);
+        MenuHeader.UpdateHeader(menu.menuName);
+    }
+
+    /// <summary>"Two of six": the place of <paramref name="element"/> in the whole loaded menu; nothing for an entry not in it.</summary>
+    public void SayPlaceOf(Element element)
+    {
+        var index = elements is null ? -1 : Array.IndexOf(elements, element);
+        if (index >= 0)
+            MenuManager.ReadPlace(index + 1, Count);
+    }
+
+    /// <summary>
+    /// Where the player is: the menu's name, then the selected entry with its place and, in a menu of several pages,
+    /// the page; or the header or footer button selected.
+    /// </summary>
+    public void SayWhere()
+    {
+        if (shownMenu is not { } menu || VoiceManager.Instance is not { } voice)
+            return;
+        SpeakName(menu);
+        if (SelectionManager.ButtonPosition != ButtonLocation.Middle)
+        {
+            // The row's usable buttons are numbered in order; the selection holds that number.
+            var header = SelectionManager.ButtonPosition == ButtonLocation.Header;
+            var row = header ? MenuManager.SystemButtons?.headerButtons : MenuManager.SystemButtons?.footerButtons;
+            var at = header ? SelectionManager.HeaderButtonIndex : SelectionManager.FooterButtonIndex;
+            if (row?.FirstOrDefault(b => b.isActive && b.index == at) is { } button)
+                voice.EnqueueAudio(button.buttonAudio);
+            Log.Info($"Where: menu '{menu.menuName}', {SelectionManager.ButtonPosition} button {at}.");
+            return;
+        }
+        if (Selected is not { } entry)
+            return;
+        entry.ReadName();
+        SayPlaceOf(entry);
+        if (SelectionManager.TotalPage > 1)
+            MenuManager.ReadPage(SelectionManager.Page + 1, SelectionManager.TotalPage);
+        Log.Info($"Where: menu '{menu.menuName}', entry {SelectionManager.CurButtonIndex + 1} of {Count}, page {SelectionManager.Page + 1} of {SelectionManager.TotalPage}: {entry.text.Split('\r')[0]}");
+    }
+
+    private static void SpeakName(Menu menu)
+    {
         if (menu.menuNameAudio is not null || menu.disableTTS)
             VoiceManager.Instance?.EnqueueAudio(menu.menuNameAudio);
         else
             VoiceManager.Instance?.EnqueueText(menu.menuName);
-        MenuHeader.UpdateHeader(menu.menuName);
     }
 
     public void EnterFirstTime(int index)
@@ -280,12 +344,17 @@ public abstract class MenuPool : Behaviour
             elements![index].DoubleClick();
     }
 
-    /// <summary>The end sound: at the top panned right after the last header button (index 1), else left; at the bottom centred.</summary>
+    /// <summary>
+    /// The end sound: at the top panned right after the last header button (index 1), else left; at the bottom
+    /// centred. With one ear the side is told by pitch instead, low to high as the balls: a fourth below for the
+    /// left, a major third above for the right.
+    /// </summary>
     public void EndOfList(bool isHeader, int curIndex)
     {
         var effects = MenuSFXManager.Instance;
+        var right = curIndex == 1;
         if (isHeader)
-            effects?.PlayWithPitch(endLast, 1, curIndex == 1 ? 1 : -1);
+            effects?.PlayWithPitch(endLast, Settings.oneEar ? (right ? OneEarRightPitch : OneEarLeftPitch) : 1, right ? 1 : -1);
         else
             effects?.PlayWithPitch(endFirst, 1, 0);
     }

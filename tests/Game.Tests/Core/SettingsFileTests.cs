@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "sayMenuPlace", "strokeTiming", "timingSummary",
     ];
 
     private readonly CoreHost core = new();
@@ -147,7 +147,11 @@ public sealed class SettingsFileTests : IDisposable
               "ballVolume": 0.625,
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
-              "firstTimePlaying": false
+              "firstTimePlaying": false,
+              "oneEar": true,
+              "sayMenuPlace": false,
+              "strokeTiming": 2,
+              "timingSummary": false
             }
             """;
         File.WriteAllText(SettingsPath, text);
@@ -157,7 +161,7 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
 
         Assert.Equal(text.ReplaceLineEndings(), File.ReadAllText(SettingsPath).ReplaceLineEndings());
-        Assert.Equal((GraphicOption.Blind, 7, 120), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs));
+        Assert.Equal((GraphicOption.Blind, 7, 120, true), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs, Settings.oneEar));
     }
 
     [Theory]
@@ -313,6 +317,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("musicVolume", "-0.5", "0")]
     [InlineData("outputLatencyMs", "250", "200")]
     [InlineData("outputLatencyMs", "-900", "-200")]
+    [InlineData("strokeTiming", "5", "Milliseconds")]
+    [InlineData("strokeTiming", "-1", "Off")]
     public void ValuesOutsideTheirRangeAreBroughtIntoRangeAndLogged(string key, string value, string expected)
     {
         File.WriteAllText(SettingsPath, $$"""{ "{{key}}": {{value}} }""");
@@ -325,6 +331,7 @@ public sealed class SettingsFileTests : IDisposable
             "scaleEnum" => Settings.scaleEnum.ToString(),
             "voiceVolume" => Settings.voiceVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "outputLatencyMs" => Settings.outputLatencyMs.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "strokeTiming" => Settings.strokeTiming.ToString(),
             _ => Settings.musicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, actual);

@@ -125,6 +125,21 @@ public sealed class SettingEntryTests
     }
 
     [Fact]
+    public void TheSoundEntryPutsTheMixerInOneEarAndBackToStereo()
+    {
+        using var rig = new MenuRig();
+        var sound = Select(rig, "Sound");
+        Assert.Equal("Sound\r\n[Stereo]", sound.text);
+        rig.Press(Key.Right);
+        Assert.True(Settings.oneEar);
+        Assert.True(rig.Runtime.Audio.OneEar);
+        Assert.Equal("Sound\r\n[One ear]", sound.text);
+        rig.Press(Key.Left);
+        Assert.False(Settings.oneEar);
+        Assert.False(rig.Runtime.Audio.OneEar);
+    }
+
+    [Fact]
     public void VibrationIsOfferedOnAVibratingDeviceAndTheSecondLeftPlaysTheEndSound()
     {
         using var rig = new MenuRig();
@@ -190,6 +205,37 @@ public sealed class SettingEntryTests
 
         Assert.Equal(0.9f, Settings.voiceVolume, 5);
         Assert.Equal(0.7f, Settings.locationSoundVolume, 5);
+    }
+
+    [Fact]
+    public void ThePlaceInMenuStrokeTimingAndTimingSummaryEntriesSwitchTheirSettingsAndReachTheFile()
+    {
+        using var rig = new MenuRig(sayPlace: true);
+        var place = Select(rig, "Place in menu");
+        Assert.Equal("Place in menu\r\n[On]", place.text);
+        rig.Press(Key.Left);
+        Assert.False(Settings.sayMenuPlace);
+
+        var stroke = Select(rig, "Stroke timing");
+        Assert.Equal("Stroke timing\r\n[In words]", stroke.text);
+        rig.Press(Key.Right);
+        Assert.Equal(StrokeTimingReadout.Milliseconds, Settings.strokeTiming);
+        rig.Press(Key.Right);
+        Assert.Equal(SoundLibrary.ListEndTop, Assert.Single(rig.Played).Name);
+        Assert.Equal("Stroke timing\r\n[In milliseconds]", stroke.text);
+
+        Select(rig, "Timing summary");
+        rig.Press(Key.Left);
+        Assert.False(Settings.timingSummary);
+
+        SettingsManager.SaveSettings();
+        Settings.ResetToDefaults();
+        Assert.True(Settings.sayMenuPlace && Settings.timingSummary);
+        SettingsManager.LoadSettings();
+
+        Assert.False(Settings.sayMenuPlace);
+        Assert.Equal(StrokeTimingReadout.Milliseconds, Settings.strokeTiming);
+        Assert.False(Settings.timingSummary);
     }
 
     [Fact]
