@@ -27,6 +27,9 @@ public sealed class GooglePlayInit : Behaviour
     /// <summary>Loads the next scene once sign-in has finished.</summary>
     public SceneLoader? sceneLoader;
 
+    /// <summary>Signs in as soon as it starts, rather than when told to.</summary>
+    public bool loginAtStart;
+
     private bool sceneLoaded;
 
     static GooglePlayInit() => RunState.Track(StartOfRun);
@@ -119,7 +122,12 @@ public sealed class GooglePlayInit : Behaviour
         hasLoggedIn = signedIn;
     }
 
-    protected override void Start() => InitGooglePlay();
+    protected override void Start()
+    {
+        InitGooglePlay();
+        if (loginAtStart)
+            Login();
+    }
 
     private static void StartOfRun()
     {
