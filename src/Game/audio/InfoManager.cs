@@ -41,7 +41,7 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         if (!isActive || Time.TickCount == startedTick)
             return;
         var input = Runtime.Input;
-        if (InputManager.CurrentInput != InputAction.Null || input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape) || !Speaking)
+        if (InputManager.CurrentInput != InputAction.Null || KeyBindings.Down(input, KeyAction.Back) || !Speaking)
             Stop();
     }
 

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Input;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Scenes;
@@ -18,13 +19,13 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
     protected override void Update()
     {
         var input = Runtime.Input;
-        var repeat = input.GetKeyDown(Key.R);
-        var stop = input.GetKeyDown(Key.Control);
+        var repeat = KeyBindings.Down(input, KeyAction.Repeat);
+        var stop = KeyBindings.Down(input, KeyAction.StopSpeech);
         if (!repeat && !stop)
             return;
         if (DeliveryUnderWay())
         {
-            Log.Info($"{(repeat ? "R" : "Control")} during a delivery: ignored.");
+            Log.Info($"{KeyBindings.NameOf(repeat ? KeyAction.Repeat : KeyAction.StopSpeech)} during a delivery: ignored.");
             return;
         }
         if (stop)

@@ -41,6 +41,9 @@ public sealed class SerializedSettings
     /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
     public bool firstTimePlaying;
 
+    /// <summary>The player's keys: action name to key names (<see cref="Input.KeyBindings"/>).</summary>
+    public Dictionary<string, string[]> keys;
+
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
     public SerializedSettings()
     {
@@ -68,6 +71,7 @@ public sealed class SerializedSettings
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
         firstTimePlaying = Settings.firstTimePlaying;
+        keys = Input.KeyBindings.ToSaved();
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -98,6 +102,7 @@ public sealed class SerializedSettings
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
         Settings.firstTimePlaying = firstTimePlaying;
+        Input.KeyBindings.Load(keys);
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

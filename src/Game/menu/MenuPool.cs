@@ -332,7 +332,7 @@ public abstract class MenuPool : Behaviour
                     break;
             }
         }
-        if (input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space))
+        if (KeyBindings.Up(input, KeyAction.Hold))
         {
             switch (SelectionManager.ButtonPosition)
             {
