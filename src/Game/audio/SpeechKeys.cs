@@ -18,6 +18,8 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 {
     protected override void Update()
     {
+        if (MenuSystem.KeyEntry.HoldsKeys)
+            return;
         var input = Runtime.Input;
         var repeat = KeyBindings.Down(input, KeyAction.Repeat);
         var stop = KeyBindings.Down(input, KeyAction.StopSpeech);

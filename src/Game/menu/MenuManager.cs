@@ -306,7 +306,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>
 
     protected override void Update()
     {
-        if (isLoading || InfoManager.HoldsKeys)
+        if (isLoading || InfoManager.HoldsKeys || KeyEntry.HoldsKeys)
             return;
         var input = Runtime.Input;
         if (KeyBindings.Down(input, KeyAction.Back))

@@ -368,7 +368,7 @@ public abstract class MenuPool : Behaviour
 
     protected override void Update()
     {
-        if (!isActive || MenuManager.Instance is { isLoading: true })
+        if (!isActive || MenuManager.Instance is { isLoading: true } || KeyEntry.HoldsKeys)
             return;
         GetMenuInput();
         OnUpdate();

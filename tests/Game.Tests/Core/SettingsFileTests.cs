@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "keys",
     ];
 
     private readonly CoreHost core = new();
@@ -133,7 +133,37 @@ public sealed class SettingsFileTests : IDisposable
               "ballVolume": 0.625,
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
-              "firstTimePlaying": false
+              "firstTimePlaying": false,
+              "keys": {
+                "StrikeLeft": [
+                  "J"
+                ],
+                "StrikeMiddle": [
+                  "K"
+                ],
+                "StrikeRight": [
+                  "L"
+                ],
+                "Hold": [
+                  "Space"
+                ],
+                "Back": [
+                  "Escape",
+                  "Backspace"
+                ],
+                "GameMenu": [
+                  "M"
+                ],
+                "Help": [
+                  "H"
+                ],
+                "Repeat": [
+                  "E"
+                ],
+                "StopSpeech": [
+                  "Z"
+                ]
+              }
             }
             """;
         File.WriteAllText(SettingsPath, text);
