@@ -65,6 +65,8 @@ public sealed class InfoManager : SingleInstance<InfoManager>
                 CricketManager.instance?.PlayInfo();
                 break;
         }
+        if (KeyBindings.ChangesSaid() is { } changes)
+            VoiceManager.Instance?.EnqueueText(changes);
     }
 
     private void Stop()

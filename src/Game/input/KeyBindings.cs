@@ -81,6 +81,16 @@ public static class KeyBindings
         return true;
     }
 
+    /// <summary>
+    /// Said after the help, whose recorded lines name the default keys: "Your own keys: Help, H. Game menu, M.";
+    /// null while every key is its default.
+    /// </summary>
+    public static string? ChangesSaid()
+    {
+        var changed = Defaults.Where(b => !IsDefault(b.Action)).Select(b => $" {b.Name}, {NameOf(b.Action)}.").ToList();
+        return changed.Count == 0 ? null : "Your own keys:" + string.Concat(changed);
+    }
+
     public static void ResetToDefaults()
     {
         foreach (var binding in Defaults)
