@@ -2,7 +2,10 @@ using Pellworth.Engine;
 
 namespace Pellworth.Game.Audio;
 
-/// <summary>One version of a line: its texts (what is shown) and one clip per text (what is heard).</summary>
+/// <summary>
+/// One version of a line: its texts (what is shown) and one clip per text (what is heard). A version whose lines name
+/// keys (<see cref="KeyedLine"/>) is brought up to the player's keys by <see cref="Current"/>, which every reader goes through.
+/// </summary>
 public sealed class Dialogue
 {
     public List<string> text;
@@ -13,9 +16,38 @@ public sealed class Dialogue
     public string folderName = "";
     public List<string> audioFilePath = new();
 
+    private readonly List<string>? authored;
+    private readonly VoiceLineService? lines;
+    private string? saidFor;
+
     public Dialogue(List<string> text, List<AudioClip?> audioClip)
     {
         this.text = text;
         this.audioClip = audioClip;
+    }
+
+    private Dialogue(List<string> authored, VoiceLineService? lines) : this([], [])
+    {
+        this.authored = authored;
+        this.lines = lines;
+        Current();
+    }
+
+    /// <summary>A version some of whose lines name keys; its lines' pieces and key names must be rendered already.</summary>
+    public static Dialogue Keyed(List<string> authored, VoiceLineService? lines) => new(authored, lines);
+
+    /// <summary>This version, its texts and clips naming the keys the player has now.</summary>
+    public Dialogue Current()
+    {
+        if (authored is null)
+            return this;
+        var said = authored.Select(KeyedLine.Text).ToList();
+        var now = string.Join("\n", said);
+        if (now == saidFor)
+            return this;
+        text = said;
+        audioClip = authored.Select(l => lines is null ? null : KeyedLine.NamesAKey(l) ? KeyedLine.Clip(l, lines) : lines.Get(l).Clip).ToList();
+        saidFor = now;
+        return this;
     }
 }

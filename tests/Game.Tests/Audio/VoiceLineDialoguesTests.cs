@@ -46,4 +46,21 @@ public sealed class VoiceLineDialoguesTests : IDisposable
         }
         Assert.Equal("schoolTarget", sets["schoolTarget"].SceneObject.Name);
     }
+
+    // The key's name is a clip of its own between the line's pieces, so a new key is heard at once.
+    [Fact]
+    public void ALineNamingAKeyIsHeardWithThePlayersKeySplicedBetweenItsPieces()
+    {
+        var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), VoiceContent.LoadCricket(), lines);
+        Assert.Equal("Practice. Press I at any time for the controls.", sets["practice_1"].GetDialogue(0).text.Single());
+
+        Assert.True(Pellworth.Game.Input.KeyBindings.TryBind(Pellworth.Game.Input.KeyAction.Help, Key.H, out _));
+        var dialogue = sets["practice_1"].GetDialogue(0);
+
+        Assert.Equal("Practice. Press H at any time for the controls.", dialogue.text.Single());
+        var clip = dialogue.audioClip.Single()!;
+        Assert.Equal(dialogue.text.Single(), clip.SpokenText);
+        string[] pieces = ["Practice. Press ", "H", " at any time for the controls."];
+        Assert.Equal(pieces.Sum(p => lines.Get(p).Clip!.FrameCount), clip.FrameCount);
+    }
 }
