@@ -20,6 +20,9 @@ public sealed class InfoManager : SingleInstance<InfoManager>
     public List<SceneObject> instructionImage = new();
     public List<AudioClip?> menuInstruction = new();
 
+    /// <summary>The menu help as it is to be said now, when it names keys the player may change; else <see cref="menuInstruction"/>.</summary>
+    public Func<List<AudioClip?>>? menuInstructionNow;
+
     /// <summary>Carried with the help; nothing plays it.</summary>
     public List<AudioClip?> menuInstruction_PC = new();
 
@@ -58,7 +61,7 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         switch (Runtime.ActiveScene)
         {
             case SceneNames.Menu or SceneNames.Tutorial:
-                VoiceManager.Instance?.EnqueueAudio(menuInstruction);
+                VoiceManager.Instance?.EnqueueAudio(menuInstructionNow?.Invoke() ?? menuInstruction);
                 break;
             case SceneNames.Cricket:
                 GamePause.Hold(PauseHolder.Help);

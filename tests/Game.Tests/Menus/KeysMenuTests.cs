@@ -74,4 +74,17 @@ public sealed class KeysMenuTests : IDisposable
         Assert.All(KeyBindings.Defaults, b => Assert.Equal(b.Defaults, KeyBindings.KeysOf(b.Action)));
         Assert.Contains("Hold for the next ball, and select: Space or Return", rig.Entries);
     }
+
+    [Fact]
+    public void TheMenuHelpNamesTheKeysChosenSinceTheMenusWereBuilt()
+    {
+        using var rig = new MenuRig();
+        rig.Settle();
+        Assert.True(KeyBindings.TryBind(KeyAction.GameMenu, Key.M, out _));
+
+        var heard = rig.Press(Key.I);
+
+        Assert.Contains("Press M for the game menu, G to change the look of the screen, F to change the size of the text, and I to hear this help again.", heard);
+        Assert.Contains("Space or Return selects the entry. Backspace or Escape goes back.", heard);
+    }
 }
