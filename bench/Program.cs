@@ -14,6 +14,7 @@ IBenchmark[] all =
     new MenuKeyLatencyBenchmark(),
     new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
+    new OneEarApproachBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

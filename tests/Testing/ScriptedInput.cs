@@ -26,6 +26,9 @@ public sealed class ScriptedInput : IInputSource
 
     public bool TouchSupported { get; set; } = true;
 
+    /// <summary>A pad played as keys after the keyboard, as on the desktop; null for none.</summary>
+    public GamepadKeys? Gamepad { get; set; }
+
     public void Hold(Key key) => SetHeld(key, true);
     public void Release(Key key) => SetHeld(key, false);
 
@@ -78,6 +81,7 @@ public sealed class ScriptedInput : IInputSource
         foreach (var touch in raw)
             state.AddTouch(touch);
         raw.Clear();
+        Gamepad?.Poll(state, time.Time);
     }
 
     private void SetHeld(Key key, bool isHeld)

@@ -11,12 +11,13 @@ namespace Pellworth.Desktop.Platform;
 /// pointer. The window layer raylib is built on here (GLFW 3.4 for X11) has no touch input: its touch point 0 only
 /// mirrors the mouse, and the X server hands a touch screen's first finger to us as the mouse. Touches are therefore
 /// not read from the window; multi-finger gestures come from <see cref="FingerEmulation"/>, which makes touch
-/// available on every desktop.
+/// available on every desktop. The first gamepad is played as keys (<see cref="GamepadKeys"/>).
 /// </summary>
 internal sealed class RaylibInputSource(X11InputEvents? events) : IInputSource, IDisposable
 {
     private readonly FingerEmulation fingers = new();
     private readonly List<TimedInput> drained = new();
+    private readonly GamepadKeys pad = new(new RaylibGamepad());
 
     public void Poll(InputState state, EngineTime time)
     {
@@ -28,7 +29,7 @@ internal sealed class RaylibInputSource(X11InputEvents? events) : IInputSource, 
         if (events is null)
         {
             foreach (var (key, native) in RaylibKeys.Map)
-                state.SetKey(key, RaylibKeys.IsDown(native));
+                state.SetKey(key, RaylibKeys.IsDown(native) || pad.Holds(key));
             state.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         }
         else
@@ -36,6 +37,8 @@ internal sealed class RaylibInputSource(X11InputEvents? events) : IInputSource, 
             state.SetPointerPosition(pointer);
             ApplyEvents(events, state, time);
         }
+        // The pad is read once a tick: its presses carry this tick's time.
+        pad.Poll(state, time.Time);
         state.TouchSupported = true;
         fingers.AddTouches(state, FingerEmulation.RequestedFingers(state), pointer, state.GetPointer());
     }

@@ -38,6 +38,7 @@ public sealed class AudioMixer : ITickSystem
     private readonly Stack<int> freeSlots = new();
     private readonly List<AudioSource> ended = new();
     private int lastGeneration;
+    private bool publishedOneEar;
 
     // Tick side: the parameters last queued for each slot, and the player and its change count they came from.
     private VoiceParameters[] published = new VoiceParameters[16];
@@ -62,6 +63,7 @@ public sealed class AudioMixer : ITickSystem
     private int mixingCount;
     private long renderedFrames;
     private bool deviceTimed;
+    private bool foldOutput;
 
     internal AudioMixer(EngineTime time) => this.time = time;
 
@@ -70,6 +72,13 @@ public sealed class AudioMixer : ITickSystem
     /// for frames with its time, 0 while everything queued is mixed at once (headless).
     /// </summary>
     public double Latency => Volatile.Read(ref deviceTimed) ? OutputLatency : 0;
+
+    /// <summary>
+    /// One ear: both ears hear the same mix. A mono clip plays at both ears at the gain its nearer ear has in stereo,
+    /// so a ball keeps its level over everything centred; a stereo clip is folded to the mean of its channels.
+    /// Set on the tick thread; heard from the next tick's changes on.
+    /// </summary>
+    public bool OneEar { get; set; }
 
     /// <summary>Players registered now (enabled on active objects).</summary>
     public int PlayerCount => slots.Count - freeSlots.Count;
@@ -140,20 +149,23 @@ public sealed class AudioMixer : ITickSystem
 
     private void Publish(double now)
     {
-        if (slots.Count <= published.Length && NoneChanged())
+        var remix = OneEar != publishedOneEar;
+        if (!remix && slots.Count <= published.Length && NoneChanged())
             return;
         lock (gate)
         {
+            publishedOneEar = OneEar;
+            Volatile.Write(ref foldOutput, OneEar);
             if (slots.Count > published.Length)
                 Grow();
             for (var i = 0; i < slots.Count; i++)
             {
                 var player = slots[i];
-                if (Unchanged(i, player))
+                if (!remix && Unchanged(i, player))
                     continue;
                 publishedBy[i] = player;
                 publishedChanges[i] = player?.Changes ?? 0;
-                var voice = player?.Snapshot() ?? default;
+                var voice = player?.Snapshot(OneEar) ?? default;
                 if (voice.SameAs(published[i]))
                     continue;
                 published[i] = voice;
@@ -219,6 +231,8 @@ public sealed class AudioMixer : ITickSystem
             Apply(due[i]);
         }
         MixVoices(output[(2 * mixed)..]);
+        if (Volatile.Read(ref foldOutput))
+            Fold(output);
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1f, 1f);
         renderedFrames += frames;
@@ -265,6 +279,17 @@ public sealed class AudioMixer : ITickSystem
             }
         }
         return count;
+    }
+
+    // Left and right both become their mean: a mono clip, already equal at both ears, is left as it is.
+    private static void Fold(Span<float> output)
+    {
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            var mean = (output[i] + output[i + 1]) / 2;
+            output[i] = mean;
+            output[i + 1] = mean;
+        }
     }
 
     private void Apply(in VoiceChange change)

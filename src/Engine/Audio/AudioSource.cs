@@ -218,9 +218,11 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    internal VoiceParameters Snapshot()
+    internal VoiceParameters Snapshot(bool oneEar)
     {
         var (left, right) = StereoGains.For(volume * duck, pan, clip?.Channels ?? 1);
+        if (oneEar && clip?.Channels != 2)
+            left = right = Math.Max(left, right);
         return new VoiceParameters
         {
             Clip = clip,

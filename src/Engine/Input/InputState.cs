@@ -28,6 +28,12 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
 
     public bool TouchSupported { get; set; }
+
+    /// <summary>A gamepad is plugged in (kept between ticks; set by <see cref="GamepadKeys"/>).</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>What the player last pressed with: a key or the pointer, or the pad; kept between ticks.</summary>
+    public InputDevice LastDevice { get; set; }
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
 
@@ -85,6 +91,7 @@ public sealed class InputState
         held[k] = pressed;
         if (pressed)
         {
+            LastDevice = InputDevice.Keyboard;
             wentDown[k] = true;
             downTime[k] = time;
         }
@@ -112,6 +119,7 @@ public sealed class InputState
         pointerHeld = pressed;
         if (pressed)
         {
+            LastDevice = InputDevice.Keyboard;
             pointerWentDown = true;
             PointerDownTime = time;
         }

@@ -8,7 +8,8 @@ namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// The spoken help: how to control the game, spoken on the global voice queue with the instruction pictures shown.
-/// In the menus it plays the menu instructions, in a match the match controls of the input method in use.
+/// In the menus it plays the menu instructions, in a match the match controls of the input method in use; the
+/// gamepad's when a pad is what the player last pressed (<see cref="GamepadHelp"/>).
 /// Any gesture, Backspace, Escape or the end of the speech closes it. The tick in which the help starts is never
 /// judged, so the gesture or key that started it cannot close it; and the speech counts as under way while its
 /// clips still wait in the queue, so the ticks before the queue begins to play do not close it either.
@@ -60,6 +61,10 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         Log.Info($"Help opened in scene '{Runtime.ActiveScene}'.");
         switch (Runtime.ActiveScene)
         {
+            case SceneNames.Menu or SceneNames.Tutorial when Runtime.Input.LastDevice == InputDevice.Gamepad:
+                foreach (var line in GamepadHelp.Menu)
+                    VoiceManager.Instance?.EnqueueText(line);
+                break;
             case SceneNames.Menu or SceneNames.Tutorial:
                 VoiceManager.Instance?.EnqueueAudio(menuInstructionNow?.Invoke() ?? menuInstruction);
                 break;

@@ -41,6 +41,8 @@ public sealed class SerializedSettings
     /// <summary>The first run's menu tutorial is still to be offered: it was neither finished nor left by A.</summary>
     public bool firstTimePlaying;
 
+    public bool oneEar;
+
     /// <summary>The player's keys: action name to key names (<see cref="Input.KeyBindings"/>).</summary>
     public Dictionary<string, string[]> keys;
 
@@ -71,6 +73,7 @@ public sealed class SerializedSettings
         speechRate = Settings.speechRate;
         speechVoice = Settings.speechVoice;
         firstTimePlaying = Settings.firstTimePlaying;
+        oneEar = Settings.oneEar;
         keys = Input.KeyBindings.ToSaved();
     }
 
@@ -102,6 +105,7 @@ public sealed class SerializedSettings
         // Whether the voice is installed is known once speech runs (SpeechSettings.Apply).
         Settings.speechVoice = speechVoice ?? "";
         Settings.firstTimePlaying = firstTimePlaying;
+        Settings.oneEar = oneEar;
         Input.KeyBindings.Load(keys);
     }
 

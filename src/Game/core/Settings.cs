@@ -64,6 +64,12 @@ public static class Settings
     /// <summary>Every spoken text, and the sounds that tell where the ball is, written at the foot of the window.</summary>
     public static bool captions;
 
+    /// <summary>
+    /// One ear: both ears hear the same mix, and the side of a ball is told by its sound alone (a low roar on the
+    /// left, a whistle down the middle, a high hiss on the right).
+    /// </summary>
+    public static bool oneEar;
+
 
     /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
     public static int speechRate;
@@ -105,7 +111,8 @@ public static class Settings
         graphicOption = GraphicOption.ThreeD;
         multisampling = true;
         scaleEnum = GameScale.Normal;
-        fontSizes = [1.0f, 1.1f, 1.2f];
+        // Steps a low-vision player feels: half as large again, then twice the normal size.
+        fontSizes = [1.0f, 1.5f, 2.0f];
         imageScale = [1.0f, 1.0f, 1.0f];
         scaleTime = 0.1f;
         colorChangeTime = 0.3f;
@@ -113,18 +120,21 @@ public static class Settings
         listScaleFactor = 1.0f;
         numLinesPerPage = 6;
 
-        defaultFrameColor = new Color(1, 1, 1, 1);
+        // Grey: 6.6:1 on the menus' navy ground, below the selected entry's white.
+        defaultFrameColor = new Color(0.6f, 0.6f, 0.6f, 1);
         selectedFrameColor = new Color(0.7019608f, 0.1254902f, 0.14901961f, 1);
         gold = new Color(1, 0.84313726f, 0, 1);
         defaultIconColor = new Color(0, 0, 0, 1);
         selectedIconColor = new Color(1, 1, 1, 1);
         defaultButtonBackgroundColor = new Color(0, 0, 0, 0);
-        selectedButtonBackgroundColor = new Color(0, 0, 0, 0.39215687f);
-        selectedButtonBackgroundColor2D = new Color(0, 0, 0, 0.19607843f);
+        // The selected entry's ground, inverted from the menus' dark one and opaque: the most visible thing on the screen.
+        selectedButtonBackgroundColor = new Color(1, 1, 1, 1);
+        selectedButtonBackgroundColor2D = new Color(1, 1, 1, 1);
 
         inputMethod = InputMethod.PC;
         speechOutput = SpeechOutput.GameVoice;
         captions = false;
+        oneEar = false;
         speechRate = SpeechSettings.DefaultRate;
         speechVoice = "";
         gameOption = new GameOption();

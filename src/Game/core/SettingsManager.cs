@@ -20,6 +20,7 @@ public sealed class SettingsManager : SingleInstance<SettingsManager>
     {
         LoadSettings();
         SpeechSettings.Apply(Runtime.Services);
+        Runtime.Audio.OneEar = Settings.oneEar;
     }
 
     public static void SaveSettings()

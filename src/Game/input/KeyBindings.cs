@@ -34,7 +34,11 @@ public static class KeyBindings
 
     private static readonly Dictionary<KeyAction, Key[]> Chosen = new();
 
-    static KeyBindings() => ResetToDefaults();
+    static KeyBindings()
+    {
+        ResetToDefaults();
+        GamepadKeys.KeysFor = Following;
+    }
 
     /// <summary>The keys of <paramref name="action"/> now.</summary>
     public static IReadOnlyList<Key> KeysOf(KeyAction action) => Chosen[action];
@@ -79,6 +83,18 @@ public static class KeyBindings
             return false;
         Chosen[action] = [key];
         return true;
+    }
+
+    /// <summary>
+    /// The keys a control that stands for <paramref name="key"/> (a gamepad's) presses now: the player's key for the
+    /// action <paramref name="key"/> is a default of, and an arrow besides, which moves through the menus whatever strikes.
+    /// </summary>
+    public static IReadOnlyList<Key> Following(Key key)
+    {
+        if (Defaults.FirstOrDefault(b => b.Defaults.Contains(key)) is not { } binding || Chosen[binding.Action].Contains(key))
+            return [key];
+        var now = Chosen[binding.Action][0];
+        return !Arrows.Contains(key) ? [now] : Arrows.Contains(now) ? [key] : [key, now];
     }
 
     /// <summary>

@@ -118,6 +118,9 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue practice_1 = null!;
     public RandomDialogue practice_3 = null!;
 
+    /// <summary>How each side sounds when both ears hear the same; said only in one-ear mode.</summary>
+    public RandomDialogue oneEarSides = null!;
+
     // Control help
     public RandomDialogue info_Swipe = null!;
     public RandomDialogue info_Swing = null!;

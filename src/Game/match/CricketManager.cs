@@ -195,6 +195,12 @@ public sealed class CricketManager : Behaviour
     /// <summary>Speaks the controls of the input method in use on the global voice queue; the pause holds the match voice.</summary>
     public void PlayInfo()
     {
+        if (Input.LastDevice == InputDevice.Gamepad)
+        {
+            foreach (var line in GamepadHelp.Match)
+                VoiceManager.Instance?.EnqueueText(line);
+            return;
+        }
         if (CricketDialogues.instance is not { } lines)
             return;
         var help = GyroManager.InputMethodInUse switch

@@ -70,6 +70,8 @@ public sealed class CricketPractise : CricketGameMode
     {
         ReadTTS(Dialogues?.practice_1);
         ReadTTS(Dialogues?.practice_3);
+        if (Settings.oneEar)
+            ReadTTS(Dialogues?.oneEarSides);
         CricketEventManager.StartListening(CricketEventNames.OnFinishSpeech, audioListener);
     }
 

@@ -46,6 +46,8 @@ public sealed class CricketTutorial : CricketGameMode
     public void Intro()
     {
         ReadTTS(Dialogues?.tutorial_25);
+        if (Settings.oneEar)
+            ReadTTS(Dialogues?.oneEarSides);
         WaitForSpeech();
     }
 

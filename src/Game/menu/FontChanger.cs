@@ -1,3 +1,4 @@
+using Pellworth.Engine;
 using Pellworth.Game.Core;
 
 namespace Pellworth.Game.MenuSystem;
@@ -37,6 +38,7 @@ public sealed class FontChanger : SettingElement
     public static void StepSize()
     {
         Settings.scaleEnum = (GameScale)(((int)Settings.scaleEnum + 1) % (int)GameScale.Count);
+        Log.Info($"Text size: {Settings.scaleEnum}.");
         EventManager.TriggerEvent(GlobalEventNames.ChangeScale);
         MenuManager.Pool?.RefreshPool();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -13,8 +14,11 @@ namespace Pellworth.Game.MenuSystem;
 /// </summary>
 public sealed class ListPool : MenuPool
 {
-    /// <summary>Share of the screen's width a line takes, and its selected share before the size factor.</summary>
-    private const float LineWidth = 0.7f;
+    /// <summary>Share of the screen's width a line takes at the normal text size, and at most at the larger ones.</summary>
+    private const float LineWidth = 0.7f, MaxLineWidth = 0.8f;
+
+    /// <summary>Share of the text factor by which the lines widen: at twice the letters, 15 % wider.</summary>
+    private const float WidthGrowth = 0.15f;
 
     /// <summary>Share of a row the letters of a line's label, of the header row and of the footer row take.</summary>
     private const float LetterShare = 0.42f, HeaderShare = 0.38f, FooterShare = 0.3f, MessageShare = 0.32f;
@@ -46,7 +50,16 @@ public sealed class ListPool : MenuPool
 
     public override void MovePositioner() => Layout();
 
-    public override void RefreshPool() => Layout();
+    /// <summary>After a change of text size: the page of the selection under the new page size, then the rows.</summary>
+    public override void RefreshPool()
+    {
+        if (Count > 0)
+        {
+            CalculatePage();
+            UpdateSubtitle();
+        }
+        Layout();
+    }
 
     public override void GetMenuInput()
     {
@@ -121,12 +134,16 @@ public sealed class ListPool : MenuPool
         }
     }
 
-    /// <summary>Puts the lines of the selection's page in their rows; the other lines are not drawn.</summary>
+    /// <summary>
+    /// Puts the lines of the selection's page in their rows, the other lines not drawn, and the header and footer in
+    /// theirs. Letters are the size step's factor times their normal size; the rows, fewer a page, grow with them,
+    /// and the lines widen a little.
+    /// </summary>
     private void Layout()
     {
         var rows = LinesPerPage + 2f;
-        var rowPixels = RowHeight;
-        var fontStep = Settings.fontSizes[Math.Clamp((int)Settings.scaleEnum, 0, Settings.fontSizes.Length - 1)];
+        var fontStep = GenericScaler.FontFactor;
+        var lineWidth = Math.Min(MaxLineWidth, LineWidth * (1 - WidthGrowth + WidthGrowth * fontStep));
         for (var i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is not MenuListButton button)
@@ -137,16 +154,17 @@ public sealed class ListPool : MenuPool
             if (!onPage)
                 continue;
             var selected = button.scale > 1;
-            var halfWidth = LineWidth / 2 * (selected ? button.scale : 1);
+            var halfWidth = lineWidth / 2 * (selected ? button.scale : 1);
             var margin = selected ? 0.02f : 0.1f;
             var top = 1 - (line + 1) / rows - margin / rows;
             var bottom = 1 - (line + 2) / rows + margin / rows;
             var min = new Vector2(0.5f - halfWidth, bottom);
             var max = new Vector2(0.5f + halfWidth, top);
-            button.Place(min, max, rowPixels * LetterShare * fontStep * button.scale);
+            button.Place(min, max, NormalRowHeight * LetterShare * fontStep * button.scale);
         }
-        SizeRows(rowPixels * fontStep);
-        PlaceMessage(rows, rowPixels * fontStep);
+        var letters = NormalRowHeight * fontStep;
+        PlaceRows(letters);
+        PlaceMessage(rows, letters);
     }
 
     private void PlaceMessage(float rows, float letters)
@@ -160,16 +178,40 @@ public sealed class ListPool : MenuPool
         messageText.FontSize = letters * MessageShare;
     }
 
-    private static void SizeRows(float letters)
+    /// <summary>The header's title and buttons in the top row and the footer in the bottom one, at the letters' size.</summary>
+    private static void PlaceRows(float letters)
     {
+        var (headerMin, headerMax) = Row(0);
         if (MenuHeader.Instance?.textObj is { } header)
+        {
             header.FontSize = letters * HeaderShare;
+            InRow(header, headerMin, headerMax);
+        }
         if (MenuFooter.Instance?.footerText is { } footer)
+        {
             footer.FontSize = letters * FooterShare;
+            var (footerMin, footerMax) = Row(LinesPerPage + 1);
+            InRow(footer, footerMin, footerMax);
+        }
+        // The header buttons keep a hundredth of the screen's height clear above and below.
+        var (buttonMin, buttonMax) = (headerMin + 0.01f, headerMax - 0.01f);
         foreach (var button in MenuManager.SystemButtons?.headerButtons ?? [])
         {
             if (button.label is { } label)
+            {
                 label.FontSize = letters * HeaderShare;
+                InRow(label, buttonMin, buttonMax);
+            }
+            if (button.frame is { } frame)
+                InRow(frame, buttonMin, buttonMax);
+            if (button.background is { } background)
+                InRow(background, buttonMin, buttonMax);
         }
+    }
+
+    private static void InRow(UiElement element, float min, float max)
+    {
+        element.AnchorMin = element.AnchorMin with { Y = min };
+        element.AnchorMax = element.AnchorMax with { Y = max };
     }
 }

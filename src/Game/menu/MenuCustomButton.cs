@@ -26,7 +26,26 @@ public class MenuCustomButton : Behaviour
 
     public UiText? label;
     public UiFrame? frame;
+    public UiRect? background;
     public ColorChanger? colorChanger;
+
+    /// <summary>Frame line width in pixels; selected, the frame is the accent inside the button's inverted ground.</summary>
+    public const float FrameWidth = 4f, SelectedFrameInset = 5f;
+
+    /// <summary>
+    /// The ground and frame of the selection state: selected (and shown), the ground inverted and opaque with the
+    /// frame <see cref="SelectedFrameInset"/> pixels inside its edge; else no ground and the frame on the edge.
+    /// </summary>
+    public void ShowGround(bool selected)
+    {
+        if (background is not null)
+            background.Color = ColorCalculator.GetButtonBackgroundColor(selected);
+        if (frame is null)
+            return;
+        var inset = selected ? SelectedFrameInset : 0;
+        frame.OffsetMin = new System.Numerics.Vector2(inset, inset);
+        frame.OffsetMax = new System.Numerics.Vector2(-inset, -inset);
+    }
 
     /// <summary>Makes this button the selection and speaks its name after 0.3 s.</summary>
     public virtual void OnClick()

@@ -17,6 +17,9 @@ public sealed class MenuListButton : MenuButton
     /// <summary>Frame line width in pixels, unselected and selected.</summary>
     public const float FrameWidth = 2f, SelectedFrameWidth = 6f;
 
+    /// <summary>Pixels between the edge of the selected line's inverted ground and its accent frame.</summary>
+    public const float SelectedFrameInset = 6f;
+
     /// <summary>Puts the button's pictures in the box (anchors, y upwards) with labels of <paramref name="fontSize"/> pixels.</summary>
     public void Place(System.Numerics.Vector2 min, System.Numerics.Vector2 max, float fontSize)
     {
@@ -28,7 +31,13 @@ public sealed class MenuListButton : MenuButton
             element.AnchorMax = max;
         }
         if (frame is not null)
-            frame.Thickness = scale > 1 ? SelectedFrameWidth : FrameWidth;
+        {
+            var selected = scale > 1;
+            frame.Thickness = selected ? SelectedFrameWidth : FrameWidth;
+            var inset = selected ? SelectedFrameInset : 0;
+            frame.OffsetMin = new System.Numerics.Vector2(inset, inset);
+            frame.OffsetMax = new System.Numerics.Vector2(-inset, -inset);
+        }
         if (elementText is not null)
             elementText.FontSize = fontSize;
         if (iconText is not null)

@@ -3,6 +3,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -24,6 +25,9 @@ public abstract class MenuPool : Behaviour
     public int hoveredButtonIndex;
     public AudioClip? defaultSwipeClip;
     public AudioClip? endFirstClip;
+
+    private const float OneEarLeftPitch = 0.75f;
+    private const float OneEarRightPitch = 1.26f;
     public AudioClip? endLastClip;
     public float maxPitch = 1.35f;
     public float minPitch = 1.0f;
@@ -39,10 +43,24 @@ public abstract class MenuPool : Behaviour
     /// <summary>Entries of the loaded menu; 0 before any load.</summary>
     public int Count => elements?.Length ?? 0;
 
-    protected static int LinesPerPage => Math.Max(1, Settings.numLinesPerPage);
+    /// <summary>
+    /// Entries a page: <see cref="Settings.numLinesPerPage"/> at the normal text size and fewer as the text grows
+    /// (six, four and three by default), so the rows grow with their letters.
+    /// </summary>
+    public static int LinesPerPage => Math.Max(1, (int)MathF.Floor(Math.Max(1, Settings.numLinesPerPage) / GenericScaler.FontFactor + 0.001f));
+
+    /// <summary>Row <paramref name="r"/> from the top (0 the header, the last the footer) as anchors, y upwards.</summary>
+    public static (float Min, float Max) Row(int r)
+    {
+        var rows = LinesPerPage + 2f;
+        return (1 - (r + 1) / rows, 1 - r / rows);
+    }
 
     /// <summary>One row of the screen in whole pixels: the list's lines plus a header and a footer row share its height.</summary>
     protected int RowHeight => Runtime.Screen.Height / (LinesPerPage + 2);
+
+    /// <summary>A row's height in pixels at the normal text size: the letters' size before the size step's factor.</summary>
+    protected float NormalRowHeight => Runtime.Screen.Height / (Math.Max(1, Settings.numLinesPerPage) + 2f);
 
     /// <summary>Height of the pointer above the bottom of the screen, in pixels.</summary>
     protected float PointerY => Runtime.Input.PointerPosition.Y;
@@ -280,12 +298,17 @@ public abstract class MenuPool : Behaviour
             elements![index].DoubleClick();
     }
 
-    /// <summary>The end sound: at the top panned right after the last header button (index 1), else left; at the bottom centred.</summary>
+    /// <summary>
+    /// The end sound: at the top panned right after the last header button (index 1), else left; at the bottom
+    /// centred. With one ear the side is told by pitch instead, low to high as the balls: a fourth below for the
+    /// left, a major third above for the right.
+    /// </summary>
     public void EndOfList(bool isHeader, int curIndex)
     {
         var effects = MenuSFXManager.Instance;
+        var right = curIndex == 1;
         if (isHeader)
-            effects?.PlayWithPitch(endLast, 1, curIndex == 1 ? 1 : -1);
+            effects?.PlayWithPitch(endLast, Settings.oneEar ? (right ? OneEarRightPitch : OneEarLeftPitch) : 1, right ? 1 : -1);
         else
             effects?.PlayWithPitch(endFirst, 1, 0);
     }

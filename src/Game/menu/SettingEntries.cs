@@ -29,6 +29,7 @@ public static class SettingEntries
         ["speechOutput"] = h => Choice(h, SpeechOutputDescription, ["Game voice", "Screen reader"],
             () => (int)Settings.speechOutput, i => Settings.speechOutput = (SpeechOutput)i),
         ["captions"] = h => Choice(h, CaptionsDescription, ["Off", "On"], () => Settings.captions ? 1 : 0, i => Settings.captions = i == 1),
+        ["oneEar"] = h => Choice(h, OneEarDescription, ["Stereo", "One ear"], () => Settings.oneEar ? 1 : 0, i => h.Runtime.Audio.OneEar = Settings.oneEar = i == 1),
     };
 
     /// <summary>The value words, units and descriptions the makers use, to be rendered before the menus speak.</summary>
@@ -36,6 +37,7 @@ public static class SettingEntries
     [
         "Keyboard", "Mouse", "Motion controller", "Normal", "Big", "Large", "Three dee", "High Contrast", "Inverted", "Blind", "On", "Off",
         "words per minute", "milliseconds", TimingDescription, "Game voice", "Screen reader", SpeechOutputDescription, CaptionsDescription,
+        "Stereo", "One ear", OneEarDescription,
         ControlDescription, VolumeDescription, RateDescription, VoiceDescription,
         "Enter, or the Left or Right arrow, makes the text larger, then back to normal. F does the same anywhere in the menus.",
         "Enter, or the Left or Right arrow, changes the look of the screen. G does the same anywhere in the menus.",
@@ -49,6 +51,8 @@ public static class SettingEntries
     private const string SpeechOutputDescription =
         Arrows + "choose who speaks: the game's own voice, or your screen reader's voice through speech-dispatcher.";
     private const string CaptionsDescription = Arrows + "switch off or on a line at the foot of the window with what is said.";
+    private const string OneEarDescription = Arrows
+        + "choose stereo, or one ear: the same sound in both ears, where a ball from the left is a low roar, down the middle a whistle, from the right a high hiss.";
     private const string TimingDescription =
         "How late your speakers or headphones play, Bluetooth ones most: strokes are judged that much earlier. " + Arrows + "change it by five milliseconds.";
 

@@ -19,12 +19,12 @@ public static class CaptionScene
         var holder = runtime.CreateObject("Captions");
         var caption = holder.AddComponent<CaptionLine>();
         caption.panel = holder.AddComponent<UiRect>();
-        (caption.panel.AnchorMin, caption.panel.AnchorMax) = MatchScreenLayout.Footer;
+        // Along the bottom edge; the line sets the band's height in pixels for the text size step.
+        (caption.panel.AnchorMin, caption.panel.AnchorMax) = (Vector2.Zero, Vector2.UnitX);
         caption.panel.Color = Color.Black.WithAlpha(0);
         caption.text = runtime.CreateObject("Caption text", holder).AddComponent<UiText>();
-        (caption.text.AnchorMin, caption.text.AnchorMax) = MatchScreenLayout.Footer;
+        (caption.text.AnchorMin, caption.text.AnchorMax) = (Vector2.Zero, Vector2.UnitX);
         caption.text.FontSize = CaptionLine.BaseFontSize;
-        caption.text.OffsetMin = new Vector2(16, 2);
-        caption.text.OffsetMax = new Vector2(-16, -2);
+        caption.text.OffsetMin = new Vector2(16, CaptionLine.Padding);
     }
 }

@@ -11,7 +11,7 @@ namespace Pellworth.Game.Scenes;
 
 /// <summary>
 /// The match: controller, event bus, bat, spawner with its ball, and the zones that tell a block or a miss,
-/// drawn in the 3D view or the flat view as <see cref="Settings.graphicOption"/> chooses.
+/// drawn in the 3D view or the flat view (inverted in the inverted look) as <see cref="Settings.graphicOption"/> chooses.
 /// </summary>
 public static class CricketScene
 {
@@ -36,14 +36,10 @@ public static class CricketScene
         spawner.sfx = sfx;
         spawner.bar = CreateTimingBar(runtime);
 
-        if (Settings.graphicOption == GraphicOption.TwoD)
-            spawner.ballPool = [FlatView.Build(runtime, bat, sfx)];
-        else
-        {
-            if (Settings.graphicOption != GraphicOption.ThreeD)
-                Log.Info($"Graphic option {Settings.graphicOption} is drawn as the 3D view for now.");
-            spawner.ballPool = [PitchView.Build(runtime, bat, sfx)];
-        }
+        // The high-contrast look and its inverse are the flat view; the 3D look and the blind curtain the 3D view.
+        spawner.ballPool = Settings.graphicOption is GraphicOption.TwoD or GraphicOption.Invert
+            ? [FlatView.Build(runtime, bat, sfx)]
+            : [PitchView.Build(runtime, bat, sfx)];
 
         MotionSwingScene.AddTo(runtime, bat, spawner.ballPool);
         MatchModesScene.AddTo(runtime, controller, library);
@@ -71,7 +67,8 @@ public static class CricketScene
     {
         var track = runtime.CreateObject("TimingBar");
         var back = track.AddComponent<UiRect>();
-        back.Color = new Color(0, 0, 0, 0.35f);
+        // A shade of the ground, never a grey patch: on the inverted look's white a black shade would stand at 2.4:1.
+        back.Color = FlatView.InLook(new Color(0, 0, 0, 0.35f));
         (back.AnchorMin, back.AnchorMax) = MatchScreenLayout.TimingBar;
         var fillObject = runtime.CreateObject("Fill", track);
         var fill = fillObject.AddComponent<UiRect>();

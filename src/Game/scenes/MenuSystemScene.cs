@@ -98,14 +98,9 @@ public static class MenuSystemScene
         holder.Refresh();
     }
 
-    private static int Lines => Math.Max(1, Settings.numLinesPerPage);
+    private static int Lines => MenuPool.LinesPerPage;
 
-    /// <summary>Row r from the top (0 the header, the last the footer) as anchors, y upwards.</summary>
-    private static (float Min, float Max) Row(int r)
-    {
-        var rows = Lines + 2f;
-        return (1 - (r + 1) / rows, 1 - r / rows);
-    }
+    private static (float Min, float Max) Row(int r) => MenuPool.Row(r);
 
     private static void AddAmbience(Runtime runtime, SceneObject root, SoundLibrary sounds)
     {
@@ -182,10 +177,14 @@ public static class MenuSystemScene
         button.sfx = sounds.Get(SoundLibrary.MenuMove);
         button.pan = pan;
         var (min, max) = (new Vector2(left, Row(0).Min + 0.01f), new Vector2(left + 0.26f, Row(0).Max - 0.01f));
+        button.background = runtime.CreateObject("Background", holder).AddComponent<UiRect>();
+        button.background.AnchorMin = min;
+        button.background.AnchorMax = max;
+        button.background.Color = Color.Clear;
         button.frame = runtime.CreateObject("Frame", holder).AddComponent<UiFrame>();
         button.frame.AnchorMin = min;
         button.frame.AnchorMax = max;
-        button.frame.Thickness = 4;
+        button.frame.Thickness = MenuCustomButton.FrameWidth;
         button.label = Text(runtime, holder, "Label", min, max, ownColors: false);
         return button;
     }

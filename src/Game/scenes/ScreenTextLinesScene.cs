@@ -13,17 +13,26 @@ public static class ScreenTextLinesScene
             return;
         var holder = runtime.CreateObject("ScreenTextLines");
         var lines = holder.AddComponent<ScreenTextLines>();
-        lines.header = Line(runtime, holder, "Header", MatchScreenLayout.Header, 44);
-        lines.footer = Line(runtime, holder, "Footer", MatchScreenLayout.Footer, 30);
+        lines.headerPanel = Line(runtime, holder, "Header", MatchScreenLayout.Header, 44);
+        lines.footerPanel = Line(runtime, holder, "Footer", MatchScreenLayout.Footer, 30);
+        lines.header = lines.headerPanel.text;
+        lines.footer = lines.footerPanel.text;
     }
 
-    private static UiText Line(Runtime runtime, SceneObject holder, string name, (Vector2 Min, Vector2 Max) band, float size)
+    private static FadeTextWithBackground Line(Runtime runtime, SceneObject holder, string name, (Vector2 Min, Vector2 Max) band, float size)
     {
-        var text = runtime.CreateObject(name, holder).AddComponent<UiText>();
+        var line = runtime.CreateObject(name, holder);
+        var panel = line.AddComponent<UiRect>();
+        panel.Color = Color.Clear;
+        (panel.AnchorMin, panel.AnchorMax) = band;
+        var text = runtime.CreateObject(name + " text", line).AddComponent<UiText>();
         text.FontSize = size;
         text.Color = Color.White;
         (text.AnchorMin, text.AnchorMax) = band;
         FontScaler.On(text);
-        return text;
+        var backed = line.AddComponent<FadeTextWithBackground>();
+        backed.text = text;
+        backed.background = panel;
+        return backed;
     }
 }

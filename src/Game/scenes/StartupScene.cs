@@ -28,6 +28,7 @@ public static class StartupScene
         runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
         runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
         runtime.CreateObject("SaveNotice").AddComponent<SaveNotice>();
+        runtime.CreateObject("GamepadNotice").AddComponent<GamepadNotice>();
         runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
         runtime.CreateObject("SpeechKeys").AddComponent<SpeechKeys>();
         runtime.CreateObject("SpeechDucking").AddComponent<SpeechDucking>();

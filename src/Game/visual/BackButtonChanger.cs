@@ -22,10 +22,12 @@ public sealed class BackButtonChanger : ColorChanger
         if (button is null)
             return;
         isLogo = ShowsLogo();
+        var selected = button.isSelected && button.isActive && !isLogo;
+        button.ShowGround(selected);
         if (button.label is { } label)
         {
             label.Text = isLogo ? LogoText : BackText;
-            label.Color = button.isActive || isLogo ? ColorCalculator.GetTextColor(false) : Color.Clear;
+            label.Color = button.isActive || isLogo ? ColorCalculator.GetTextColor(selected) : Color.Clear;
         }
         if (button.frame is { } frame)
             frame.Color = isLogo ? Color.Clear : ColorCalculator.GetSettingsIconColor(button.isSelected, button.isActive);

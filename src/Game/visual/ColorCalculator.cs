@@ -3,7 +3,12 @@ using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Visual;
 
-/// <summary>The menus' colour rules for the current visual mode and a selection state; pure functions of their arguments and Settings.</summary>
+/// <summary>
+/// The menus' colour rules for the current visual mode and a selection state; pure functions of their arguments and
+/// Settings. The selected entry is the most visible thing on the screen: its ground is inverted (white, black in the
+/// inverted look, opaque) under a label in the menus' ground colour, with the highlight red as an accent frame inside
+/// it; the frames of the other entries are a grey that stands well clear of the ground but below the selection.
+/// </summary>
 public static class ColorCalculator
 {
     /// <summary>The inverse (1 − each of red, green, blue; alpha kept), except the highlight red, which is the same in every mode.</summary>
@@ -15,8 +20,10 @@ public static class ColorCalculator
     public static Color GetFrameColor(bool isSelected) =>
         InMode(isSelected ? Settings.selectedFrameColor : Settings.defaultFrameColor);
 
-    public static Color GetTextColor(bool isSelected) => InMode(isSelected ? Settings.selectedFrameColor : Color.White);
+    /// <summary>White on the ground, black on the selected entry's inverted ground (inverted in the inverted look).</summary>
+    public static Color GetTextColor(bool isSelected) => InMode(isSelected ? Color.Black : Color.White);
 
+    /// <summary>Clear, or the selected entry's inverted ground: opaque white (black in the inverted look).</summary>
     public static Color GetButtonBackgroundColor(bool isSelected)
     {
         if (!isSelected)

@@ -6,14 +6,12 @@ namespace Pellworth.Game.Visual;
 
 /// <summary>
 /// The bat in the flat view: across the lane of the last stroke or block, on the line where the ball meets a
-/// block, turning as the bat's body turns during a swing; in the middle lane, dimmed, while the bat rests.
+/// block, turning as the bat's body turns during a swing; in the middle lane while the bat rests (in full colour:
+/// dimmed, it would fall below 3:1 on the scoring strip).
 /// The handle points to the middle of the screen, as the batter stands there.
 /// </summary>
 public sealed class FlatBat : Behaviour
 {
-    /// <summary>Alpha of the bat while it rests.</summary>
-    public const float RestingAlpha = 0.55f;
-
     public CricketBat? bat;
 
     /// <summary>Centre of a side lane from the middle of the screen (world units).</summary>
@@ -34,7 +32,7 @@ public sealed class FlatBat : Behaviour
         Transform.LocalScale = new Vector3(side > 0 ? -1 : 1, 1, 1);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, bat.isSwinging ? SwingAngle(lane) : 0);
         for (var i = 0; i < parts.Length && i < colors.Length; i++)
-            parts[i].Color = resting ? colors[i].WithAlpha(colors[i].a * RestingAlpha) : colors[i];
+            parts[i].Color = colors[i];
     }
 
     // How far the body has turned from the start of its swing (radians): about the vertical for a side swing,

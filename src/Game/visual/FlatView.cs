@@ -8,9 +8,11 @@ using static Pellworth.Game.Visual.MatchGeometry;
 namespace Pellworth.Game.Visual;
 
 /// <summary>
-/// The flat view, in high contrast on black: three lanes seen from above, the ball coming down the screen
-/// towards the batting line at the bottom edge, the guide lines and the scoring strip, the bat in its lane, and
-/// the zones placed as in the 3D view (<see cref="CricketBall2D.ScreenPoint"/> maps the pitch onto the screen).
+/// The flat view, in high contrast on black (on white, every colour inverted, in the inverted look): three lanes
+/// seen from above, parted by white lines, the ball coming down the screen towards the batting line at the bottom
+/// edge, the guide lines and the scoring strip, the bat in its lane, and the zones placed as in the 3D view
+/// (<see cref="CricketBall2D.ScreenPoint"/> maps the pitch onto the screen). Every shape stands at 3:1 or more
+/// against what it lies on, in both looks: the colours are chosen so that their inverses hold too.
 /// </summary>
 public static class FlatView
 {
@@ -20,14 +22,19 @@ public static class FlatView
     /// <summary>Drawn size of the ball (world units); its collider keeps the 3D ball's radius.</summary>
     public const float BallLookSize = 0.6f;
 
-    private static readonly Color Background = Color.Black;
-    private static readonly Color MiddleLane = new(0.14f, 0.14f, 0.18f);
-    private static readonly Color LaneLine = Color.White;
-    private static readonly Color GuideLine = new(1f, 1f, 1f, 0.7f);
-    private static readonly Color StripColor = new(0.2f, 0.45f, 1f, 0.3f);
-    private static readonly Color BallYellow = new(1f, 0.86f, 0.1f);
-    private static readonly Color Willow = new(0.96f, 0.86f, 0.62f);
-    private static readonly Color Grip = new(0.4f, 0.55f, 1f);
+    // The colours of the high-contrast look; the inverted look draws each one's inverse.
+    public static readonly Color Background = Color.Black;
+    public static readonly Color LaneLine = Color.White;
+    public static readonly Color GuideLine = Color.White;
+    public static readonly Color StripColor = new(0.25f, 0.5f, 1f);
+    public static readonly Color BallYellow = new(1f, 1f, 0.4f);
+    public static readonly Color BallRim = Color.Black;
+    public static readonly Color Willow = new(1f, 0.95f, 0.8f);
+    public static readonly Color Grip = Color.Black;
+
+    /// <summary><paramref name="color"/> in the current look: inverted in the inverted look.</summary>
+    public static Color InLook(Color color) =>
+        Settings.graphicOption == GraphicOption.Invert ? ColorCalculator.GetInvertColor(color) : color;
 
     public static Ball Build(Runtime runtime, CricketBat bat, CricketSFX sfx)
     {
@@ -37,22 +44,13 @@ public static class FlatView
         camera.View = CameraView.Flat;
         camera.Projection = CameraProjection.Orthographic;
         camera.OrthographicSize = HalfHeight;
-        camera.ClearColor = Background;
+        camera.ClearColor = InLook(Background);
 
         var halfWidth = camera.OrthographicTopRight((float)runtime.Screen.Width / runtime.Screen.Height).X;
-        CreateLanes(runtime, halfWidth);
         CreateGuideLines(runtime);
         CreateZones(runtime, bat, sfx, halfWidth);
         CreateBat(runtime, bat, halfWidth);
         return CreateBall(runtime);
-    }
-
-    private static void CreateLanes(Runtime runtime, float halfWidth)
-    {
-        var middle = runtime.CreateObject("MiddleLane").AddComponent<SpriteRenderer>();
-        middle.Size = new Vector2(0.75f * halfWidth, 2 * HalfHeight);
-        middle.Color = MiddleLane;
-        middle.SortingOrder = -10;
     }
 
     // The strip spans the batting line up to a quarter of the height; the lines above the bottom edge mark
@@ -116,8 +114,8 @@ public static class FlatView
         // The collider keeps the 3D ball's radius in screen units, so zones are met at the same moments.
         var collider = ballObject.AddComponent<CircleCollider2D>();
         collider.Radius = BallRadius * HalfHeight * 2 / CricketSettings.throwDistance;
-        // A dark rim keeps the yellow ball apart from the white lines and the strip it crosses.
-        Disc(ballObject, BallLookSize + 0.12f, Color.Black, 5);
+        // A dark rim keeps the yellow ball apart from the white lines it crosses.
+        Disc(ballObject, BallLookSize + 0.12f, BallRim, 5);
         Disc(ballObject, BallLookSize, BallYellow, 6);
         var ball = ballObject.AddComponent<CricketBall2D>();
         ball.rigid = body;
@@ -140,7 +138,7 @@ public static class FlatView
         look.sideLaneX = CricketBall2D.LaneCentre * halfWidth;
         look.lineY = blockLine;
         look.parts = [blade.GetComponent<SpriteRenderer>()!, handle.GetComponent<SpriteRenderer>()!];
-        look.colors = [Willow, Grip];
+        look.colors = [InLook(Willow), InLook(Grip)];
     }
 
     private static void Disc(SceneObject owner, float size, Color color, int order)
@@ -148,7 +146,7 @@ public static class FlatView
         var renderer = owner.AddComponent<SpriteRenderer>();
         renderer.Shape = SpriteShape.Circle;
         renderer.Size = new Vector2(size, size);
-        renderer.Color = color;
+        renderer.Color = InLook(color);
         renderer.SortingOrder = order;
     }
 
@@ -164,7 +162,7 @@ public static class FlatView
         var sprite = runtime.CreateObject(name, parent);
         var renderer = sprite.AddComponent<SpriteRenderer>();
         renderer.Size = size;
-        renderer.Color = color;
+        renderer.Color = InLook(color);
         renderer.SortingOrder = order;
         return sprite;
     }

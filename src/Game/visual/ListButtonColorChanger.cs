@@ -7,8 +7,9 @@ namespace Pellworth.Game.Visual;
 
 /// <summary>
 /// Colours one line of the list pool: its frame in the frame colour of its state, its background in the button
-/// background colour. The label keeps the unselected text colour in both states: the highlight red reaches only
-/// 3.2:1 against the dark ground, so it marks the frame and the label stays at 7:1 or more.
+/// background colour, its labels in the text colour of its state. Selected, the line's ground is inverted and opaque
+/// under labels in the ground's colour, with the highlight red as the frame inside it (the red reaches only 3.2:1
+/// against the dark ground, so it is an accent, never the mark of the selection).
 /// </summary>
 public sealed class ListButtonColorChanger : ColorChanger
 {
@@ -27,7 +28,7 @@ public sealed class ListButtonColorChanger : ColorChanger
         var selected = Selected;
         if (frame is not null)
             frame.Color = ColorCalculator.GetFrameColor(selected);
-        ColorTexts();
+        ColorTexts(selected);
         if (backGround is not null)
             backGround.Color = ColorCalculator.GetButtonBackgroundColor(selected);
     }
@@ -37,7 +38,7 @@ public sealed class ListButtonColorChanger : ColorChanger
         targetColor = newColor;
         if (frame is not null)
             frame.Color = newColor;
-        ColorTexts();
+        ColorTexts(Selected);
         if (backGround is not null)
             backGround.Color = ColorCalculator.GetButtonBackgroundColor(Selected);
     }
@@ -49,9 +50,9 @@ public sealed class ListButtonColorChanger : ColorChanger
         return frame is { } f ? Fade(f.Color, c => f.Color = c) : base.StartChange();
     }
 
-    private void ColorTexts()
+    private void ColorTexts(bool selected)
     {
-        var text = ColorCalculator.GetTextColor(false);
+        var text = ColorCalculator.GetTextColor(selected);
         if (buttonText is not null)
             buttonText.Color = text;
         if (iconText is not null)

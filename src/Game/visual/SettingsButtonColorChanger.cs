@@ -2,7 +2,7 @@ using Pellworth.Game.MenuSystem;
 
 namespace Pellworth.Game.Visual;
 
-/// <summary>Colours a header or footer button: its frame by selection, the frame and label hidden while the button is not usable.</summary>
+/// <summary>Colours a header or footer button: its ground, frame and label by selection, all hidden while the button is not usable.</summary>
 public sealed class SettingsButtonColorChanger : ColorChanger
 {
     public MenuCustomButton? button;
@@ -13,7 +13,9 @@ public sealed class SettingsButtonColorChanger : ColorChanger
             return;
         if (button.frame is { } frame)
             frame.Color = ColorCalculator.GetSettingsIconColor(button.isSelected, button.isActive);
+        var selected = button.isSelected && button.isActive;
+        button.ShowGround(selected);
         if (button.label is { } label)
-            label.Color = button.isActive ? ColorCalculator.GetTextColor(false) : Pellworth.Engine.Color.Clear;
+            label.Color = button.isActive ? ColorCalculator.GetTextColor(selected) : Pellworth.Engine.Color.Clear;
     }
 }

@@ -20,7 +20,7 @@ public class CaptionTests(ITestOutputHelper output)
     /// vision of about 20/80, where the 4.5:1 minimum allows for 20/40; low-vision players are among those the game is
     /// made for first, so the higher level holds whatever the size step.
     /// </summary>
-    private const double LegibleContrast = 7;
+    private const double LegibleContrast = PixelContrast.Legible;
 
     /// <summary>Colours within this many levels (of 255) of a blend of panel and letters count as the caption's own.</summary>
     private const int BlendTolerance = 12;
@@ -58,9 +58,9 @@ public class CaptionTests(ITestOutputHelper output)
                 MatchExit.LeaveAndQuit(game, keys);
             }
 
-            var bandTop = (1 - MatchScreenLayout.Footer.Max.Y) * with.Height;
+            var bandTop = with.Height - CaptionLine.BandHeight(with.Height, Settings.fontSizes[(int)size]);
             AssertOnlyTheBandChanged(without, with, (int)Math.Floor(bandTop));
-            AssertLegibleOnItsPanel(with, (int)Math.Ceiling(bandTop));
+            AssertLegibleOnItsPanel(with, (int)Math.Ceiling(bandTop), Settings.fontSizes[(int)size]);
         }
         finally
         {
@@ -93,9 +93,9 @@ public class CaptionTests(ITestOutputHelper output)
     /// and the colour farthest from it, so nothing of the play shows through. The letters are drawn smoothed, their
     /// edges blending into the panel, so their contrast is read at their cores: the tenth of the letter pixels (those
     /// at 1.5:1 or more against the panel) that stand farthest from it. The letters clear the band's edges and are at
-    /// least half a caption line high.
+    /// least half a caption line high at the size step.
     /// </summary>
-    private void AssertLegibleOnItsPanel(ScreenImage with, int firstRow)
+    private void AssertLegibleOnItsPanel(ScreenImage with, int firstRow, float sizeFactor)
     {
         var pixels = new List<(byte R, byte G, byte B)>();
         for (var y = firstRow; y < with.Height; y++)
@@ -118,7 +118,7 @@ public class CaptionTests(ITestOutputHelper output)
             .Where(y => Enumerable.Range(0, with.Width).Any(x => Contrast(with[x, y], panel) >= 3)).ToList();
         output.WriteLine($"letters from row {inkRows.First()} to {inkRows.Last()}");
         Assert.True(inkRows.First() > firstRow && inkRows.Last() < with.Height - 1, "The letters touch the edge of the band: they are cut off.");
-        Assert.True(inkRows.Last() - inkRows.First() + 1 >= CaptionLine.BaseFontSize / 2, $"Letters {inkRows.Last() - inkRows.First() + 1} px high are too small to read.");
+        Assert.True(inkRows.Last() - inkRows.First() + 1 >= CaptionLine.BaseFontSize * sizeFactor / 2, $"Letters {inkRows.Last() - inkRows.First() + 1} px high are too small to read.");
     }
 
     private static bool IsBlend((byte R, byte G, byte B) colour, (byte R, byte G, byte B) panel, (byte R, byte G, byte B) letters)
@@ -132,19 +132,5 @@ public class CaptionTests(ITestOutputHelper output)
 
     private static System.Numerics.Vector3 Vector((byte R, byte G, byte B) c) => new(c.R, c.G, c.B);
 
-    /// <summary>WCAG's contrast ratio of two sRGB colours: (lighter + 0.05) / (darker + 0.05), from 1 to 21.</summary>
-    private static double Contrast((byte R, byte G, byte B) a, (byte R, byte G, byte B) b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance((byte R, byte G, byte B) c) =>
-        0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-
-    private static double Linear(byte level)
-    {
-        var v = level / 255.0;
-        return v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-    }
+    private static double Contrast((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) => PixelContrast.Contrast(a, b);
 }

@@ -14,18 +14,31 @@ internal static class SoundMatch
     /// </summary>
     public static (double Correlation, double At, double NearGain, double FarGain) Find(CapturedSound sound, AudioClip clip, bool left, double fromSeconds, double toSeconds, double headSeconds = 0.05)
     {
-        var rate = sound.SampleRate;
+        var near = left ? sound.Left : sound.Right;
+        var far = left ? sound.Right : sound.Left;
+        var (correlation, start, head, headEnergy) = Best(sound.SampleRate, clip, i => near[i] - far[i], near.Length, fromSeconds, toSeconds, headSeconds);
+        return (correlation, (double)start / sound.SampleRate, Gain(head, headEnergy, near, start), Gain(head, headEnergy, far, start));
+    }
+
+    /// <summary>The same search in one channel as it is: for one ear, where both channels carry the whole mix.</summary>
+    public static (double Correlation, double At) FindIn(float[] channel, int sampleRate, AudioClip clip, double fromSeconds, double toSeconds, double headSeconds)
+    {
+        var (correlation, start, _, _) = Best(sampleRate, clip, i => channel[i], channel.Length, fromSeconds, toSeconds, headSeconds);
+        return (correlation, (double)start / sampleRate);
+    }
+
+    private static (double Correlation, int Start, float[] Head, double HeadEnergy) Best(
+        int rate, AudioClip clip, Func<int, double> signal, int length, double fromSeconds, double toSeconds, double headSeconds)
+    {
         var head = clip.Samples.AsSpan(0, Math.Min(clip.Samples.Length, (int)(headSeconds * clip.SampleRate))).ToArray();
         double headEnergy = 0;
         foreach (var x in head)
             headEnergy += x * x;
-        var near = left ? sound.Left : sound.Right;
-        var far = left ? sound.Right : sound.Left;
         var from = Math.Max(0, (int)(fromSeconds * rate));
-        var to = Math.Min(near.Length - head.Length, (int)(toSeconds * rate));
+        var to = Math.Min(length - head.Length, (int)(toSeconds * rate));
         var side = new double[to - from + head.Length];
         for (var i = 0; i < side.Length; i++)
-            side[i] = near[from + i] - far[from + i];
+            side[i] = signal(from + i);
 
         double energy = 0;
         for (var i = 0; i < head.Length; i++)
@@ -44,8 +57,7 @@ internal static class SoundMatch
             if (correlation > best.Correlation)
                 best = (correlation, lag);
         }
-        var start = from + best.Lag;
-        return (best.Correlation, (double)start / rate, Gain(head, headEnergy, near, start), Gain(head, headEnergy, far, start));
+        return (best.Correlation, from + best.Lag, head, headEnergy);
     }
 
     private static double Gain(float[] head, double headEnergy, float[] channel, int start)

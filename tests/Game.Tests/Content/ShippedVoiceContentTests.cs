@@ -16,11 +16,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationAndTheBlockLesson()
+    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationTheBlockLessonAndTheOneEarLine()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(112, required.Distinct().Count());
+        Assert.Equal(113, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 

@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "keys",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "keys",
     ];
 
     private readonly CoreHost core = new();
@@ -134,6 +134,7 @@ public sealed class SettingsFileTests : IDisposable
               "speechRate": 300,
               "speechVoice": "gmw/en-GB-x-rp",
               "firstTimePlaying": false,
+              "oneEar": true,
               "keys": {
                 "StrikeLeft": [
                   "J"
@@ -173,7 +174,7 @@ public sealed class SettingsFileTests : IDisposable
         SettingsManager.SaveSettings();
 
         Assert.Equal(text.ReplaceLineEndings(), File.ReadAllText(SettingsPath).ReplaceLineEndings());
-        Assert.Equal((GraphicOption.Blind, 7, 120), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs));
+        Assert.Equal((GraphicOption.Blind, 7, 120, true), (Settings.graphicOption, Settings.facebookGameCheck, Settings.outputLatencyMs, Settings.oneEar));
     }
 
     [Theory]

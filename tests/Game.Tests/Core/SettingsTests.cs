@@ -43,6 +43,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("", Settings.gameOption.gameMode);
         Assert.Equal(0.7019608f, Settings.selectedFrameColor.r);
         Assert.Equal(1f, Settings.gold.r);
-        Assert.Equal([1.0f, 1.1f, 1.2f], Settings.fontSizes);
+        Assert.Equal([1.0f, 1.5f, 2.0f], Settings.fontSizes);
     }
 }

@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Tests.Core;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Input;
 
@@ -118,5 +119,36 @@ public sealed class KeyBindingsTests : IDisposable
         Assert.All(KeyBindings.Defaults, b => Assert.Equal(b.Defaults, KeyBindings.KeysOf(b.Action)));
         Assert.Contains(core.LogLines, l => l.StartsWith("Settings: keys ", StringComparison.Ordinal));
         Assert.True(Path.Exists(path + ".bad"));
+    }
+
+    // A pad plays as keys: its buttons follow the actions they stand for, and the D-pad still moves through the menus.
+    [Fact]
+    public void TheGamepadsButtonsPressThePlayersKeysAndLetGoOfWhatTheyPressed()
+    {
+        var pad = new ScriptedGamepad();
+        var state = new InputState();
+        var keys = new GamepadKeys(pad);
+        void Poll(double time)
+        {
+            state.BeginSample(time);
+            keys.Poll(state, time);
+        }
+        Assert.True(KeyBindings.TryBind(KeyAction.Help, Key.H, out _));
+        Assert.True(KeyBindings.TryBind(KeyAction.StrikeLeft, Key.J, out _));
+        Poll(1.000);
+
+        pad.Hold(PadButton.Y);
+        pad.Hold(PadButton.Left);
+        Poll(1.001);
+        Assert.True(state.GetKeyDown(Key.H));
+        Assert.False(state.GetKey(Key.I));
+        Assert.True(state.GetKeyDown(Key.J) && state.GetKeyDown(Key.Left));
+
+        KeyBindings.ResetToDefaults();
+        pad.Release(PadButton.Y);
+        pad.Release(PadButton.Left);
+        Poll(1.002);
+        Assert.True(state.GetKeyUp(Key.H) && state.GetKeyUp(Key.J) && state.GetKeyUp(Key.Left));
+        Assert.Equal([Key.Space], KeyBindings.Following(Key.Space));
     }
 }

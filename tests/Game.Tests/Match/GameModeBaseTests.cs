@@ -99,9 +99,9 @@ public sealed class GameModeBaseTests
     }
 
     [Theory]
-    [InlineData(GraphicOption.ThreeD, 1f, 0f)]
-    [InlineData(GraphicOption.TwoD, 1f, 0.39215687f)]
-    [InlineData(GraphicOption.Invert, 0f, 0.39215687f)]
+    [InlineData(GraphicOption.ThreeD, 1f, 0.8f)]
+    [InlineData(GraphicOption.TwoD, 1f, 0.8f)]
+    [InlineData(GraphicOption.Invert, 0f, 0.8f)]
     public void ABlockShowsOneInTheColourOfTheViewThenFadesOut(GraphicOption view, float shade, float panelAlpha)
     {
         Settings.graphicOption = view;
@@ -114,7 +114,8 @@ public sealed class GameModeBaseTests
         rig.Host.StepSeconds(0.501);
         Assert.Equal("1", score.Text);
         Assert.Equal(new Color(shade, shade, shade, 1), score.Color);
-        Assert.Equal(panelAlpha, panel.Color.a, 5);
+        // On a panel of the opposite shade in every look: the 3D pitch under white letters is as light as 2.1:1.
+        Assert.Equal(new Color(1 - shade, 1 - shade, 1 - shade, panelAlpha), panel.Color);
 
         // Shown for 2 s, then halfway through its 2 s fade.
         rig.Host.StepSeconds(3);

@@ -51,12 +51,13 @@ public sealed class MatchViewTests
     [InlineData(Key.Left, -1)]
     [InlineData(Key.Down, 0)]
     [InlineData(Key.Right, 1)]
-    public void The_flat_bat_rests_dimmed_in_the_middle_and_moves_to_the_lane_of_a_held_block(Key key, int side)
+    public void The_flat_bat_rests_in_the_middle_in_full_colour_and_moves_to_the_lane_of_a_held_block(Key key, int side)
     {
         var rig = new SceneRig(GraphicOption.TwoD);
         var bat = rig.Host.Runtime.FindObjectOfType<FlatBat>()!;
         Assert.Equal(0, bat.Transform.Position.X, 0.001f);
-        Assert.True(bat.parts[0].Color.a < 1);
+        // Dimmed, the resting blade would fall below 3:1 on the scoring strip.
+        Assert.Equal(1, bat.parts[0].Color.a);
 
         rig.Host.Input.Hold(key);
         rig.Host.StepSeconds(0.5);

@@ -10,13 +10,14 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class TutorialRig : IDisposable
 {
-    public TutorialRig(InputMethod input, bool motionController = true)
+    public TutorialRig(InputMethod input, bool motionController = true, Action? afterSettings = null)
     {
         Sensor.Present = motionController;
         Match = new PracticeRig("Tutorial", input, core =>
         {
             core.Runtime.Services.Set<IMotionSensor>(Sensor);
             core.Create<SettingsManager>("SettingsManager");
+            afterSettings?.Invoke();
             core.Runtime.Services.Set<IDeviceService>(Device);
         });
         Match.Step();

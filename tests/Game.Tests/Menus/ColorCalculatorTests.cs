@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Scenes;
+using Pellworth.Game.Tests.Looks;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Menus;
@@ -13,22 +14,22 @@ public sealed class ColorCalculatorTests : IDisposable
 
     public void Dispose() => Settings.ResetToDefaults();
 
-    // Look, selected: frame and text colour, button background.
+    // Look, selected: frame, text colour, button background.
     [Theory]
-    [InlineData(GraphicOption.ThreeD, false, "white", "clear")]
-    [InlineData(GraphicOption.ThreeD, true, "red", "black 100")]
-    [InlineData(GraphicOption.TwoD, false, "white", "clear")]
-    [InlineData(GraphicOption.TwoD, true, "red", "black 50")]
-    [InlineData(GraphicOption.Invert, false, "black", "clear white")]
-    [InlineData(GraphicOption.Invert, true, "red", "white 50")]
-    [InlineData(GraphicOption.Blind, false, "white", "clear")]
-    [InlineData(GraphicOption.Blind, true, "red", "black 50")]
-    public void FrameTextAndBackgroundFollowTheLookAndTheSelection(GraphicOption look, bool selected, string frame, string background)
+    [InlineData(GraphicOption.ThreeD, false, "grey", "white", "clear")]
+    [InlineData(GraphicOption.ThreeD, true, "red", "black", "white")]
+    [InlineData(GraphicOption.TwoD, false, "grey", "white", "clear")]
+    [InlineData(GraphicOption.TwoD, true, "red", "black", "white")]
+    [InlineData(GraphicOption.Invert, false, "dark grey", "black", "clear white")]
+    [InlineData(GraphicOption.Invert, true, "red", "white", "black")]
+    [InlineData(GraphicOption.Blind, false, "grey", "white", "clear")]
+    [InlineData(GraphicOption.Blind, true, "red", "black", "white")]
+    public void FrameTextAndBackgroundFollowTheLookAndTheSelection(GraphicOption look, bool selected, string frame, string text, string background)
     {
         Settings.graphicOption = look;
 
         AssertColor(Named(frame), ColorCalculator.GetFrameColor(selected));
-        AssertColor(Named(frame), ColorCalculator.GetTextColor(selected));
+        AssertColor(Named(text), ColorCalculator.GetTextColor(selected));
         AssertColor(Named(background), ColorCalculator.GetButtonBackgroundColor(selected));
         AssertColor(Named(frame), ColorCalculator.GetSettingsIconColor(selected, isActive: true));
         AssertColor(Color.Clear, ColorCalculator.GetSettingsIconColor(selected, isActive: false));
@@ -41,40 +42,59 @@ public sealed class ColorCalculatorTests : IDisposable
         AssertColor(new Color(0.75f, 0.5f, 1f, 0.2f), ColorCalculator.GetInvertColor(new Color(0.25f, 0.5f, 0f, 0.2f)));
     }
 
-    // The labels against the ground of each look, selected or not: at least 7:1. (The blind look covers the screen.)
+    // Every label against what lies under it, selected or not: at least 7:1. (The blind look covers the screen.)
     [Theory]
     [InlineData(GraphicOption.ThreeD)]
     [InlineData(GraphicOption.TwoD)]
     [InlineData(GraphicOption.Invert)]
-    public void MenuLabelsStandOutFromTheGroundByAtLeastSevenToOne(GraphicOption look)
+    public void MenuLabelsStandOutFromWhatLiesUnderThemByAtLeastSevenToOne(GraphicOption look)
     {
         Settings.graphicOption = look;
-        var ground = look switch
-        {
-            GraphicOption.ThreeD => MenuSystemScene.Ground3D,
-            GraphicOption.Invert => ColorCalculator.GetInvertColor(Color.Black),
-            _ => Color.Black,
-        };
-        var label = ColorCalculator.GetTextColor(false);
+        var ground = Ground(look);
         foreach (var selected in new[] { false, true })
         {
-            var behind = Over(ColorCalculator.GetButtonBackgroundColor(selected), ground);
-            Assert.True(Contrast(label, behind) >= 7, $"{look}, selected {selected}: {Contrast(label, behind):0.0}:1");
+            var behind = Wcag.Over(ColorCalculator.GetButtonBackgroundColor(selected), ground);
+            var contrast = Wcag.Contrast(ColorCalculator.GetTextColor(selected), behind);
+            Assert.True(contrast >= Wcag.Text, $"{look}, selected {selected}: {contrast:0.0}:1");
         }
-        // The highlight red alone would not do as the label colour: it marks the frame.
-        Assert.True(Contrast(Red, ground) < 7);
     }
+
+    // The selected entry is the most visible thing on the screen: its inverted ground stands at 7:1 or more from the
+    // menus' ground, and farther from it than the frames of the other entries do, which still stand at 3:1 or more.
+    // The red is only an accent: alone it would not do.
+    [Theory]
+    [InlineData(GraphicOption.ThreeD)]
+    [InlineData(GraphicOption.TwoD)]
+    [InlineData(GraphicOption.Invert)]
+    public void TheSelectedEntryStandsOutMoreThanAnyOtherAndByAtLeastSevenToOne(GraphicOption look)
+    {
+        Settings.graphicOption = look;
+        var ground = Ground(look);
+        var selection = Wcag.Contrast(Wcag.Over(ColorCalculator.GetButtonBackgroundColor(true), ground), ground);
+        var others = Wcag.Contrast(ColorCalculator.GetFrameColor(false), ground);
+
+        Assert.True(selection >= Wcag.Text, $"{look}: the selection stands at {selection:0.0}:1");
+        Assert.True(selection > others, $"{look}: the selection {selection:0.0}:1, the other frames {others:0.0}:1");
+        Assert.True(others >= Wcag.Shape, $"{look}: the other frames stand at {others:0.0}:1");
+        Assert.True(Wcag.Contrast(Red, ground) < Wcag.Text);
+    }
+
+    private static Color Ground(GraphicOption look) => look switch
+    {
+        GraphicOption.ThreeD => MenuSystemScene.Ground3D,
+        GraphicOption.Invert => ColorCalculator.GetInvertColor(Color.Black),
+        _ => Color.Black,
+    };
 
     private static Color Named(string name) => name switch
     {
         "white" => Color.White,
         "black" => Color.Black,
+        "grey" => new Color(0.6f, 0.6f, 0.6f),
+        "dark grey" => new Color(0.4f, 0.4f, 0.4f),
         "red" => Red,
         "clear" => Color.Clear,
         "clear white" => new Color(1, 1, 1, 0),
-        "black 100" => new Color(0, 0, 0, 100 / 255f),
-        "black 50" => new Color(0, 0, 0, 50 / 255f),
-        "white 50" => new Color(1, 1, 1, 50 / 255f),
         _ => throw new ArgumentException(name),
     };
 
@@ -82,16 +102,4 @@ public sealed class ColorCalculatorTests : IDisposable
         Assert.True(ColorCalculator.AreEqual(expected, actual) || Distance(expected, actual) < 1e-3, $"expected {expected}, got {actual}");
 
     private static float Distance(Color a, Color b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b) + Math.Abs(a.a - b.a);
-
-    private static Color Over(Color top, Color under) => Color.Lerp(under, top with { a = 1 }, top.a);
-
-    private static double Contrast(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c) => 0.2126 * Linear(c.r) + 0.7152 * Linear(c.g) + 0.0722 * Linear(c.b);
-
-    private static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
 }

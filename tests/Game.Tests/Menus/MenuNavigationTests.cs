@@ -68,6 +68,24 @@ public sealed class MenuNavigationTests
     }
 
     [Fact]
+    public void WithOneEarTheTopEndSoundAtTheRightOfTheHeaderIsHigherInsteadOfPanned()
+    {
+        using var rig = new MenuRig();
+        Settings.oneEar = true;
+        try
+        {
+            rig.Settle();
+            rig.Press(Key.Up);
+            Assert.Empty(rig.Press(Key.Up));
+            Assert.Equal((SoundLibrary.ListEndTop, 1.26f, 1f), Assert.Single(rig.Played));
+        }
+        finally
+        {
+            Settings.oneEar = false;
+        }
+    }
+
+    [Fact]
     public void EnterOpensAMenuGoingForwardAndEscapeReturnsToTheEntryItWasOpenedFrom()
     {
         using var rig = new MenuRig();

@@ -125,6 +125,21 @@ public sealed class SettingEntryTests
     }
 
     [Fact]
+    public void TheSoundEntryPutsTheMixerInOneEarAndBackToStereo()
+    {
+        using var rig = new MenuRig();
+        var sound = Select(rig, "Sound");
+        Assert.Equal("Sound\r\n[Stereo]", sound.text);
+        rig.Press(Key.Right);
+        Assert.True(Settings.oneEar);
+        Assert.True(rig.Runtime.Audio.OneEar);
+        Assert.Equal("Sound\r\n[One ear]", sound.text);
+        rig.Press(Key.Left);
+        Assert.False(Settings.oneEar);
+        Assert.False(rig.Runtime.Audio.OneEar);
+    }
+
+    [Fact]
     public void VibrationIsOfferedOnAVibratingDeviceAndTheSecondLeftPlaysTheEndSound()
     {
         using var rig = new MenuRig();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellworth.Engine;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Sounds;
 
@@ -72,7 +73,7 @@ internal sealed class SoundFeatures
             var frame = new Complex[FrameSize];
             for (var i = 0; i < FrameSize && start + i < to; i++)
                 frame[i] = x[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / FrameSize));
-            Fft(frame);
+            Fourier.Transform(frame);
             for (var k = 1; k < FrameSize / 2; k++)
             {
                 var magnitude = frame[k].Magnitude;
@@ -81,35 +82,5 @@ internal sealed class SoundFeatures
             }
         }
         return total > 0 ? weighted / total : 1;
-    }
-
-    private static void Fft(Complex[] a)
-    {
-        var n = a.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            var bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1)
-                j ^= bit;
-            j ^= bit;
-            if (i < j)
-                (a[i], a[j]) = (a[j], a[i]);
-        }
-        for (var length = 2; length <= n; length <<= 1)
-        {
-            var w = Complex.FromPolarCoordinates(1, -2 * Math.PI / length);
-            for (var i = 0; i < n; i += length)
-            {
-                var wk = Complex.One;
-                for (var k = 0; k < length / 2; k++)
-                {
-                    var u = a[i + k];
-                    var v = a[i + k + length / 2] * wk;
-                    a[i + k] = u + v;
-                    a[i + k + length / 2] = u - v;
-                    wk *= w;
-                }
-            }
-        }
     }
 }

@@ -100,6 +100,7 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Any("tutorial_50"),
         VoiceSetRequirement.Any("practice_1"),
         VoiceSetRequirement.Any("practice_3"),
+        VoiceSetRequirement.Any("oneEarSides"),
         VoiceSetRequirement.Any("info_Swipe"),
         VoiceSetRequirement.Any("info_Swing"),
         VoiceSetRequirement.Any("info_PC"),

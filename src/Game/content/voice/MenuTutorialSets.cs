@@ -9,7 +9,7 @@ public static class MenuTutorialSets
     public const string PracticeMenu = "practiceMenu";
     public const string PracticePageMenu = "practicePageMenu";
 
-    /// <summary>Entries of the practice menus: the selection step asks for the third, the page step needs two pages of six.</summary>
+    /// <summary>Entries of the practice menus: the selection step asks for the third, the page step needs more than one page at every text size.</summary>
     public const int PracticeMenuEntries = 5, PracticePageMenuEntries = 12;
 
     public static readonly IReadOnlyList<VoiceSetRequirement> Required =
