@@ -26,8 +26,15 @@ public static partial class KeyedLine
     /// <summary>The texts the line is rendered from: its pieces between the tokens, without the key names.</summary>
     public static IEnumerable<string> Pieces(string line) => Token().Split(line).Where((_, i) => i % 2 == 0).Where(p => p.Trim().Length > 0);
 
-    /// <summary>Every key name a line may say, to be rendered with the lines.</summary>
-    public static IEnumerable<string> KeyNamesToRender() =>
+    /// <summary>What to render for <paramref name="texts"/>: each as it stands, or the pieces of one naming a key and every key name.</summary>
+    public static IEnumerable<string> ToRender(IEnumerable<string> texts)
+    {
+        var all = texts.ToList();
+        var keyed = all.Where(NamesAKey).ToList();
+        return all.Except(keyed).Concat(keyed.SelectMany(Pieces)).Concat(keyed.Count > 0 ? KeyNamesToRender() : []);
+    }
+
+    private static IEnumerable<string> KeyNamesToRender() =>
         Enum.GetValues<Key>().Select(KeyNames.Of).Concat(KeyBindings.Defaults.Select(b => KeyNames.Of(b.Defaults))).Distinct();
 
     /// <summary>The line's clip now: its pieces and key names spliced; null while a piece has no clip.</summary>

@@ -16,9 +16,7 @@ public static class VoiceLineDialogues
     /// </summary>
     public static Dictionary<string, RandomDialogue> AddSets(SceneObject parent, VoiceLineLibrary library, VoiceLineService? lines)
     {
-        var all = library.Sets.SelectMany(s => s.Variants).SelectMany(v => v).ToList();
-        lines?.WarmUp(all.Where(l => !KeyedLine.NamesAKey(l)).Concat(all.Where(KeyedLine.NamesAKey).SelectMany(KeyedLine.Pieces))
-            .Concat(all.Any(KeyedLine.NamesAKey) ? KeyedLine.KeyNamesToRender() : []));
+        lines?.WarmUp(KeyedLine.ToRender(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v)));
         var dialogues = new Dictionary<string, RandomDialogue>(StringComparer.Ordinal);
         foreach (var set in library.Sets)
         {

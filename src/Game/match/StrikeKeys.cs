@@ -30,19 +30,7 @@ public static class StrikeKeys
     }
 
     /// <summary>Game time of the latest strike key press of this tick; null when none went down.</summary>
-    public static double? LatestPress(InputState input)
-    {
-        double? latest = null;
-        foreach (var (action, _) in Sides)
-        {
-            foreach (var key in KeyBindings.KeysOf(action))
-            {
-                if (input.GetKeyDown(key))
-                    latest = Math.Max(latest ?? double.NegativeInfinity, input.KeyDownTime(key));
-            }
-        }
-        return latest;
-    }
+    public static double? LatestPress(InputState input) => ArrowKeys.LatestPress(input, Sides.SelectMany(s => KeyBindings.KeysOf(s.Action)));
 
     /// <summary>The sides whose strike key is held down.</summary>
     public static IEnumerable<SpawnPosition> Held(InputState input) =>

@@ -7,12 +7,7 @@ namespace Pellworth.Game.Scenes;
 public sealed class MenuVoice(VoiceLineService? lines)
 {
     /// <summary>Renders the texts; of a text naming a key, its pieces and every key name.</summary>
-    public void WarmUp(IEnumerable<string> texts)
-    {
-        var all = texts.ToList();
-        lines?.WarmUp(all.Where(t => !KeyedLine.NamesAKey(t)).Concat(all.Where(KeyedLine.NamesAKey).SelectMany(KeyedLine.Pieces))
-            .Concat(all.Any(KeyedLine.NamesAKey) ? KeyedLine.KeyNamesToRender() : []));
-    }
+    public void WarmUp(IEnumerable<string> texts) => lines?.WarmUp(KeyedLine.ToRender(texts));
 
     /// <summary>The text's clip; one naming a key names the player's key now.</summary>
     public AudioClip? Clip(string text) =>
