@@ -42,12 +42,20 @@ public sealed class Dialogue
         if (authored is null)
             return this;
         var said = authored.Select(KeyedLine.Text).ToList();
-        var now = string.Join("\n", said);
+        // A change of voice or rate makes the pieces anew too, as it does every other line.
+        var piece = authored.SelectMany(l => KeyedLine.NamesAKey(l) ? KeyedLine.Pieces(l) : [l]).FirstOrDefault();
+        var now = string.Join("\n", said) + (piece is not null && lines?.Get(piece) is { } line ? $"\n{line.VoiceId} {line.WordsPerMinute}" : "");
         if (now == saidFor)
             return this;
-        text = said;
-        audioClip = authored.Select(l => lines is null ? null : KeyedLine.NamesAKey(l) ? KeyedLine.Clip(l, lines) : lines.Get(l).Clip).ToList();
-        saidFor = now;
+        var clips = authored.Select(l => lines is null ? null : KeyedLine.NamesAKey(l) ? KeyedLine.Clip(l, lines) : lines.Get(l).Clip).ToList();
+        // While a piece is still being rendered the line keeps the clip it had, and is made again at the next reading.
+        var ready = lines is null || clips.All(c => c is not null);
+        if (ready || audioClip.Count != clips.Count)
+        {
+            text = said;
+            audioClip = clips;
+        }
+        saidFor = ready ? now : null;
         return this;
     }
 }

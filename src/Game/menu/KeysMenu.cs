@@ -7,14 +7,11 @@ namespace Pellworth.Game.MenuSystem;
 /// <summary>
 /// The player's keys: an entry per action of <see cref="KeyBindings.Defaults"/>, which says the action and its keys
 /// and, when selected, takes the next key pressed as its new one; then "Reset keys", then the authored entries.
-/// A global menu, under the settings.
+/// A global menu, under the settings. Its entries speak live: their words change with the keys.
 /// </summary>
 public sealed class KeysMenu : Menu
 {
     public const string ResetText = "Reset keys";
-
-    /// <summary>What the entries say, to be rendered before the menus speak.</summary>
-    public static IEnumerable<string> SpokenWords => [ResetText, KeyEntry.AllBackText];
 
     public static KeysMenu Add(SceneObject holder)
     {
