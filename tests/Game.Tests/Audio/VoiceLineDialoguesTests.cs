@@ -9,11 +9,12 @@ public sealed class VoiceLineDialoguesTests : IDisposable
 {
     private readonly CoreHost core = new();
     private readonly VoiceLineService lines;
+    private readonly SpeechService speech;
 
     public VoiceLineDialoguesTests()
     {
         var silent = new SilentSpeechSynthesizer();
-        var speech = new SpeechService(core.Runtime, silent);
+        speech = new SpeechService(core.Runtime, silent);
         lines = new VoiceLineService(silent, speech, core.Folders.CacheFolder, core.Runtime.Dispatcher);
     }
 
@@ -62,5 +63,22 @@ public sealed class VoiceLineDialoguesTests : IDisposable
         Assert.Equal(dialogue.text.Single(), clip.SpokenText);
         string[] pieces = ["Practice. Press ", "H", " at any time for the controls."];
         Assert.Equal(pieces.Sum(p => lines.Get(p).Clip!.FrameCount), clip.FrameCount);
+    }
+
+    [Fact]
+    public void ALineNamingAKeyIsSplicedAnewAtANewRateOnceItsPiecesAreRendered()
+    {
+        var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), VoiceContent.LoadCricket(), lines);
+        var before = sets["practice_1"].GetDialogue(0).audioClip.Single()!;
+
+        speech.WordsPerMinute = 300;
+        Assert.Same(before, sets["practice_1"].GetDialogue(0).audioClip.Single());
+        string[] pieces = ["Practice. Press ", "I", " at any time for the controls."];
+        core.Host.StepUntil(() => pieces.All(p => lines.Get(p).IsReady), 5);
+        var after = sets["practice_1"].GetDialogue(0).audioClip.Single()!;
+
+        Assert.NotSame(before, after);
+        Assert.Equal(pieces.Sum(p => lines.Get(p).Clip!.FrameCount), after.FrameCount);
+        Assert.All(pieces, p => Assert.Equal(300, lines.Get(p).WordsPerMinute));
     }
 }
