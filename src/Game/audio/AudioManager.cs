@@ -100,6 +100,13 @@ public class AudioManager : Behaviour
         eventFlag = false;
     }
 
+    /// <summary>Appends <paramref name="note"/> to the caption and the history of what is said just before it, without a sound.</summary>
+    public void EnqueueNote(string note)
+    {
+        queue.Enqueue(AudioQueueItem.CaptionNote(note));
+        eventFlag = false;
+    }
+
     public void AddPause(float howLong)
     {
         queue.Enqueue(AudioQueueItem.Pause(howLong));
@@ -284,6 +291,12 @@ public class AudioManager : Behaviour
     /// <summary>Starts the item (one already <paramref name="said"/> joins the message no second time); true when it is a gap.</summary>
     private bool Begin(AudioQueueItem item, bool said = false)
     {
+        if (item.Note is { } note)
+        {
+            message?.AddNote(item, note);
+            Captions.Show(message?.CurrentLine ?? note.Trim(), Time.Time);
+            return false;
+        }
         if (item.Clip is not null || item.Text is not null)
             current = item;
         if (item.Clip is { } clip)
@@ -361,7 +374,9 @@ public class AudioManager : Behaviour
             return;
         foreach (var item in queue)
         {
-            if ((item.Clip?.SpokenText ?? item.Text) is { } words)
+            if (item.Note is { } note)
+                message.AddNote(item, note);
+            else if ((item.Clip?.SpokenText ?? item.Text) is { } words)
                 message.AddSpoken(item, words);
             else if (item.Clip is null)
                 message.AddGap(item);

@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Input;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
@@ -9,10 +10,12 @@ using Pellworth.Game.Tutorial;
 namespace Pellworth.Game.Audio;
 
 /// <summary>
-/// R says the last message again; Control stops all speech at once. Both in the menus and in a match, but never while
-/// a ball is being bowled and judged: from the go to the stroke's outcome the keys do nothing, so they can neither
-/// hide the ball's sound nor stand for a stroke. A queue the pause holds is left as it is: it is not saying anything
-/// now, and what it holds goes on after the pause. Kept for the whole run.
+/// R says the last message again; Control stops all speech at once; W says where the player is (in a menu: the menu,
+/// the entry, its place and the page; in a match: the mode, the score and the state). In the menus and in a match,
+/// but never while a ball is being bowled and judged: from the go to the stroke's outcome the keys do nothing, so they
+/// can neither hide the ball's sound nor stand for a stroke. A queue the pause holds is left as it is: it is not
+/// saying anything now, and what it holds goes on after the pause. W waits while the spoken help is open. Kept for the
+/// whole run.
 /// </summary>
 public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 {
@@ -23,17 +26,45 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
         var input = Runtime.Input;
         var repeat = KeyBindings.Down(input, KeyAction.Repeat);
         var stop = KeyBindings.Down(input, KeyAction.StopSpeech);
-        if (!repeat && !stop)
+        var where = KeyBindings.Down(input, KeyAction.WhereAmI) && !InfoManager.HoldsKeys;
+        if (!repeat && !stop && !where)
             return;
         if (DeliveryUnderWay())
         {
-            Log.Info($"{KeyBindings.NameOf(repeat ? KeyAction.Repeat : KeyAction.StopSpeech)} during a delivery: ignored.");
+            Log.Info($"{KeyBindings.NameOf(repeat ? KeyAction.Repeat : stop ? KeyAction.StopSpeech : KeyAction.WhereAmI)} during a delivery: ignored.");
             return;
         }
         if (stop)
             StopSpeech();
-        else
+        else if (repeat)
             Repeat();
+        else
+            SayWhere();
+    }
+
+    /// <summary>
+    /// Says where the player is, in place of what was being said: the menu shown (also the game menu over a match), else
+    /// the match. A mode left waiting for the speech cut off hears the end of this one.
+    /// </summary>
+    public void SayWhere()
+    {
+        if (MenuManager.Instance is { isLoading: true })
+            return;
+        if (MenuManager.Pool is { IsActive: true } pool)
+        {
+            // The menu tutorial's narrator cut off: the step that waited for it goes on, as after Control.
+            if (StopSaying() > 0 && Runtime.ActiveScene == SceneNames.Tutorial)
+                TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);
+            pool.SayWhere();
+        }
+        else if (Runtime.FindObjectsOfType<CricketGameMode>().FirstOrDefault(m => m.Enabled) is { } mode)
+        {
+            // The match voice's own end, after the read-out, lets a mode that waited for it go on.
+            StopSaying();
+            mode.SayWhere();
+        }
+        else
+            Log.Info("W: neither a menu nor a match to tell of.");
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public sealed class SpokenMessage
     private readonly List<AudioQueueItem> items = new();
     private string text = "";
 
+    // A note written after a whole sentence ends the line: what is said next starts a new one.
+    private bool noteAfterSentence;
+
     /// <summary>The queue that said it; a repeat is said there again while it lives.</summary>
     public AudioManager? Source { get; init; }
 
@@ -28,10 +31,20 @@ public sealed class SpokenMessage
 
     public void AddGap(AudioQueueItem gap) => items.Add(gap);
 
+    /// <summary>A caption note joins the words as written, with its own spaces, and the line it belongs to.</summary>
+    public void AddNote(AudioQueueItem item, string note)
+    {
+        items.Add(item);
+        noteAfterSentence |= CurrentLine.Length > 0 && CurrentLine[^1] is '.' or '!' or '?';
+        text = (text + note).Trim();
+        CurrentLine = (CurrentLine + note).Trim();
+    }
+
     public void AddSpoken(AudioQueueItem item, string words)
     {
         items.Add(item);
-        var newSentence = CurrentLine.Length == 0 || CurrentLine[^1] is '.' or '!' or '?' || Unpunctuated(CurrentLine, words);
+        var newSentence = CurrentLine.Length == 0 || CurrentLine[^1] is '.' or '!' or '?' || noteAfterSentence || Unpunctuated(CurrentLine, words);
+        noteAfterSentence = false;
         text = Joined(text, words);
         CurrentLine = newSentence ? words.Trim() : Joined(CurrentLine, words);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Match;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -15,6 +16,20 @@ public sealed partial class CricketCareer
 
     /// <summary>The runs still needed (one more than runs left) and the balls left.</summary>
     private (int Runs, int Balls) Needed => (winCondition - matchScore + 1, ballThrowThreshold - numBallThrown);
+
+    /// <summary>Where the career stands: the level, the side's runs and the balls left, and the runs still needed.</summary>
+    protected override void SayStanding(CricketDialogues lines)
+    {
+        ReadTTS(Line(lines.level, Level.Index));
+        var (runs, balls) = Needed;
+        if (balls < 0 || runs <= 0)
+            return;
+        SpeakRunsAndBallsLeft(lines.youHave.GetDialogue(), matchScore, balls);
+        var need = lines.whereRunsNeeded.GetDialogue().audioClip;
+        ReadTTS(need[0]);
+        ReadTTS(runs);
+        ReadTTS(need[runs == 1 ? 1 : 2]);
+    }
 
     private void SpeakLevelName()
     {

@@ -44,6 +44,8 @@ public sealed partial class CricketCareer : CricketGameMode
 
     private Coroutine? scoreRoutine;
 
+    protected override int WhereModeIndex => 2;
+
     /// <summary>Balls bowled in the level.</summary>
     public int numBallThrown
     {

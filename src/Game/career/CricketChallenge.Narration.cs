@@ -60,15 +60,17 @@ public sealed partial class CricketChallenge
         Voice?.AddPause(PlayerLinePause);
         ReadPlayer();
         if (variant is not null)
-        {
-            var clips = variant.audioClip;
-            ReadTTS(clips[0]);
-            ReadTTS(runs);
-            ReadTTS(clips[runs == 1 ? 2 : 1]);
-            ReadTTS(left);
-            ReadTTS(clips[left == 1 ? 4 : 3]);
-        }
+            SpeakRunsAndBallsLeft(variant, runs, left);
         AskReady();
+    }
+
+    /// <summary>Where the versus stands: the batter, the runs and the balls left in the turn.</summary>
+    protected override void SayStanding(CricketDialogues lines)
+    {
+        if (playerIndex < 0 || playerIndex >= PlayerCount)
+            return;
+        ReadPlayer();
+        SpeakRunsAndBallsLeft(lines.youHave.GetDialogue(), playerScore[playerIndex], ballThrowThreshold - numBallThrown);
     }
 
     /// <summary>"Player two", then a short pause.</summary>

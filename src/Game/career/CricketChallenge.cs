@@ -35,6 +35,8 @@ public sealed partial class CricketChallenge : CricketGameMode
 
     private Coroutine? scoreRoutine;
 
+    protected override int WhereModeIndex => 3;
+
     public int PlayerCount => playerScore.Length;
 
     private static CricketAmbienceManager? Stadium => CricketAmbienceManager._Instance;

@@ -42,6 +42,9 @@ public sealed class SerializedSettings
     public bool firstTimePlaying;
 
     public bool oneEar;
+    public bool sayMenuPlace;
+    public int strokeTiming;
+    public bool timingSummary;
 
     /// <summary>The player's keys: action name to key names (<see cref="Input.KeyBindings"/>).</summary>
     public Dictionary<string, string[]> keys;
@@ -74,6 +77,9 @@ public sealed class SerializedSettings
         speechVoice = Settings.speechVoice;
         firstTimePlaying = Settings.firstTimePlaying;
         oneEar = Settings.oneEar;
+        sayMenuPlace = Settings.sayMenuPlace;
+        strokeTiming = (int)Settings.strokeTiming;
+        timingSummary = Settings.timingSummary;
         keys = Input.KeyBindings.ToSaved();
     }
 
@@ -106,6 +112,9 @@ public sealed class SerializedSettings
         Settings.speechVoice = speechVoice ?? "";
         Settings.firstTimePlaying = firstTimePlaying;
         Settings.oneEar = oneEar;
+        Settings.sayMenuPlace = sayMenuPlace;
+        Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
+        Settings.timingSummary = timingSummary;
         Input.KeyBindings.Load(keys);
     }
 

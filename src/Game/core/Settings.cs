@@ -70,6 +70,14 @@ public static class Settings
     /// </summary>
     public static bool oneEar;
 
+    /// <summary>Each menu entry is followed by its place in the whole menu ("two of six").</summary>
+    public static bool sayMenuPlace;
+
+    /// <summary>How practice tells the timing of each stroke.</summary>
+    public static StrokeTimingReadout strokeTiming;
+
+    /// <summary>Practice sums up each batch of strokes: the average and spread of their timing, per side.</summary>
+    public static bool timingSummary;
 
     /// <summary>Words per minute of everything the game says (<see cref="SpeechSettings"/> gives the range).</summary>
     public static int speechRate;
@@ -135,6 +143,9 @@ public static class Settings
         speechOutput = SpeechOutput.GameVoice;
         captions = false;
         oneEar = false;
+        sayMenuPlace = true;
+        strokeTiming = StrokeTimingReadout.Words;
+        timingSummary = true;
         speechRate = SpeechSettings.DefaultRate;
         speechVoice = "";
         gameOption = new GameOption();

@@ -10,10 +10,9 @@ namespace Pellworth.Game.GamesService;
 /// </summary>
 public static class LeaderboardPresenter
 {
-    public const string LoadFailed = "Leaderboard load fail, please retry.";
     public const string NotOnBoard = "You are not in the leaderboard yet. ";
     public const string HowToGetOn = "Finish a career while signed in, and your score goes on the board.";
-    public const string Empty = "No one send score yet, be the first one!";
+    public const string Empty = "No one has sent a score yet. Be the first!";
     public const string CouldNotLoad = "The leaderboard could not be loaded. Go back and try again.";
 
     /// <summary>Seconds between the player's line and the board, and between two entries.</summary>
@@ -23,7 +22,7 @@ public static class LeaderboardPresenter
     public static List<LeaderboardLine> Present(LeaderboardData? view, MenuItemSettingData loadingItem)
     {
         if (view is null)
-            return [LeaderboardLine.Message(LoadFailed)];
+            return [LeaderboardLine.Message(CouldNotLoad)];
         if (view.isLoading)
             return [new LeaderboardLine("", loadingItem.voice, IsButton: false)];
         if (view.loadFailed)

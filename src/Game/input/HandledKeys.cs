@@ -33,6 +33,7 @@ public static class HandledKeys
         [Key.End] = "in the menus, the last entry",
         [Key.R] = "say the last message again (not while a ball is bowled)",
         [Key.Control] = "stop the speech at once (not while a ball is bowled)",
+        [Key.W] = "say where you are: the menu, the entry, its place and the page; in a match the mode, the score and the state (not while a ball is bowled)",
         [Key.Digit2] = "held with the mouse button, two fingers",
         [Key.Digit3] = "held with the mouse button, three fingers",
         [Key.Digit4] = "held with the mouse button, four fingers",

@@ -12,4 +12,5 @@ public enum KeyAction
     Help,
     Repeat,
     StopSpeech,
+    WhereAmI,
 }

@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's voice-line sets (the hundred and one of the match, five of practice's timing calibration and six of the block lesson), one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred and one of the match, five of practice's timing calibration, six of the block lesson, six of practice's stroke timing and summary and three of where am I), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
@@ -151,6 +151,16 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue blockLetGo = null!;
     public RandomDialogue blockTooLateBy = null!;
     public RandomDialogue blockLetGoBy = null!;
+
+    // Stroke timing and the batch summary (practice)
+    public RandomDialogue strokeWords = null!;
+    public RandomDialogue strokeMilliseconds = null!;
+    public RandomDialogue timingSummary = null!;
+
+    // Where am I (W)
+    public RandomDialogue whereMode = null!;
+    public RandomDialogue whereState = null!;
+    public RandomDialogue whereRunsNeeded = null!;
 
     public static CricketDialogues? instance { get; private set; }
 

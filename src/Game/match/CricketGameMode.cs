@@ -278,6 +278,45 @@ public abstract class CricketGameMode : Behaviour
 
     public void ClearStringBuilder() => builder.Clear();
 
+    /// <summary>Variant of the <c>whereMode</c> set that names this mode.</summary>
+    protected abstract int WhereModeIndex { get; }
+
+    /// <summary>
+    /// Where the match stands, on the match voice in place of what it was saying: the mode, what the mode keeps count of
+    /// (<see cref="SayStanding"/>), then its state. Its end is reported as any speech's, so a mode that waited for the
+    /// speech cut off goes on.
+    /// </summary>
+    public void SayWhere()
+    {
+        Voice?.Stop();
+        if (Dialogues is not { } lines)
+            return;
+        ReadTTS(lines.whereMode.GetDialogue(WhereModeIndex));
+        SayStanding(lines);
+        ReadTTS(lines.whereState.GetDialogue(currentState switch
+        {
+            GameState.Intro => 0,
+            GameState.WaitAction => 1,
+            GameState.Finish => 3,
+            _ => 2,
+        }));
+        Log.Info($"Where: {GetType().Name}, {currentState}.");
+    }
+
+    /// <summary>The score, the runs needed, the balls left: what the mode keeps count of; nothing in the base.</summary>
+    protected virtual void SayStanding(CricketDialogues lines) { }
+
+    /// <summary>"You have S runs, with M balls left", with the one-run and one-ball forms, from one variant of <c>youHave</c>.</summary>
+    protected void SpeakRunsAndBallsLeft(Dialogue variant, int runs, int balls)
+    {
+        var clips = variant.audioClip;
+        ReadTTS(clips[0]);
+        ReadTTS(runs);
+        ReadTTS(clips[runs == 1 ? 2 : 1]);
+        ReadTTS(balls);
+        ReadTTS(clips[balls == 1 ? 4 : 3]);
+    }
+
     /// <summary>Explains a miss by the controller's fail reason: the ball's side, the wrong side, or too early or too late.</summary>
     public void ExplainMiss()
     {

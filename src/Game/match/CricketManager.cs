@@ -160,20 +160,26 @@ public sealed class CricketManager : Behaviour
     /// <summary>Runs of the stroke being judged (0, 1, 2, 4 or 6); sets <see cref="tooFast"/> when it scores nothing.</summary>
     public int CalculateScore()
     {
+        var judged = JudgedTime;
+        var runs = RunsAt(judged);
+        if (runs == 0)
+            tooFast = judged < WindowOpens / CricketSettings.ballSpeedFactor;
+        return runs;
+    }
+
+    /// <summary>Runs the timing alone earns for a stroke judged <paramref name="judgedSeconds"/> after the delivery: its band's, 0 outside the window.</summary>
+    public int RunsAt(float judgedSeconds)
+    {
         var s = CricketSettings.ballSpeedFactor;
-        var a = JudgedTime - WindowOpens / s;
+        var a = judgedSeconds - WindowOpens / s;
         if (a < 0)
-        {
-            tooFast = true;
             return 0;
-        }
         var window = CricketSettings.flyTime / s - WindowOpens / s;
         for (var band = 0; band < scoreDistribution.Length && band < BandRuns.Length; band++)
         {
             if (a < window * scoreDistribution[band])
                 return BandRuns[band];
         }
-        tooFast = false;
         return 0;
     }
 

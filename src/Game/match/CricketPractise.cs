@@ -11,9 +11,11 @@ namespace Pellworth.Game.Match;
 /// Practice: ball after ball with no target and no end. A hit or a block is read out as its runs; a miss is
 /// explained (no stroke and where the ball came from, the wrong side and where it really was, too early or too
 /// late). While a ball comes on, the guide tone rises in pitch and loudness through the scoring bands and peaks in
-/// the six-run band, so the timing can be learnt by ear. Every ten strokes it reports how late the player strikes
-/// (the median, in milliseconds) and offers, on the T key until the next ball is called, to set the output-latency
-/// offset to match.
+/// the six-run band, so the timing can be learnt by ear. After each stroke it can say how early or late it came, in
+/// words or milliseconds (<see cref="Settings.strokeTiming"/>). Every ten strokes it sums up their timing, per side of
+/// the ball when <see cref="Settings.timingSummary"/> is on, and, when their average is more than
+/// <see cref="StrokeTimingCalibration.OfferBeyondMs"/> off the arrival, offers on the T key until the next ball is
+/// called to set the output-latency offset to match.
 /// </summary>
 public sealed class CricketPractise : CricketGameMode
 {
@@ -37,6 +39,8 @@ public sealed class CricketPractise : CricketGameMode
 
     /// <summary>The offset (ms) the T key sets while practice waits for the next ball; none when nothing is offered.</summary>
     public int? offeredOffsetMs;
+
+    protected override int WhereModeIndex => 0;
 
     /// <summary>What the pause held goes on; a player left waiting for the go hears the ready prompt again.</summary>
     public override void OnResume()
@@ -111,6 +115,9 @@ public sealed class CricketPractise : CricketGameMode
         // Entry 0 follows exactly one run, entry 1 any other number.
         if (Dialogues is { } lines)
             ReadTTS(lines.run.GetDialogue(hitScore == 1 ? 0 : 1));
+        if (!hasBlocked)
+            SayStrokeTiming(missedOnTiming: false);
+        hasBlocked = false;
         ReportTiming();
         AskReady();
     }
@@ -137,10 +144,12 @@ public sealed class CricketPractise : CricketGameMode
             case FailReason.MissDirection:
                 CountStroke();
                 SwingMissDirection();
+                SayStrokeTiming(missedOnTiming: false);
                 break;
             case FailReason.MissTiming:
                 CountStroke();
                 TimingMiss();
+                SayStrokeTiming(missedOnTiming: true);
                 break;
         }
         ReportTiming();
@@ -154,24 +163,27 @@ public sealed class CricketPractise : CricketGameMode
     }
 
     /// <summary>
-    /// After every ten strokes: how late they came, and, when the offset that would match them differs from the
-    /// one in use, the offer of it on the T key.
+    /// After every ten strokes: how early or late they came, summed up per side or in all as the setting says, and,
+    /// when their average is far enough off the arrival and the offset that would match it differs from the one in
+    /// use, the offer of it on the T key.
     /// </summary>
     public void ReportTiming()
     {
         if (!timing.IsComplete || Dialogues is not { } lines)
             return;
-        var median = timing.MedianMs;
+        var average = timing.AverageMs;
         var proposed = timing.ProposedOffsetMs(Settings.outputLatencyMs);
-        timing.Clear();
-        Log.Info($"Practice timing: strokes {median} ms late (median of {StrokeTimingCalibration.StrokesPerReport}); offset {Settings.outputLatencyMs} ms, proposed {proposed} ms");
-        if (Math.Abs(median) <= StrokeTimingCalibration.OnTimeMs)
-        {
+        var offer = timing.OffersCalibration && proposed != Settings.outputLatencyMs;
+        var sides = string.Join("; ", timing.BySide.Select(t => $"{t.Side} {t.Strokes} strokes, {t.AverageMs} ms, spread {t.SpreadMs} ms"));
+        Log.Info($"Practice timing: {timing.Count} strokes {average} ms late on average, spread {timing.SpreadMs} ms ({sides}); offset {Settings.outputLatencyMs} ms, proposed {proposed} ms{(offer ? ", offered" : "")}");
+        if (Settings.timingSummary)
+            SpeakSummary(lines);
+        else if (Math.Abs(average) <= StrokeTimingCalibration.OnTimeMs)
             ReadTTS(lines.timingOnTime);
-            return;
-        }
-        ReadAround(median > 0 ? lines.timingLate : lines.timingEarly, Math.Abs(median));
-        if (proposed == Settings.outputLatencyMs)
+        else
+            ReadAround(average > 0 ? lines.timingLate : lines.timingEarly, Math.Abs(average));
+        timing.Clear();
+        if (!offer)
             return;
         offeredOffsetMs = proposed;
         ReadAround(lines.timingOffer, proposed);
@@ -234,7 +246,79 @@ public sealed class CricketPractise : CricketGameMode
     private void CountStroke()
     {
         if (CricketManager.instance is { bat: { } bat } controller)
-            timing.Add(bat.strokeTime, controller.ArrivalTime);
+            timing.Add(bat.strokeTime, controller.ArrivalTime, BallSpawner.SpawnPosition);
+    }
+
+    /// <summary>
+    /// How early or late the last stroke came against the arrival, in words or milliseconds as the setting says; the
+    /// caption and the log always carry the milliseconds. After a miss on timing the words are left to its explanation.
+    /// </summary>
+    private void SayStrokeTiming(bool missedOnTiming)
+    {
+        if (CricketManager.instance is not { bat: { } bat } controller)
+            return;
+        var ms = StrokeTimingCalibration.LatenessMs(bat.strokeTime, controller.ArrivalTime);
+        var figure = ms == 0 ? "0 ms" : $"{Math.Abs(ms)} ms {(ms > 0 ? "late" : "early")}";
+        Log.Info($"Practice stroke: {figure} (judged {bat.strokeTime * 1000:F1} ms after the delivery, arrival at {controller.ArrivalTime * 1000:F1} ms)");
+        if (Dialogues is not { } lines)
+            return;
+        switch (Settings.strokeTiming)
+        {
+            case StrokeTimingReadout.Words when !missedOnTiming:
+                ReadTTS(lines.strokeWords.GetDialogue(StrokeTimingWords.Variant(controller.RunsAt(bat.strokeTime), ms > 0)));
+                break;
+            case StrokeTimingReadout.Milliseconds:
+                ReadMilliseconds(lines.strokeMilliseconds.GetDialogue().audioClip, ms);
+                break;
+        }
+        Voice?.EnqueueNote($" ({figure})");
+    }
+
+    /// <summary>"Twelve milliseconds late": the number, then the line of its sign and count; the line alone for zero.</summary>
+    private void ReadMilliseconds(List<AudioClip?> clips, int ms)
+    {
+        if (ms == 0)
+        {
+            ReadTTS(clips[4]);
+            return;
+        }
+        ReadTTS(Math.Abs(ms));
+        ReadTTS(clips[(ms > 0 ? 2 : 0) + (Math.Abs(ms) == 1 ? 0 : 1)]);
+    }
+
+    /// <summary>
+    /// One sentence over the batch: "Your last ten strokes: from the left, twelve milliseconds late, give or take
+    /// eight; from the middle, ...", each side the balls came from with its average and, past one stroke, its spread.
+    /// </summary>
+    private void SpeakSummary(CricketDialogues lines)
+    {
+        var clips = lines.timingSummary.GetDialogue().audioClip;
+        ReadTTS(clips[0]);
+        ReadTTS(timing.Count);
+        ReadTTS(clips[1]);
+        var first = true;
+        foreach (var side in timing.BySide)
+        {
+            ReadTTS(clips[side.Side switch
+            {
+                SpawnPosition.Left => 2,
+                SpawnPosition.Middle => first ? 3 : 5,
+                _ => first ? 4 : 6,
+            }]);
+            first = false;
+            var size = Math.Abs(side.AverageMs);
+            if (size == 0)
+                ReadTTS(clips[11]);
+            else
+            {
+                ReadTTS(size);
+                ReadTTS(clips[(side.AverageMs < 0 ? 7 : 8) + (size == 1 ? 2 : 0)]);
+            }
+            if (side.Strokes < 2)
+                continue;
+            ReadTTS(clips[12]);
+            ReadTTS(side.SpreadMs);
+        }
     }
 
     /// <summary>Line 0 of a variant, the number, then line 1 after one (or minus one) and line 2 after any other.</summary>

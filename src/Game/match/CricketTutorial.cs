@@ -31,6 +31,8 @@ public sealed class CricketTutorial : CricketGameMode
     /// <summary>Balls of the block lesson not blocked so far.</summary>
     public int failedBlocks;
 
+    protected override int WhereModeIndex => 1;
+
     public override void StartGame()
     {
         // The swing without a motion controller bats with the keys and the mouse: their lines are the true ones.

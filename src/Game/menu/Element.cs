@@ -33,8 +33,15 @@ public class Element : Behaviour
         ReadElement();
     }
 
-    /// <summary>Appends the entry's voice to the voice queue: its clips, else its text, unless that is switched off.</summary>
+    /// <summary>The entry as heard on reaching it: its words, then its place in the menu when that setting is on.</summary>
     public virtual void ReadElement()
+    {
+        ReadName();
+        SayPlace();
+    }
+
+    /// <summary>Appends the entry's own words to the voice queue: its clips, else its text, unless that is switched off.</summary>
+    public virtual void ReadName()
     {
         if (VoiceManager.Instance is not { } voice)
             return;
@@ -51,4 +58,11 @@ public class Element : Behaviour
     public virtual void SwipeRight() { }
 
     protected void RaiseTrigger() => triggerEvent?.Invoke();
+
+    /// <summary>"Two of six", the entry's place in the whole menu, when <see cref="Core.Settings.sayMenuPlace"/> is on.</summary>
+    protected void SayPlace()
+    {
+        if (Core.Settings.sayMenuPlace)
+            MenuManager.Pool?.SayPlaceOf(this);
+    }
 }

@@ -263,16 +263,34 @@ public sealed class MenuManager : SingleInstance<MenuManager>
     {
         if (VoiceManager.Instance is not { } voice)
             return;
-        if (Instance is not { page: { } pageClip } manager)
+        if (Instance is not { page: { } pageClip })
         {
             voice.EnqueueText($"Page {curPage} of {totalPage}");
             return;
         }
         voice.EnqueueAudio(pageClip);
-        ReadNumber(curPage);
-        voice.EnqueueAudio(manager.of);
+        ReadOf(voice, curPage, totalPage);
+    }
+
+    /// <summary>"2 of 6", the place of an entry in its menu: the number clips around the recorded "of".</summary>
+    public static void ReadPlace(int place, int count)
+    {
+        if (VoiceManager.Instance is not { } voice)
+            return;
+        if (Instance is not { of: not null })
+        {
+            voice.EnqueueText($"{place} of {count}");
+            return;
+        }
+        ReadOf(voice, place, count);
+    }
+
+    private static void ReadOf(VoiceManager voice, int number, int total)
+    {
+        ReadNumber(number);
+        voice.EnqueueAudio(Instance?.of);
         voice.AddPause(0.2f);
-        ReadNumber(totalPage);
+        ReadNumber(total);
     }
 
     public static void ReadNumber(int num)

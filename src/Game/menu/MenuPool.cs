@@ -38,6 +38,9 @@ public abstract class MenuPool : Behaviour
     /// <summary>The loaded menu's message, written under its entries where the page leaves room.</summary>
     public string shownMessage = "";
 
+    /// <summary>The menu loaded last; null before any load.</summary>
+    public Menu? shownMenu;
+
     public bool IsActive { get => isActive; set => isActive = value; }
 
     /// <summary>Entries of the loaded menu; 0 before any load.</summary>
@@ -73,6 +76,7 @@ public abstract class MenuPool : Behaviour
     {
         using var move = MenuMoveSpeech.Begin();
         SelectionManager.CurMenuId = menu.id;
+        shownMenu = menu;
         ForgetHover(-1);
         menu.RaiseOnLoad();
         MenuManager.ManageHeaderButtons(menu.backButtonActive, menu.settingsButtonActive);
@@ -131,11 +135,53 @@ public abstract class MenuPool : Behaviour
     /// <summary>Speaks the menu's name (its clip, else its text) and shows it in the header line.</summary>
     public void UpdateHeader(Menu menu)
     {
+        SpeakName(menu);
+        MenuHeader.UpdateHeader(menu.menuName);
+    }
+
+    /// <summary>"Two of six": the place of <paramref name="element"/> in the whole loaded menu; nothing for an entry not in it.</summary>
+    public void SayPlaceOf(Element element)
+    {
+        var index = elements is null ? -1 : Array.IndexOf(elements, element);
+        if (index >= 0)
+            MenuManager.ReadPlace(index + 1, Count);
+    }
+
+    /// <summary>
+    /// Where the player is: the menu's name, then the selected entry with its place and, in a menu of several pages,
+    /// the page; or the header or footer button selected.
+    /// </summary>
+    public void SayWhere()
+    {
+        if (shownMenu is not { } menu || VoiceManager.Instance is not { } voice)
+            return;
+        SpeakName(menu);
+        if (SelectionManager.ButtonPosition != ButtonLocation.Middle)
+        {
+            // The row's usable buttons are numbered in order; the selection holds that number.
+            var header = SelectionManager.ButtonPosition == ButtonLocation.Header;
+            var row = header ? MenuManager.SystemButtons?.headerButtons : MenuManager.SystemButtons?.footerButtons;
+            var at = header ? SelectionManager.HeaderButtonIndex : SelectionManager.FooterButtonIndex;
+            if (row?.FirstOrDefault(b => b.isActive && b.index == at) is { } button)
+                voice.EnqueueAudio(button.buttonAudio);
+            Log.Info($"Where: menu '{menu.menuName}', {SelectionManager.ButtonPosition} button {at}.");
+            return;
+        }
+        if (Selected is not { } entry)
+            return;
+        entry.ReadName();
+        SayPlaceOf(entry);
+        if (SelectionManager.TotalPage > 1)
+            MenuManager.ReadPage(SelectionManager.Page + 1, SelectionManager.TotalPage);
+        Log.Info($"Where: menu '{menu.menuName}', entry {SelectionManager.CurButtonIndex + 1} of {Count}, page {SelectionManager.Page + 1} of {SelectionManager.TotalPage}: {entry.text.Split('\r')[0]}");
+    }
+
+    private static void SpeakName(Menu menu)
+    {
         if (menu.menuNameAudio is not null || menu.disableTTS)
             VoiceManager.Instance?.EnqueueAudio(menu.menuNameAudio);
         else
             VoiceManager.Instance?.EnqueueText(menu.menuName);
-        MenuHeader.UpdateHeader(menu.menuName);
     }
 
     public void EnterFirstTime(int index)

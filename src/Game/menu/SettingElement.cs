@@ -39,8 +39,16 @@ public abstract class SettingElement : Element
         linkedButton?.SetupFromElement(this);
     }
 
-    /// <summary>The name, the value, then the description after its pause.</summary>
+    /// <summary>The name, the value, the place in the menu, then the description after its pause.</summary>
     public override void ReadElement()
+    {
+        ReadName();
+        SayPlace();
+        ReadDescription();
+    }
+
+    /// <summary>The name and the value.</summary>
+    public override void ReadName()
     {
         if (VoiceManager.Instance is not { } voice)
             return;
@@ -49,7 +57,6 @@ public abstract class SettingElement : Element
         else
             voice.EnqueueText(originText);
         SpeakValue();
-        ReadDescription();
     }
 
     public void ReadDescription()

@@ -11,6 +11,9 @@ public static class SettingEntries
 {
     private const string Arrows = "Left and Right arrows ";
 
+    /// <summary>The values of the stroke timing, in the order of <see cref="StrokeTimingReadout"/>; before the lists that use it.</summary>
+    private static readonly string[] StrokeTimingWords = ["Off", "In words", "In milliseconds"];
+
     private static readonly Dictionary<string, Func<SceneObject, SettingElement>> Makers = new(StringComparer.Ordinal)
     {
         ["control"] = h => Control(h),
@@ -30,6 +33,10 @@ public static class SettingEntries
             () => (int)Settings.speechOutput, i => Settings.speechOutput = (SpeechOutput)i),
         ["captions"] = h => Choice(h, CaptionsDescription, ["Off", "On"], () => Settings.captions ? 1 : 0, i => Settings.captions = i == 1),
         ["oneEar"] = h => Choice(h, OneEarDescription, ["Stereo", "One ear"], () => Settings.oneEar ? 1 : 0, i => h.Runtime.Audio.OneEar = Settings.oneEar = i == 1),
+        ["menuPlace"] = h => Choice(h, MenuPlaceDescription, ["Off", "On"], () => Settings.sayMenuPlace ? 1 : 0, i => Settings.sayMenuPlace = i == 1),
+        ["strokeTiming"] = h => Choice(h, StrokeTimingDescription, StrokeTimingWords,
+            () => (int)Settings.strokeTiming, i => Settings.strokeTiming = (StrokeTimingReadout)i),
+        ["timingSummary"] = h => Choice(h, TimingSummaryDescription, ["Off", "On"], () => Settings.timingSummary ? 1 : 0, i => Settings.timingSummary = i == 1),
     };
 
     /// <summary>The value words, units and descriptions the makers use, to be rendered before the menus speak.</summary>
@@ -39,6 +46,7 @@ public static class SettingEntries
         "words per minute", "milliseconds", TimingDescription, "Game voice", "Screen reader", SpeechOutputDescription, CaptionsDescription,
         "Stereo", "One ear", OneEarDescription,
         ControlDescription, VolumeDescription, RateDescription, VoiceDescription,
+        MenuPlaceDescription, StrokeTimingDescription, TimingSummaryDescription, .. StrokeTimingWords,
         "Enter, or the Left or Right arrow, makes the text larger, then back to normal. F does the same anywhere in the menus.",
         "Enter, or the Left or Right arrow, changes the look of the screen. G does the same anywhere in the menus.",
         "The Left arrow switches vibration off, the Right arrow on.",
@@ -55,6 +63,13 @@ public static class SettingEntries
         + "choose stereo, or one ear: the same sound in both ears, where a ball from the left is a low roar, down the middle a whistle, from the right a high hiss.";
     private const string TimingDescription =
         "How late your speakers or headphones play, Bluetooth ones most: strokes are judged that much earlier. " + Arrows + "change it by five milliseconds.";
+
+    private const string MenuPlaceDescription =
+        Arrows + "switch off or on the place of each entry, said after it: two of six, in the whole menu. W says where you are at any time.";
+    private const string StrokeTimingDescription =
+        Arrows + "choose what practice says after each stroke: nothing, how early or late it was in words, or in milliseconds. The captions and the log always carry the milliseconds.";
+    private const string TimingSummaryDescription =
+        Arrows + "switch off or on practice's summary after every ten strokes: how early or late they came on average, and how far they spread, for each side.";
 
     public static IReadOnlySet<string> Names { get; } = Makers.Keys.ToHashSet(StringComparer.Ordinal);
 

@@ -13,7 +13,7 @@ public sealed class SpokenMessageEntry : Element
         text = spoken.Text;
     }
 
-    public override void ReadElement()
+    public override void ReadName()
     {
         if (message is not null)
             VoiceManager.Instance?.EnqueueMessage(message);

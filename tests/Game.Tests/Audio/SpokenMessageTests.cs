@@ -86,6 +86,34 @@ public sealed class SpokenMessageTests : IDisposable
     }
 
     [Fact]
+    public void A_caption_note_joins_the_line_it_follows_and_the_history_without_a_sound_and_a_replay_writes_it_again()
+    {
+        var captions = new List<string>();
+        void Listen(double seconds)
+        {
+            for (var tick = 0; tick < seconds * 1000; tick++)
+            {
+                audio.Step();
+                if (captions.Count == 0 || captions[^1] != Captions.Text)
+                    captions.Add(Captions.Text);
+            }
+        }
+        audio.Voice.EnqueueAudio(Line("A little late."));
+        audio.Voice.EnqueueNote(" (12 ms late)");
+        audio.Voice.EnqueueAudio(Line("Ready?"));
+        Listen(0.6);
+
+        Assert.Equal(["A little late.", "A little late. (12 ms late)", "Ready?"], captions);
+        Assert.Equal(["start A little late.", "start Ready?"], audio.Named("start").Select(e => e.Split(": ")[1]));
+        Assert.Equal("A little late. (12 ms late) Ready?", Assert.Single(SpeechHistory.Messages).Text);
+
+        captions.Clear();
+        audio.Voice.Replay(SpeechHistory.Last!);
+        Listen(0.6);
+        Assert.Equal(["A little late.", "A little late. (12 ms late)", "Ready?"], captions.SkipWhile(c => c != "A little late."));
+    }
+
+    [Fact]
     public void The_history_keeps_the_last_fifty_messages_oldest_first_and_a_replay_is_not_counted_again()
     {
         for (var i = 1; i <= SpeechHistory.Capacity + 5; i++)

@@ -16,11 +16,11 @@ public class ShippedVoiceContentTests
     private static IEnumerable<VoiceLineSet> AllSets => Cricket.Sets.Concat(Numbers.Sets).Concat(MenuTutorial.Sets);
 
     [Fact]
-    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationTheBlockLessonAndTheOneEarLine()
+    public void CricketFileHoldsExactlyTheSetsOfTheMatchTheTimingCalibrationTheBlockLessonTheOneEarLineTheStrokeTimingAndWhereAmI()
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(113, required.Distinct().Count());
+        Assert.Equal(119, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 
@@ -162,7 +162,7 @@ public class ShippedVoiceContentTests
     [Fact]
     public void SetsPickedAtRandomOfferAChoice()
     {
-        var indexed = new HashSet<string> { "run", "wicket", "ranks" };
+        var indexed = new HashSet<string> { "run", "wicket", "ranks", "strokeWords", "whereMode", "whereState" };
         var single = Cricket.Sets.Where(s => !indexed.Contains(s.Name) && s.Variants.Count < 2).Select(s => s.Name);
 
         Assert.Empty(single);

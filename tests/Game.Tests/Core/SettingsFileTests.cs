@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "keys",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "sayMenuPlace", "strokeTiming", "timingSummary", "keys",
     ];
 
     private readonly CoreHost core = new();
@@ -135,6 +135,9 @@ public sealed class SettingsFileTests : IDisposable
               "speechVoice": "gmw/en-GB-x-rp",
               "firstTimePlaying": false,
               "oneEar": true,
+              "sayMenuPlace": false,
+              "strokeTiming": 2,
+              "timingSummary": false,
               "keys": {
                 "StrikeLeft": [
                   "J"
@@ -163,6 +166,9 @@ public sealed class SettingsFileTests : IDisposable
                 ],
                 "StopSpeech": [
                   "Z"
+                ],
+                "WhereAmI": [
+                  "O"
                 ]
               }
             }
@@ -330,6 +336,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("musicVolume", "-0.5", "0")]
     [InlineData("outputLatencyMs", "250", "200")]
     [InlineData("outputLatencyMs", "-900", "-200")]
+    [InlineData("strokeTiming", "5", "Milliseconds")]
+    [InlineData("strokeTiming", "-1", "Off")]
     public void ValuesOutsideTheirRangeAreBroughtIntoRangeAndLogged(string key, string value, string expected)
     {
         File.WriteAllText(SettingsPath, $$"""{ "{{key}}": {{value}} }""");
@@ -342,6 +350,7 @@ public sealed class SettingsFileTests : IDisposable
             "scaleEnum" => Settings.scaleEnum.ToString(),
             "voiceVolume" => Settings.voiceVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "outputLatencyMs" => Settings.outputLatencyMs.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "strokeTiming" => Settings.strokeTiming.ToString(),
             _ => Settings.musicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         Assert.Equal(expected, actual);

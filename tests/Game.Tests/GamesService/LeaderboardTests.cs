@@ -90,9 +90,9 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, "Leaderboard load fail, please retry.")]
+    [InlineData(false, false, "The leaderboard could not be loaded. Go back and try again.")]
     [InlineData(true, true, "Loading the leaderboard, please wait.")]
-    [InlineData(true, false, "No one send score yet, be the first one!")]
+    [InlineData(true, false, "No one has sent a score yet. Be the first!")]
     public void A_missing_loading_or_empty_view_is_one_message(bool hasView, bool loading, string message)
     {
         var view = hasView ? new LeaderboardData(PWSID.leaderboard_top_pellworth_players, LeaderboardTimeSpan.Daily) { isLoading = loading } : null;

@@ -15,9 +15,12 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal sealed class PracticeRig : IDisposable
 {
-    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, Action<CoreHost>? beforeStart = null)
+    /// <param name="timingReadouts">Practice says each stroke's timing and sums up each batch, as the game's default has it; off, the tests hear the runs and the calibration alone.</param>
+    public PracticeRig(string mode = "Practice", InputMethod input = InputMethod.PC, Action<CoreHost>? beforeStart = null, bool timingReadouts = false)
     {
         CricketSettings.ballSpeedFactor = 1;
+        Settings.strokeTiming = timingReadouts ? StrokeTimingReadout.Words : StrokeTimingReadout.Off;
+        Settings.timingSummary = timingReadouts;
         Settings.gameOption.gameMode = mode;
         Settings.inputMethod = input;
         // A stadium left by an earlier rig belongs to a runtime that no longer ticks: the scene builds its own.

@@ -8,6 +8,8 @@ internal sealed class ProbeMode : CricketGameMode
 {
     public int Steps { get; private set; }
 
+    protected override int WhereModeIndex => 0;
+
     public override void StartGame() => ListenForOutcomes();
 
     public override void NextStep() => Steps++;

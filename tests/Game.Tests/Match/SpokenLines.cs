@@ -8,6 +8,10 @@ namespace Pellworth.Game.Tests.Match;
 /// </summary>
 internal static class SpokenLines
 {
+    /// <summary>Where <paramref name="run"/> starts in <paramref name="lines"/>, as consecutive lines; -1 when it is not there.</summary>
+    public static int IndexOf(IReadOnlyList<string> lines, IReadOnlyList<string> run) =>
+        Enumerable.Range(0, Math.Max(0, lines.Count - run.Count + 1)).FirstOrDefault(i => lines.Skip(i).Take(run.Count).SequenceEqual(run), -1);
+
     public static void AssertInOrder(IReadOnlyList<string> lines, params object[] expected)
     {
         var at = 0;

@@ -17,9 +17,11 @@ namespace Pellworth.Game.Tests.Menus;
 internal sealed class MenuRig : IDisposable
 {
     /// <param name="mode">A game mode to start straight in the match with, as the command line's mode does; none starts in the menus.</param>
-    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null, string? mode = null)
+    /// <param name="sayPlace">Entries are followed by their place, as the game's default has it; off, the menu tests hear the entries alone.</param>
+    public MenuRig(bool firstRun = false, MenuTreeContent? tree = null, Action<CoreHost>? beforeStart = null, string? mode = null, bool sayPlace = false)
     {
         Core.Create<SettingsManager>("SettingsManager");
+        Settings.sayMenuPlace = sayPlace;
         Settings.firstTimePlaying = firstRun;
         Core.Create<EventManager>("EventManager");
         Voice = Core.Create<VoiceManager>("VoiceManager");

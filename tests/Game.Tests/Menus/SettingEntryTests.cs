@@ -19,7 +19,7 @@ public sealed class SettingEntryTests
 
         var said = rig.Press(Key.Return);
 
-        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "three", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
+        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "four", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
         Assert.DoesNotContain("Vibration", rig.Entries.Select(Origin));
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Escape));
         Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Press(Key.Escape));
@@ -205,6 +205,37 @@ public sealed class SettingEntryTests
 
         Assert.Equal(0.9f, Settings.voiceVolume, 5);
         Assert.Equal(0.7f, Settings.locationSoundVolume, 5);
+    }
+
+    [Fact]
+    public void ThePlaceInMenuStrokeTimingAndTimingSummaryEntriesSwitchTheirSettingsAndReachTheFile()
+    {
+        using var rig = new MenuRig(sayPlace: true);
+        var place = Select(rig, "Place in menu");
+        Assert.Equal("Place in menu\r\n[On]", place.text);
+        rig.Press(Key.Left);
+        Assert.False(Settings.sayMenuPlace);
+
+        var stroke = Select(rig, "Stroke timing");
+        Assert.Equal("Stroke timing\r\n[In words]", stroke.text);
+        rig.Press(Key.Right);
+        Assert.Equal(StrokeTimingReadout.Milliseconds, Settings.strokeTiming);
+        rig.Press(Key.Right);
+        Assert.Equal(SoundLibrary.ListEndTop, Assert.Single(rig.Played).Name);
+        Assert.Equal("Stroke timing\r\n[In milliseconds]", stroke.text);
+
+        Select(rig, "Timing summary");
+        rig.Press(Key.Left);
+        Assert.False(Settings.timingSummary);
+
+        SettingsManager.SaveSettings();
+        Settings.ResetToDefaults();
+        Assert.True(Settings.sayMenuPlace && Settings.timingSummary);
+        SettingsManager.LoadSettings();
+
+        Assert.False(Settings.sayMenuPlace);
+        Assert.Equal(StrokeTimingReadout.Milliseconds, Settings.strokeTiming);
+        Assert.False(Settings.timingSummary);
     }
 
     [Fact]

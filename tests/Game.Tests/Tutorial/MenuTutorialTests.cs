@@ -195,6 +195,29 @@ public sealed class MenuTutorialTests
         Assert.Equal(TutorialState.SwipeWaitAction, rig.State);
     }
 
+    // W over the narrator: it says where in the practice menu the player is, and the step goes on.
+    [Fact]
+    public void WSaysWhereInThePracticeMenuAndTheStepGoesOn()
+    {
+        using var rig = new TutorialRig();
+        rig.Menus.Core.Create<SpeechKeys>("SpeechKeys");
+        rig.StepUntilState(TutorialState.SwipeWaitAction);
+        rig.Host.StepUntil(() => rig.Narrator.IsSaying, 10);
+        rig.Menus.Spoken.Clear();
+
+        rig.Tap(Key.W);
+        rig.Menus.StepUntilQuiet();
+
+        Assert.False(rig.Narrator.IsSaying);
+        Assert.Equal(["Practice menu", "Bat", "one", "of", "five"], rig.Menus.Spoken);
+        rig.Menus.Press(Key.Down);
+        rig.Menus.Press(Key.Down);
+        rig.Narrated.Clear();
+        rig.Tap(Key.Return);
+        rig.StepUntilNarratorQuiet();
+        Assert.Contains(rig.Narrated, l => TutorialRig.Lines("well_Done").Contains(l));
+    }
+
     [Fact]
     public void TheGameMenuPausesThePageStepAndItsClosingRestartsItFromItsFirstLine()
     {

@@ -2,7 +2,7 @@ namespace Pellworth.Game.Content;
 
 /// <summary>
 /// The sets of <c>cricket.json</c> that the match scene reads, in the order the match voice holder declares them:
-/// the hundred and one of the match, the five of practice's timing calibration, then the six of the block lesson's faults. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
+/// the hundred and one of the match, the five of practice's timing calibration, the six of the block lesson's faults, then the six of practice's stroke timing and summary and the three of where am I. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
 /// </summary>
 public static class CricketDialogueSets
 {
@@ -124,5 +124,11 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Any("blockLetGo"),
         VoiceSetRequirement.Clips("blockTooLateBy", 3),
         VoiceSetRequirement.Clips("blockLetGoBy", 3),
+        VoiceSetRequirement.Clips("strokeWords", 1, minVariants: Match.StrokeTimingWords.Count),
+        VoiceSetRequirement.Clips("strokeMilliseconds", 5),
+        VoiceSetRequirement.Clips("timingSummary", 13),
+        VoiceSetRequirement.Clips("whereMode", 1, minVariants: 4),
+        VoiceSetRequirement.Clips("whereState", 1, minVariants: 4),
+        VoiceSetRequirement.Clips("whereRunsNeeded", 3),
     ];
 }

@@ -24,7 +24,7 @@ public static class GamesServiceMenuTexts
             achievements.pleaseWaitTitle, ", " + Unlocked, ", " + Locked,
             boards.topDonators.title, boards.allTimeHighScore.title, boards.weeklyHighScore.title, boards.dailyHighScore.title,
             boards.loading.title, boards.loadingItem.title,
-            LeaderboardPresenter.LoadFailed, LeaderboardPresenter.CouldNotLoad, LeaderboardPresenter.NotOnBoard, LeaderboardPresenter.HowToGetOn, LeaderboardPresenter.Empty,
+            LeaderboardPresenter.CouldNotLoad, LeaderboardPresenter.NotOnBoard, LeaderboardPresenter.HowToGetOn, LeaderboardPresenter.Empty,
         }.Concat(AchievementContent.DefaultAchievementsData().SelectMany(a => new[] { a.title, a.description }));
     }
 }

@@ -26,7 +26,7 @@ public sealed class GooglePlayDataButton : Element
         MenuLineVoice.Read(doubleClickMessage);
     }
 
-    public override void ReadElement() => MenuLineVoice.Read(infoMessage);
+    public override void ReadName() => MenuLineVoice.Read(infoMessage);
 
     public void RefreshTitle() =>
         text = string.Concat(infoMessage.messages.Where(m => m is { showTextInTitle: true }).Select(m => m!.text));
