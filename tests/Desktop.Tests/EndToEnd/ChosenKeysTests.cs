@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 
@@ -10,7 +9,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// help on the chosen help key. Real key events through xdotool.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class ChosenKeysTests(ITestOutputHelper output)
+public class ChosenKeysTests(ITestOutputHelper output)
 {
     private const double TapSeconds = 0.06;
 
@@ -36,7 +35,7 @@ public partial class ChosenKeysTests(ITestOutputHelper output)
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - 0.015));
             keys.Up(key);
 
-            var stroke = StrokeLine().Match(WaitForLine(game, "Stroke ", 1, 10));
+            var stroke = PracticeTests.StrokeLine().Match(WaitForLine(game, "Stroke ", 1, 10));
             output.WriteLine($"Delivery from {side}, struck with {key}: {stroke.Value}");
             Assert.Equal(side, stroke.Groups[1].Value);
             Assert.InRange(double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture), 1400, 1600);
@@ -53,7 +52,4 @@ public partial class ChosenKeysTests(ITestOutputHelper output)
             Directory.Delete(dataDir, recursive: true);
         }
     }
-
-    [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
-    private static partial Regex StrokeLine();
 }
