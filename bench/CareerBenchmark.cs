@@ -1,14 +1,6 @@
 using System.Diagnostics;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
-using Pellworth.Game;
-using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
-using Pellworth.Game.Core;
-using Pellworth.Game.Match;
-using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
-using Pellworth.Testing;
 
 namespace Pellworth.Bench;
 
@@ -42,27 +34,9 @@ public sealed class CareerBenchmark : IBenchmark
 
     private static CareerRun PlayOneCareer(EspeakSynthesizer espeak, BenchFolders folders)
     {
-        var host = new TestHost();
-        var runtime = host.Runtime;
-        runtime.Services.Set<IFileLocations>(folders);
-        runtime.Services.Set(new VoiceLineService(espeak, new SpeechService(runtime, espeak), folders.CacheFolder, runtime.Dispatcher));
-        GameRuntime.Use(runtime);
-        Settings.gameOption.gameMode = "Career";
-        Settings.gameOption.numPlayer = 1;
-        runtime.CreateObject("EventManager").AddComponent<EventManager>();
-        runtime.CreateObject("VoiceManager").AddComponent<VoiceManager>();
-        runtime.CreateObject("MenuSFXManager").AddComponent<MenuSFXManager>();
-        runtime.CreateObject("HighScoreManager").AddComponent<HighScoreManager>();
-        // The career ends by going back to the menus; an empty menu scene marks the end of the run.
-        runtime.CreateObject("MenuManager").AddComponent<MenuManager>();
-        runtime.RegisterScene(SceneNames.Menu, _ => { });
-        runtime.RegisterScene(SceneNames.Cricket, CricketScene.Build);
-        runtime.LoadScene(SceneNames.Cricket);
-        host.Step();
-
-        var career = (CricketCareer)CricketManager.instance!.career!;
-        var voice = CricketVoiceManager.GetManager()!;
-        var batter = new SixHitter(host.Input);
+        var game = new BenchCareer(espeak, folders);
+        var host = game.Host;
+        var career = game.Career;
         var started = host.Time.Time;
         var balls = 0;
         Action<LogLevel, string> countBalls = (_, line) =>
@@ -75,9 +49,8 @@ public sealed class CareerBenchmark : IBenchmark
         var backAtTheMenus = false;
         while (!backAtTheMenus && host.Time.Time - started < GiveUpSeconds)
         {
-            batter.BeforeTick(career, voice);
-            host.Step();
-            backAtTheMenus = runtime.ActiveScene == SceneNames.Menu;
+            game.Step();
+            backAtTheMenus = game.BackAtTheMenus;
         }
         wall.Stop();
         Log.RemoveSink(countBalls);

@@ -14,6 +14,9 @@ IBenchmark[] all =
     new MenuKeyLatencyBenchmark(),
     new CareerBenchmark(),
     new LeaderboardViewBenchmark(),
+    new SceneTickBenchmark(),
+    new IdleMenusBenchmark(),
+    new FirstWordBenchmark(),
     new OneEarApproachBenchmark(),
 ];
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();

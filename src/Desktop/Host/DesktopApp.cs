@@ -57,14 +57,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (MultisamplingSetting.Read(folders.DataFolder))
-            flags |= ConfigFlags.Msaa4xHint;
-        if (options.Fullscreen)
-            flags |= ConfigFlags.FullscreenMode;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, WindowTitle);
-        if (!Raylib.IsWindowReady())
+        if (!WindowOpening.Open(WindowTitle, options.Fullscreen, folders.DataFolder))
         {
             Console.Error.WriteLine("pellworth: the window could not be opened on this display.");
             Log.Error("Window could not be opened.");

@@ -6,7 +6,8 @@ using Raylib_cs;
 namespace Pellworth.Desktop.Host;
 
 /// <summary>
-/// Runs ticks at the tick rate (input is polled in every tick) and draws at the display's rate in between.
+/// Runs ticks at the tick rate (input is polled in every tick) and draws at the display's rate in between, when the
+/// picture changed.
 /// A backlog of more than <see cref="MaxBacklog"/> seconds is dropped rather than run in a burst. Between ticks the
 /// thread sleeps to the next one on a precise timer (<see cref="PreciseWait"/>): 1000 ticks a second cost a few
 /// per cent of a core, not all of it. A draw still holds the ticks for its length; input events keep their own
@@ -41,10 +42,13 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             }
             else if (now >= nextFrame)
             {
-                statistics.DrawStarting();
-                renderer.Draw(runtime);
-                statistics.DrawEnded();
                 nextFrame = now + framePeriod;
+                statistics.DrawStarting();
+                var drawn = renderer.DrawIfChanged(runtime, now);
+                statistics.DrawEnded(drawn);
+                // The window's events are read by every tick, so a frame not drawn misses none.
+                if (!drawn)
+                    continue;
                 if (firstFrame)
                 {
                     firstFrame = false;

@@ -6,7 +6,8 @@ namespace Pellworth.Desktop.Host;
 
 /// <summary>
 /// What the loop did, logged for every minute of ticks and for the rest when it ends: the gaps between ticks (0.1 ms
-/// bins up to 100 ms), and the main thread's processor time outside drawing and in it, as shares of one core.
+/// bins up to 100 ms), the main thread's processor time outside drawing and in it, as shares of one core, and the
+/// managed memory it allocated outside drawing and in it, and the managed heap's size.
 /// </summary>
 internal sealed partial class LoopStatistics
 {
@@ -23,6 +24,9 @@ internal sealed partial class LoopStatistics
     private double drawCpu;
     private double drawStartCpu;
     private double startCpu = ThreadCpuSeconds();
+    private long drawAllocated;
+    private long drawStartAllocated;
+    private long startAllocated = GC.GetAllocatedBytesForCurrentThread();
 
     public void Ticked(double now)
     {
@@ -48,15 +52,24 @@ internal sealed partial class LoopStatistics
             frames = 0;
             drawCpu = 0;
             startCpu = ThreadCpuSeconds();
+            drawAllocated = 0;
+            startAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
-    public void DrawStarting() => drawStartCpu = ThreadCpuSeconds();
+    public void DrawStarting()
+    {
+        drawStartCpu = ThreadCpuSeconds();
+        drawStartAllocated = GC.GetAllocatedBytesForCurrentThread();
+    }
 
-    public void DrawEnded()
+    /// <summary>Ends a frame's time; <paramref name="drawn"/> false when it was unchanged and not drawn.</summary>
+    public void DrawEnded(bool drawn)
     {
         drawCpu += ThreadCpuSeconds() - drawStartCpu;
-        frames++;
+        drawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawStartAllocated;
+        if (drawn)
+            frames++;
     }
 
     public void Report()
@@ -65,10 +78,13 @@ internal sealed partial class LoopStatistics
         if (ticks < 2 || seconds <= 0)
             return;
         var cpu = ThreadCpuSeconds() - startCpu;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - startAllocated;
         var c = CultureInfo.InvariantCulture;
         Log.Info(string.Create(c, $"Loop: {ticks} ticks in {seconds:0.0} s; gaps between ticks {Percentile(0.5) * 1000:0.00} ms (median), " +
             $"{Percentile(0.99) * 1000:0.00} ms (99th percentile), {longestGap * 1000:0.00} ms (longest); main thread {100 * (cpu - drawCpu) / seconds:0.0} % " +
-            $"of a core outside drawing, {100 * drawCpu / seconds:0.0} % drawing {frames} frames"));
+            $"of a core outside drawing, {100 * drawCpu / seconds:0.0} % drawing {frames} frames; " +
+            $"allocated {(allocated - drawAllocated) / 1024.0 / seconds:0.0} KB/s outside drawing, {drawAllocated / 1024.0 / seconds:0.0} KB/s drawing; " +
+            $"managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
     }
 
     private double Percentile(double fraction)

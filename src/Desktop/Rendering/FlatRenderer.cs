@@ -7,6 +7,7 @@ namespace Pellworth.Desktop.Rendering;
 /// <summary>Draws the enabled sprites through the flat camera, by sorting order, then tree order.</summary>
 internal sealed class FlatRenderer
 {
+    private readonly List<SpriteRenderer> found = new();
     private readonly List<SpriteRenderer> sprites = new();
 
     public void Draw(Runtime runtime, Pellworth.Engine.Camera camera)
@@ -14,14 +15,24 @@ internal sealed class FlatRenderer
         var position = camera.Transform.Position;
         var projection = new FlatProjection(new Vector2(position.X, position.Y), camera.OrthographicSize, runtime.Screen.Width, runtime.Screen.Height);
         sprites.Clear();
-        foreach (var sprite in runtime.FindObjectsOfType<SpriteRenderer>())
+        runtime.FindObjectsOfType(found);
+        foreach (var sprite in found)
         {
             if (sprite.IsActiveAndEnabled)
-                sprites.Add(sprite);
+                InsertBySortingOrder(sprite);
         }
-        // List.Sort is not stable; OrderBy keeps tree order within one sorting order.
-        foreach (var sprite in sprites.OrderBy(s => s.SortingOrder))
+        foreach (var sprite in sprites)
             DrawSprite(sprite, projection);
+    }
+
+    // List.Sort is not stable: inserting after its equals keeps tree order within one sorting order, without the
+    // allocations of a LINQ ordering every frame.
+    private void InsertBySortingOrder(SpriteRenderer sprite)
+    {
+        var at = sprites.Count;
+        while (at > 0 && sprites[at - 1].SortingOrder > sprite.SortingOrder)
+            at--;
+        sprites.Insert(at, sprite);
     }
 
     private static void DrawSprite(SpriteRenderer sprite, FlatProjection projection)

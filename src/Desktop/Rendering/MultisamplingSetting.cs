@@ -8,5 +8,13 @@ namespace Pellworth.Desktop.Rendering;
 /// </summary>
 internal static class MultisamplingSetting
 {
-    public static bool Read(string dataFolder) => SettingsManager.ReadEarly(dataFolder).multisampling;
+    /// <summary>
+    /// True or false as set; null when unset, for the renderer to decide. Off when the game opens in the Blind look,
+    /// whose black curtain gains nothing from it.
+    /// </summary>
+    public static bool? Read(string dataFolder)
+    {
+        var early = SettingsManager.ReadEarly(dataFolder);
+        return early.graphicOption == (int)GraphicOption.Blind ? false : early.multisampling;
+    }
 }

@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
         [PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1),
         [PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 24),
     };
+    private readonly List<MeshRenderer> found = new();
     private readonly List<MeshRenderer> seeThrough = new();
     private Material material;
 
@@ -36,7 +37,8 @@ internal sealed class SceneRenderer : IDisposable
         SetLight(DirectionalLight.Active(runtime));
         Raylib.BeginMode3D(ToRaylib(camera));
         seeThrough.Clear();
-        foreach (var renderer in runtime.FindObjectsOfType<MeshRenderer>())
+        runtime.FindObjectsOfType(found);
+        foreach (var renderer in found)
         {
             if (!renderer.IsActiveAndEnabled || renderer.DrawnAlpha <= 0)
                 continue;

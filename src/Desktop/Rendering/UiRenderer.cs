@@ -9,10 +9,14 @@ internal sealed class UiRenderer(Fonts fonts)
 {
     private const float Spacing = 1f;
 
+    private readonly List<UiElement> found = new();
+    private readonly TextLayoutCache layouts = new();
+
     public void Draw(Runtime runtime)
     {
         var screen = runtime.Screen;
-        foreach (var element in runtime.FindObjectsOfType<UiElement>())
+        runtime.FindObjectsOfType(found);
+        foreach (var element in found)
         {
             var rect = element.RectOn(screen);
             // Interface boxes have y upwards; the window's y grows downwards.
@@ -55,13 +59,16 @@ internal sealed class UiRenderer(Fonts fonts)
     private void DrawText(UiText text, ScreenRect rect, float top)
     {
         var font = fonts.Regular;
-        var (size, lines) = TextLayout.Fit(font, text.Text, text.FontSize, Spacing, rect.width, rect.height);
+        var layout = layouts.For(text, font, text.Text, text.FontSize, Spacing, rect.width, rect.height);
+        var size = layout.Size;
+        var lines = layout.Lines;
         var lineHeight = size * 1.15f;
         var y = top + (rect.height - lineHeight * lines.Count) / 2f;
         var color = text.Color.ToRaylib();
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var width = TextLayout.Measure(font, line, size, Spacing).X;
+            var line = lines[i];
+            var width = layout.LineWidths[i];
             var x = text.Alignment switch
             {
                 TextAlignment.Left => rect.x,

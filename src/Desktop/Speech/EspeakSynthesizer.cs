@@ -123,10 +123,8 @@ public sealed unsafe class EspeakSynthesizer : ISpeechSynthesizer
                 "espeak_Synth");
         }
 
-        var clip = new float[sampleCount];
-        for (var i = 0; i < sampleCount; i++)
-            clip[i] = samples[i] / 32768f;
-        return new AudioClip(text, clip, SampleRate, 1);
+        // Kept as espeak-ng renders it, 16-bit: half the memory of floats.
+        return new AudioClip(text, samples[..sampleCount], SampleRate, 1);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

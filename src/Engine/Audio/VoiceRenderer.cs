@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellworth.Engine;
 
 /// <summary>
-/// Adds one player's clip into an interleaved stereo buffer, resampled by linear interpolation.
+/// Adds one player's clip into an interleaved stereo buffer, resampled by linear interpolation. A 16-bit clip is read
+/// as it is held, each sample scaled as it is read: the same values as its floats would be, without keeping them.
 /// Runs of frames that stay clear of the clip's last frame go through a loop without end or wrap tests; while the
 /// gains ramp (<see cref="VoiceCursor.RampFrames"/>) frames go one at a time.
 /// </summary>
@@ -31,9 +34,14 @@ internal static class VoiceRenderer
             var clear = ClearRun(position, step, clip.FrameCount, outputFrames - o);
             if (clear > 0)
             {
-                position = clip.Channels == 1
-                    ? AddMonoRun(clip.Samples, position, step, voice.GainLeft, voice.GainRight, output.Slice(2 * o, 2 * clear))
-                    : AddStereoRun(clip.Samples, position, step, voice.GainLeft, voice.GainRight, output.Slice(2 * o, 2 * clear));
+                var run = output.Slice(2 * o, 2 * clear);
+                position = (clip.Channels, clip.Pcm16) switch
+                {
+                    (1, null) => AddMonoRun(clip.Floats!, position, step, voice.GainLeft, voice.GainRight, run),
+                    (1, { } pcm16) => AddMonoRun(pcm16, position, step, voice.GainLeft, voice.GainRight, run),
+                    (_, null) => AddStereoRun(clip.Floats!, position, step, voice.GainLeft, voice.GainRight, run),
+                    (_, { } pcm16) => AddStereoRun(pcm16, position, step, voice.GainLeft, voice.GainRight, run),
+                };
                 o += clear;
                 continue;
             }
@@ -62,15 +70,23 @@ internal static class VoiceRenderer
     private const double FixedOne = 4294967296.0;
     private const float FractionScale = (float)(1 / FixedOne);
 
-    private static double AddMonoRun(float[] samples, double position, double step, float left, float right, Span<float> output)
+    private const float Pcm16Scale = 1f / 32768;
+
+    // Specialised by the runtime for each sample type: the test on the type costs nothing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float At<T>(T[] samples, int i) where T : unmanaged =>
+        typeof(T) == typeof(short) ? Unsafe.As<T, short>(ref samples[i]) * Pcm16Scale : Unsafe.As<T, float>(ref samples[i]);
+
+    private static double AddMonoRun<T>(T[] samples, double position, double step, float left, float right, Span<float> output)
+        where T : unmanaged
     {
         var p = (long)(position * FixedOne);
         var d = (long)(step * FixedOne);
         for (var o = 0; o < output.Length; o += 2)
         {
             var i = (int)(p >> 32);
-            var a = samples[i];
-            var v = a + (samples[i + 1] - a) * ((uint)p * FractionScale);
+            var a = At(samples, i);
+            var v = a + (At(samples, i + 1) - a) * ((uint)p * FractionScale);
             output[o] += v * left;
             output[o + 1] += v * right;
             p += d;
@@ -78,7 +94,8 @@ internal static class VoiceRenderer
         return position + output.Length / 2 * step;
     }
 
-    private static double AddStereoRun(float[] samples, double position, double step, float left, float right, Span<float> output)
+    private static double AddStereoRun<T>(T[] samples, double position, double step, float left, float right, Span<float> output)
+        where T : unmanaged
     {
         var p = (long)(position * FixedOne);
         var d = (long)(step * FixedOne);
@@ -86,10 +103,10 @@ internal static class VoiceRenderer
         {
             var i = 2 * (int)(p >> 32);
             var frac = (uint)p * FractionScale;
-            var aL = samples[i];
-            var aR = samples[i + 1];
-            output[o] += (aL + (samples[i + 2] - aL) * frac) * left;
-            output[o + 1] += (aR + (samples[i + 3] - aR) * frac) * right;
+            var aL = At(samples, i);
+            var aR = At(samples, i + 1);
+            output[o] += (aL + (At(samples, i + 2) - aL) * frac) * left;
+            output[o + 1] += (aR + (At(samples, i + 3) - aR) * frac) * right;
             p += d;
         }
         return position + output.Length / 2 * step;
@@ -113,11 +130,10 @@ internal static class VoiceRenderer
         var j = i + 1 < frames ? i + 1 : voice.Loop ? 0 : -1;
         var frac = (float)(position - i);
         var channels = clip.Channels;
-        var s = clip.Samples;
-        var aL = s[channels * i];
-        var aR = s[channels * i + channels - 1];
-        var bL = j >= 0 ? s[channels * j] : 0f;
-        var bR = j >= 0 ? s[channels * j + channels - 1] : 0f;
+        var aL = clip.SampleAt(channels * i);
+        var aR = clip.SampleAt(channels * i + channels - 1);
+        var bL = j >= 0 ? clip.SampleAt(channels * j) : 0f;
+        var bR = j >= 0 ? clip.SampleAt(channels * j + channels - 1) : 0f;
         output[0] += (aL + (bL - aL) * frac) * left;
         output[1] += (aR + (bR - aR) * frac) * right;
         position += step;

@@ -1,14 +1,21 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Pellworth.Engine;
 
-/// <summary>Reads RIFF WAVE: PCM 8, 16, 24 and 32 bit, IEEE float 32 and 64 bit, mono or stereo.</summary>
+/// <summary>
+/// Reads RIFF WAVE: PCM 8, 16, 24 and 32 bit, IEEE float 32 and 64 bit, mono or stereo. 16-bit PCM gives a 16-bit
+/// clip, the rest floats.
+/// </summary>
 public static class WavReader
 {
     private const ushort FormatPcm = 1;
     private const ushort FormatFloat = 3;
     private const ushort FormatExtensible = 0xFFFE;
+
+    // The extensible format chunk is 40 bytes; any longer one is not a format this reader plays.
+    private const int MaxFormatBytes = 64;
 
     /// <exception cref="InvalidDataException">Not a WAV file this reader can play, or cut short.</exception>
     public static AudioClip Read(string name, ReadOnlySpan<byte> bytes)
@@ -33,6 +40,74 @@ public static class WavReader
             offset = body + (int)size + (int)(size & 1);
         }
         throw new InvalidDataException(format is null ? "no format chunk" : "no data chunk");
+    }
+
+    /// <summary>
+    /// Reads <paramref name="length"/> bytes of WAV from <paramref name="stream"/>: the samples of a 16-bit file go
+    /// straight into the clip's own array, so a voice line leaves no file-sized buffer behind.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Not a WAV file this reader can play, or cut short.</exception>
+    public static AudioClip Read(string name, Stream stream, long length)
+    {
+        Span<byte> header = stackalloc byte[12];
+        Span<byte> formatChunk = stackalloc byte[MaxFormatBytes];
+        ReadExactly(stream, header);
+        if (Tag(header, 0) != "RIFF" || Tag(header, 8) != "WAVE")
+            throw new InvalidDataException("not a RIFF WAVE file");
+        WavFormat? format = null;
+        var offset = 12L;
+        while (offset + 8 <= length)
+        {
+            ReadExactly(stream, header[..8]);
+            var id = Tag(header, 0);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
+            var body = offset + 8;
+            if (size > length - body)
+                throw new InvalidDataException($"chunk '{id}' is cut short");
+            if (id == "data")
+                return Decode(name, stream, (int)size, format ?? throw new InvalidDataException("data before the format chunk"));
+            var padded = size + (size & 1);
+            if (id == "fmt " && padded <= MaxFormatBytes)
+            {
+                var chunk = formatChunk[..(int)padded];
+                ReadExactly(stream, chunk);
+                format = ReadFormat(chunk[..(int)size]);
+            }
+            else
+            {
+                if (id == "fmt ")
+                    throw new InvalidDataException("format chunk too long");
+                stream.Seek(padded, SeekOrigin.Current);
+            }
+            offset = body + padded;
+        }
+        throw new InvalidDataException(format is null ? "no format chunk" : "no data chunk");
+    }
+
+    private static AudioClip Decode(string name, Stream stream, int size, WavFormat format)
+    {
+        if (format.IsFloat || format.BytesPerSample != 2 || !BitConverter.IsLittleEndian)
+        {
+            var bytes = new byte[size];
+            ReadExactly(stream, bytes);
+            return Decode(name, bytes, format);
+        }
+        var frames = size / (2 * format.Channels);
+        var samples = new short[frames * format.Channels];
+        ReadExactly(stream, MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new AudioClip(name, samples, format.SampleRate, format.Channels);
+    }
+
+    private static void ReadExactly(Stream stream, Span<byte> into)
+    {
+        try
+        {
+            stream.ReadExactly(into);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException("the file is cut short");
+        }
     }
 
     private static WavFormat ReadFormat(ReadOnlySpan<byte> chunk)
@@ -68,6 +143,13 @@ public static class WavReader
     {
         var frameBytes = format.BytesPerSample * format.Channels;
         var frames = data.Length / frameBytes;
+        if (!format.IsFloat && format.BytesPerSample == 2)
+        {
+            var pcm16 = new short[frames * format.Channels];
+            for (var i = 0; i < pcm16.Length; i++)
+                pcm16[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
+            return new AudioClip(name, pcm16, format.SampleRate, format.Channels);
+        }
         var samples = new float[frames * format.Channels];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = Sample(data.Slice(i * format.BytesPerSample, format.BytesPerSample), format.IsFloat);

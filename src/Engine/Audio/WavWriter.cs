@@ -18,7 +18,7 @@ public static class WavWriter
     public static void Write(Stream stream, AudioClip clip, WavSampleFormat format)
     {
         var bytesPerSample = format == WavSampleFormat.Pcm16 ? 2 : 4;
-        var dataBytes = clip.Samples.Length * bytesPerSample;
+        var dataBytes = clip.SampleCount * bytesPerSample;
         using var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         w.Write("RIFF"u8);
         w.Write(36 + dataBytes);
@@ -33,12 +33,14 @@ public static class WavWriter
         w.Write((short)(8 * bytesPerSample));
         w.Write("data"u8);
         w.Write(dataBytes);
-        foreach (var sample in clip.Samples)
+        for (var i = 0; i < clip.SampleCount; i++)
         {
             if (format == WavSampleFormat.Float32)
-                w.Write(sample);
+                w.Write(clip.SampleAt(i));
+            else if (clip.Pcm16 is { } pcm16)
+                w.Write(pcm16[i]);
             else
-                w.Write(ToPcm16(sample));
+                w.Write(ToPcm16(clip.SampleAt(i)));
         }
     }
 

@@ -14,14 +14,22 @@ public static class RegularFile
     /// <exception cref="UnusableFileException">A folder, a special or empty file, or more than <paramref name="maxBytes"/>.</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
-        var size = UsableSize(path, maxBytes);
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var stream = Open(path, maxBytes, out var size);
         var bytes = new byte[size];
         var read = 0;
         // Never more than the size looked at: a file that grows meanwhile cannot pass the cap.
         while (read < bytes.Length && stream.Read(bytes, read, bytes.Length - read) is > 0 and var count)
             read += count;
         return read == bytes.Length ? bytes : bytes[..read];
+    }
+
+    /// <summary>The file opened for reading, unbuffered, with its size as looked at; read no more than that.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="UnusableFileException">A folder, a special or empty file, or more than <paramref name="maxBytes"/>.</exception>
+    public static FileStream Open(string path, int maxBytes, out int size)
+    {
+        size = UsableSize(path, maxBytes);
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
     }
 
     /// <summary>The file as UTF-8 text; a byte-order mark is dropped.</summary>

@@ -84,6 +84,53 @@ public sealed class SceneObject
         }
     }
 
+    internal void CollectComponentsInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        Collect(found, includeInactive);
+    }
+
+    internal T? FindInChildren<T, TState>(TState state, Func<T, TState, bool> match) where T : class
+    {
+        if (!ActiveInHierarchy)
+            return null;
+        return Find(state, match);
+    }
+
+    private void Collect<T>(List<T> found, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && !components[i].IsDestroyed)
+                found.Add(t);
+        }
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.activeSelf)
+                child.Collect(found, includeInactive);
+        }
+    }
+
+    private T? Find<T, TState>(TState state, Func<T, TState, bool> match) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && !components[i].IsDestroyed && match(t, state))
+                return t;
+        }
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (child.activeSelf && child.Find(state, match) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     internal void SetActiveQuietly(bool active) => activeSelf = active;
 
     internal void RemoveComponent(Component component)

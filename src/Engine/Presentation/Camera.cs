@@ -31,13 +31,6 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The camera that draws <paramref name="view"/>, if any.</summary>
-    public static Camera? Active(Runtime runtime, CameraView view)
-    {
-        foreach (var camera in runtime.FindObjectsOfType<Camera>())
-        {
-            if (camera.IsActiveAndEnabled && camera.View == view)
-                return camera;
-        }
-        return null;
-    }
+    public static Camera? Active(Runtime runtime, CameraView view) =>
+        runtime.FindObjectOfType<Camera, CameraView>(view, static (camera, v) => camera.IsActiveAndEnabled && camera.View == v);
 }

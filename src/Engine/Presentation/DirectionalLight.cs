@@ -15,13 +15,6 @@ public sealed class DirectionalLight : Behaviour
 
     public Vector3 Direction => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
 
-    public static DirectionalLight? Active(Runtime runtime)
-    {
-        foreach (var light in runtime.FindObjectsOfType<DirectionalLight>())
-        {
-            if (light.IsActiveAndEnabled)
-                return light;
-        }
-        return null;
-    }
+    public static DirectionalLight? Active(Runtime runtime) =>
+        runtime.FindObjectOfType<DirectionalLight, bool>(false, static (light, _) => light.IsActiveAndEnabled);
 }

@@ -140,6 +140,31 @@ public sealed class Runtime
         return null;
     }
 
+    /// <summary>
+    /// Fills <paramref name="found"/> (cleared first) with the components of type T in tree order across all roots,
+    /// without allocating: what is looked up every tick or frame reuses one list.
+    /// </summary>
+    public void FindObjectsOfType<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        found.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (!roots[i].IsDestroyed)
+                roots[i].CollectComponentsInChildren(found, includeInactive);
+        }
+    }
+
+    /// <summary>The first active component of type T in tree order that <paramref name="match"/> accepts, without allocating.</summary>
+    public T? FindObjectOfType<T, TState>(TState state, Func<T, TState, bool> match) where T : class
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (!roots[i].IsDestroyed && roots[i].FindInChildren(state, match) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in roots.ToArray())

@@ -34,7 +34,9 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
             return null;
         try
         {
-            var clip = Verified(text, RegularFile.ReadAllBytes(path, MaxFileBytes));
+            AudioClip clip;
+            using (var file = RegularFile.Open(path, MaxFileBytes, out var size))
+                clip = Verified(text, file, size);
             MarkUsed(path);
             return clip;
         }
@@ -53,7 +55,7 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
     /// <summary>Keeps a rendered line. Pure silence is not kept: it is what the silent stand-in renders.</summary>
     public void Write(string path, AudioClip clip)
     {
-        if (Volatile.Read(ref stopped) == 1 || Array.TrueForAll(clip.Samples, s => s == 0))
+        if (Volatile.Read(ref stopped) == 1 || clip.IsSilent)
             return;
         var bytes = WavWriter.ToBytes(clip);
         try
@@ -105,12 +107,15 @@ public sealed class VoiceCache(string folder, long maxBytes = VoiceCache.Default
             Log.Warn(why + " No more lines are kept in this run.");
     }
 
-    private static AudioClip Verified(string text, byte[] bytes)
+    private static AudioClip Verified(string text, FileStream file, int size)
     {
         // Written whole, a file's RIFF size is its length less the 8 bytes of the RIFF header.
-        if (bytes.Length < 8 || BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(4)) != bytes.Length - 8)
+        Span<byte> riff = stackalloc byte[8];
+        if (size < 8 || file.ReadAtLeast(riff, 8, throwOnEndOfStream: false) < 8
+            || BinaryPrimitives.ReadUInt32LittleEndian(riff[4..]) != size - 8)
             throw new InvalidDataException("its header does not match its size");
-        return WavReader.Read(text, bytes);
+        file.Position = 0;
+        return WavReader.Read(text, file, size);
     }
 
     private static void MarkUsed(string path)

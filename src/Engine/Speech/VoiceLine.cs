@@ -35,7 +35,7 @@ public sealed class VoiceLine
     {
         if (Clip is not null)
             return;
-        Clip = clip.SpokenText == Text ? clip : new AudioClip(clip.Name, clip.Samples, clip.SampleRate, clip.Channels) { SpokenText = Text };
+        Clip = clip.SpokenText == Text ? clip : clip.WithSpokenText(Text);
         var actions = waiting!;
         waiting = null;
         foreach (var action in actions)

@@ -112,9 +112,10 @@ public sealed class VoiceLineService(ISpeechSynthesizer synthesizer, ISpeechServ
     private async Task<AudioClip> LoadOrRender(string text, SpeechVoice voice, int wordsPerMinute, string path)
     {
         await Task.Yield();
+        // Lines kept before their silence was cut are cut as they are read.
         if (Cache.Read(path, text) is { } cached)
-            return cached;
-        var clip = await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false);
+            return LeadingSilence.Trim(cached);
+        var clip = LeadingSilence.Trim(await synthesizer.RenderAsync(text, voice, wordsPerMinute).ConfigureAwait(false));
         var write = new Task(() =>
         {
             Cache.Write(path, clip);

@@ -31,6 +31,8 @@ public class AudioManager : Behaviour
     /// <summary>The volume setting the queue's player follows (scene setting; call <see cref="ApplyVolume"/> after a change).</summary>
     public VolumeType volumeType = VolumeType.Voice;
 
+    // Once a run: the first line the game speaks is logged.
+    private static bool firstLinePlayed;
     private bool _isPlaying;
     private int speechTurn;
     private bool missingSpeechLogged;
@@ -339,6 +341,12 @@ public class AudioManager : Behaviour
 
     private void Play(AudioClip clip)
     {
+        if (!firstLinePlayed && clip.SpokenText is { } words)
+        {
+            // For measuring the start: how soon the game first speaks.
+            firstLinePlayed = true;
+            Log.Info($"First voice line played: \"{words}\"");
+        }
         // A sentence cut off while rendering leaves the speech placeholder's loop on the player.
         Player.Loop = false;
         Player.Clip = clip;

@@ -1,13 +1,14 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Content;
+using Pellworth.Game.GamesService;
 
 namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// A start-up check of the voice path: through the global voice queue (made when the first scene has none) it says
 /// "The number is" through the speech service and then the number in rendered number words, logs each start, and
-/// quits after the queue's end-of-batch report. Kept across scene changes so the logo can hand over to the next scene meanwhile.
+/// quits after the queue's end-of-batch report. The start's sign-in does not move on to the next scene meanwhile.
 /// </summary>
 public sealed class SpokenNumberCheck : Behaviour
 {
@@ -24,6 +25,15 @@ public sealed class SpokenNumberCheck : Behaviour
     {
         var holder = runtime.CreateObject("Spoken number check");
         runtime.KeepAcrossScenes(holder);
+        // The menus follow the start within moments and would cut the check off: the game stays in its first scene
+        // until the check quits it.
+        void StayInTheFirstScene(string _)
+        {
+            runtime.SceneLoaded -= StayInTheFirstScene;
+            if (runtime.FindObjectOfType<GooglePlayInit>() is { } signIn)
+                signIn.sceneLoader = null;
+        }
+        runtime.SceneLoaded += StayInTheFirstScene;
         var check = holder.AddComponent<SpokenNumberCheck>();
         check.number = number;
         return check;

@@ -7,9 +7,9 @@ namespace Pellworth.Game.Career;
 /// <summary>
 /// The stadium's sound on three players: the level's crowd loop (also the transition music), crowd reactions,
 /// and the heartbeat of the hush around each delivery. <see cref="Matrix"/> slows the crowd to silence under a
-/// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s. After the music of
-/// a won level the ground is heard at night (<see cref="NightAfterMusic"/>), so the interlude is never silent.
-/// Times in seconds.
+/// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s, or, for the career,
+/// once <see cref="ReleaseCrowd"/> says the runs have been called. After the music of a won level the ground is heard
+/// at night (<see cref="NightAfterMusic"/>), so the interlude is never silent. Times in seconds.
 /// </summary>
 public sealed class CricketAmbienceManager : Behaviour
 {
@@ -42,6 +42,7 @@ public sealed class CricketAmbienceManager : Behaviour
     // The hush and the recovery end each other, so a routine ending late cannot undo the other's result.
     private Coroutine? hush;
     private Coroutine? recovery;
+    private bool crowdHeld;
 
     private AudioSource Ambience => audioSource!;
 
@@ -87,12 +88,23 @@ public sealed class CricketAmbienceManager : Behaviour
         stadium.cheerSource?.Stop();
     }
 
-    public static void ReverseMatrix()
+    /// <param name="holdCrowd">The crowd stays hushed (the heartbeat still fades) until <see cref="ReleaseCrowd"/>: the career's runs are called first.</param>
+    public static void ReverseMatrix(bool holdCrowd = false)
     {
         if (_Instance is not { IsActiveAndEnabled: true } stadium)
             return;
         stadium.StopCoroutine(stadium.hush);
+        stadium.crowdHeld = holdCrowd;
         stadium.recovery = stadium.StartCoroutine(stadium.reverseMatrix());
+    }
+
+    /// <summary>A crowd held hushed by <see cref="ReverseMatrix"/> comes back: at full volume, winding up to speed over 1.5 s.</summary>
+    public static void ReleaseCrowd()
+    {
+        if (_Instance is not { } stadium || !stadium.crowdHeld)
+            return;
+        stadium.crowdHeld = false;
+        stadium.Ambience.Volume = Settings.ambienceVolume;
     }
 
     protected override void Awake()
@@ -160,20 +172,27 @@ public sealed class CricketAmbienceManager : Behaviour
     private IEnumerator reverseMatrix()
     {
         Ambience.Pitch = 0;
-        Ambience.Volume = Settings.ambienceVolume;
+        Ambience.Volume = crowdHeld ? 0 : Settings.ambienceVolume;
         StartHeartbeat(Settings.sfxVolume);
         var timer = 0f;
-        while (timer < ReverseMatrixSeconds)
+        // The crowd's own time: it starts when the crowd is no longer held.
+        var crowdTimer = 0f;
+        while (timer < ReverseMatrixSeconds || crowdTimer < ReverseMatrixSeconds)
         {
             if (Settings.isPaused)
             {
                 yield return null;
                 continue;
             }
-            Ambience.Pitch = Math.Min(1f, timer * timer);
+            var dt = (float)Time.DeltaTime;
+            if (!crowdHeld)
+            {
+                Ambience.Pitch = Math.Min(1f, crowdTimer * crowdTimer);
+                crowdTimer += dt;
+            }
             if (heartBeat is not null)
                 heartBeat.Volume = Settings.sfxVolume * (1 - Math.Min(1f, timer / ReverseMatrixSeconds));
-            timer += (float)Time.DeltaTime;
+            timer += dt;
             yield return WaitForEndOfTick.Instance;
         }
         Ambience.Pitch = 1;

@@ -63,40 +63,45 @@ public sealed partial class CricketCareer
         ReadTTS(ByLevel(Dialogues?.schoolClosing, Dialogues?.domesticClosing, Dialogues?.internationalClosing));
     }
 
-    /// <summary>The ball's outcome: the wicket alone, or the runs; School names the runs before its line.</summary>
-    private void SpeakOutcome()
+    /// <summary>
+    /// The ball's outcome: the wicket alone, or the runs, a miss with the ball's side; School names the runs before
+    /// its line. Returns the seconds until the runs (or the miss, or the wicket) have been said: the crowd waits for them.
+    /// </summary>
+    private float SpeakOutcome()
     {
         if (Dialogues is not { } lines)
-            return;
+            return 0;
         if (hitWicket)
         {
             ReadTTS(ByLevel(lines.hitWicket, lines.domesticHitWicket, lines.internationalHitWicket));
-            return;
+            return SaidIn();
+        }
+        if (hitScore <= 0)
+        {
+            ReadTTS(careerState == CareerState.School ? lines.schoolMissBall : lines.domesticMissBall);
+            var said = SaidIn();
+            ReadTTS(Line(lines.ballSide, BallSpawner.SpawnPosition == SpawnPosition.Right ? 1 : 0));
+            return said;
         }
         if (careerState != CareerState.School)
         {
             ReadTTS(hitScore switch
             {
-                <= 0 => lines.domesticMissBall,
                 1 => lines.oneRun,
                 2 => lines.twoRuns,
                 4 => lines.fourRuns,
                 _ => lines.sixRuns,
             });
-            return;
-        }
-        if (hitScore <= 0)
-        {
-            ReadTTS(lines.schoolMissBall);
-            return;
+            return SaidIn();
         }
         ReadTTS(hitScore);
         ReadTTS(lines.run.GetDialogue(hitScore == 1 ? 0 : 1));
+        var runsSaid = SaidIn();
         if (hitScore == 1)
         {
             ReadTTS(hasBlocked ? lines.schoolBlock : lines.schoolHitBallOne);
             hasBlocked = false;
-            return;
+            return runsSaid;
         }
         ReadTTS(hitScore switch
         {
@@ -104,6 +109,20 @@ public sealed partial class CricketCareer
             4 => lines.schoolHitBallFour,
             _ => lines.schoolHitBallSix,
         });
+        return runsSaid;
+    }
+
+    /// <summary>Seconds until the match voice has said what is queued.</summary>
+    private static float SaidIn() => Voice?.GetTime() ?? 0;
+
+    private void SpeakBallsAllowed()
+    {
+        if (Dialogues is not { } lines)
+            return;
+        var variant = lines.levelBalls.GetDialogue();
+        ReadTTS(variant.audioClip[0]);
+        ReadTTS(Level.Balls);
+        ReadTTS(variant.audioClip[1]);
     }
 
     /// <summary>"You need N runs from M balls", with the one-run and one-ball forms; the footer says it too.</summary>

@@ -1,5 +1,7 @@
+using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
@@ -9,6 +11,9 @@ namespace Pellworth.Game.Career;
 /// <summary>What a played ball does: the runs, the strike and the wickets, the end of a level and of the career.</summary>
 public sealed partial class CricketCareer
 {
+    /// <summary>The longest the next question waits for the games service's answer to an unlock, in seconds.</summary>
+    public const float NewsWaitSeconds = 2f;
+
     /// <summary>The doubling and the achievement points go into the final score once per career.</summary>
     private bool finalScoreWorkedOut;
 
@@ -16,7 +21,9 @@ public sealed partial class CricketCareer
     {
         numBallThrown++;
         players[playerIndex].score += hitScore;
-        SpeakOutcome();
+        var level = careerState;
+        // The crowd answers when the runs have been said, so the number is heard clear of the cheer.
+        StartMatchRoutine(CrowdReaction(() => level, SpeakOutcome()));
         matchScore += hitScore;
         var left = winCondition - matchScore;
         Log.Info($"Career ball {numBallThrown}/{ballThrowThreshold}: {hitScore} runs{(hitWicket ? ", wicket" : "")}; {matchScore} made, {left + 1} to win.");
@@ -24,13 +31,34 @@ public sealed partial class CricketCareer
             SpeakRunsNeeded();
         else
             ScreenTextLines.UpdateFooter("");
+        CheckBallAchievements();
+        // News of an achievement goes before the next question: an unlock is announced when the service answers.
+        if (GooglePlayAchievements.UnlocksAwaited == 0)
+            GoOnAfterTheBall(left);
+        else
+            StartMatchRoutine(AfterTheNews(left));
+    }
+
+    private IEnumerator AfterTheNews(int left)
+    {
+        var waited = 0f;
+        while (GooglePlayAchievements.UnlocksAwaited > 0 && waited < NewsWaitSeconds)
+        {
+            waited += (float)Clock.ElapsedFrameTime;
+            yield return null;
+        }
+        GoOnAfterTheBall(left);
+    }
+
+    /// <summary>The level won or lost, or the next ball offered; the career saved while it goes on.</summary>
+    private void GoOnAfterTheBall(int left)
+    {
         if (left < 0)
             StartMatchRoutine(win());
         else if (numBallThrown < ballThrowThreshold)
             CheckSwitchPlayer();
         else
             ConclusionLoss();
-        CheckBallAchievements();
         if (currentState != GameState.Finish)
             SaveGame();
     }

@@ -23,6 +23,7 @@ public sealed partial class CricketCareer : CricketGameMode
     public const float DaySeconds = 4f;
     public const string WorldCupHeader = "Won the world cup!";
     public const string WaitingLine = "Career: waiting for the one-second hold.";
+    public const string IntroductionLine = "Career: introducing the level; N skips the rest.";
 
     public CareerState careerState = CareerState.School;
     public CricketPlayer[] players = [];
@@ -150,6 +151,9 @@ public sealed partial class CricketCareer : CricketGameMode
         }
     }
 
+    /// <summary>The crowd holds its breath until the runs are called, whatever the level's crowd.</summary>
+    protected override bool CrowdWaitsForTheRuns => true;
+
     public override void UpdateLevelHeader()
     {
         ScreenTextLines.UpdateHeader(Level.Header);
@@ -159,29 +163,17 @@ public sealed partial class CricketCareer : CricketGameMode
     public override void OnHit()
     {
         StopCoroutine(scoreRoutine);
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = CricketManager.instance?.CalculateScore() ?? 0;
-        StartMatchRoutine(CrowdReaction(() => careerState));
         scoreRoutine = StartMatchRoutine(showScore());
         currentState = GameState.Play;
         StartMatchRoutine(delayedNextStep());
     }
 
-    public override void OnBlock()
-    {
-        base.OnBlock();
-        StartMatchRoutine(CrowdReaction(() => careerState));
-    }
-
-    public override void OnMiss()
-    {
-        base.OnMiss();
-        StartMatchRoutine(CrowdReaction(() => careerState));
-    }
-
     /// <summary>
-    /// Level introduction: its name, the drawn target, the wickets allowed, then the greeting. The drawn target is
-    /// saved with the level's counters at zero, so a career left during the greeting continues against the same target.
+    /// Level introduction: first what a player needs, short (its name, the drawn target, the balls, the wickets
+    /// allowed, and that N skips the rest), then the greeting. The drawn target is saved with the level's counters at
+    /// zero, so a career left during the greeting continues against the same target.
     /// </summary>
     public void ReadIntro()
     {
@@ -193,27 +185,36 @@ public sealed partial class CricketCareer : CricketGameMode
         StartLevelAchievements();
         SaveGame();
         SpeakTarget();
+        SpeakBallsAllowed();
         SpeakWicketsAllowed();
+        ReadTTS(Dialogues?.introSkip);
         ReadGreeting();
     }
 
-    /// <summary>School sets up at once behind its greeting; the other levels set up when the greeting has been said.</summary>
+    /// <summary>
+    /// The rest of the introduction, the same at every level: greeting, briefing and closing; when they have been
+    /// said, or N skips them, the level is set up and the question asked. Until then a hold is not taken.
+    /// </summary>
     public void ReadGreeting()
     {
         UpdateLevelHeader();
         StartMatchRoutine(ChangeAmbience());
-        if (careerState == CareerState.School)
-        {
-            ReadTTS(Dialogues?.schoolGreeting);
-            StartCricket();
-            return;
-        }
         currentState = GameState.Intro;
-        ReadTTS(careerState == CareerState.Domestic ? Dialogues?.domesticGreeting : Dialogues?.internationalGreeting);
+        ReadTTS(ByLevel(Dialogues?.schoolGreeting, Dialogues?.domesticGreeting, Dialogues?.internationalGreeting));
+        SpeakBriefing();
+        Log.Info(IntroductionLine);
         WaitForSpeech();
     }
 
-    /// <summary>Level set-up: fresh batters and counters, the footer, a save, then the briefing and the ready prompts.</summary>
+    /// <summary>N during the introduction: what is left of it is cut and the question asked at once.</summary>
+    public void SkipIntroduction()
+    {
+        Log.Info("Career: N skips the rest of the introduction.");
+        CricketEventManager.StopListening(CricketEventNames.OnFinishSpeech, audioListener);
+        NextStep();
+    }
+
+    /// <summary>Level set-up: fresh batters and counters, the footer, a save, then the ready prompts.</summary>
     public void StartCricket()
     {
         ListenForOutcomes();
@@ -224,7 +225,6 @@ public sealed partial class CricketCareer : CricketGameMode
         StartLevelAchievements();
         UpdateFooterWinCondition();
         SaveGame();
-        SpeakBriefing();
         AskForTheGo();
         Log.Info(WaitingLine);
     }
@@ -250,7 +250,10 @@ public sealed partial class CricketCareer : CricketGameMode
     }
 
     /// <summary>Every 20 s without a gesture or speech while waiting, the idle line and the easter egg in turn.</summary>
-    public void CheckIdle() => CheckIdle(Idle);
+    public void CheckIdle() => CheckIdle(idle ??= Idle);
+
+    // Made once: a method group passed every tick would be a new delegate each time.
+    private Action? idle;
 
     public void Idle()
     {
@@ -267,6 +270,14 @@ public sealed partial class CricketCareer : CricketGameMode
     {
         if (Settings.graphicOption != GraphicOption.Blind)
             saveFile.isBlindMode = false;
+        if (currentState == GameState.Intro)
+        {
+            if (KeyBindings.Down(Runtime.Input, KeyAction.SkipIntroduction) && !Settings.isPaused)
+                SkipIntroduction();
+            else
+                CheckEarlyHold();
+            return;
+        }
         if (currentState != GameState.WaitAction)
             return;
         CheckPress();

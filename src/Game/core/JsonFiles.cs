@@ -43,7 +43,11 @@ public static class JsonFiles
             }
             try
             {
-                field.SetValue(copy, key.Value.Deserialize(field.FieldType, Options) ?? throw new JsonException("null"));
+                var value = key.Value.Deserialize(field.FieldType, Options);
+                // Null is a value only for a field that may be unset.
+                if (value is null && Nullable.GetUnderlyingType(field.FieldType) is null)
+                    throw new JsonException("null");
+                field.SetValue(copy, value);
             }
             catch (JsonException e)
             {

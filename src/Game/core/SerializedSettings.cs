@@ -30,8 +30,8 @@ public sealed class SerializedSettings
     public int speechOutput;
     public bool captions;
 
-    /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens).</summary>
-    public bool multisampling;
+    /// <summary>4x multisampling of the drawn views (read by the desktop host before the window opens); null: by the renderer.</summary>
+    public bool? multisampling;
 
     public float locationSoundVolume;
     public float ballVolume;

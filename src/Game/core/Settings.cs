@@ -29,8 +29,11 @@ public static class Settings
 
     public static GraphicOption graphicOption;
 
-    /// <summary>4x multisampling of the drawn views; read when the window opens, so a change applies at the next start.</summary>
-    public static bool multisampling;
+    /// <summary>
+    /// 4x multisampling of the drawn views; read when the window opens, so a change applies at the next start. Unset
+    /// (null): on with a graphics card, off when the drawing is done in software, where it triples the cost.
+    /// </summary>
+    public static bool? multisampling;
     public static GameScale scaleEnum;
 
     /// <summary>Font-size factor per <see cref="GameScale"/> step.</summary>
@@ -117,7 +120,7 @@ public static class Settings
         outputLatencyMs = 0;
 
         graphicOption = GraphicOption.ThreeD;
-        multisampling = true;
+        multisampling = null;
         scaleEnum = GameScale.Normal;
         // Steps a low-vision player feels: half as large again, then twice the normal size.
         fontSizes = [1.0f, 1.5f, 2.0f];

@@ -25,6 +25,9 @@ public static class GooglePlayAchievements
     /// <summary>Raised with an achievement's identifier when the game unlocks it.</summary>
     public static readonly TextEvent OnAchievementUnlocked = new();
 
+    /// <summary>Unlocks reported and not yet answered: their news is still to come.</summary>
+    public static int UnlocksAwaited { get; private set; }
+
     /// <summary>Identifier to completed.</summary>
     public static Dictionary<string, bool> achievementsMap = new();
 
@@ -55,8 +58,10 @@ public static class GooglePlayAchievements
         // Held as done while the answer is on its way, so the next ball does not ask again; announced only once
         // the service has kept the unlock, which a lost server's outbox counts as.
         achievementsMap[id] = true;
+        UnlocksAwaited++;
         service.ReportProgress(id, 100, stored =>
         {
+            UnlocksAwaited--;
             achievementsMap[id] = stored;
             if (stored)
                 OnAchievementUnlocked.Invoke(id);

@@ -27,6 +27,9 @@ public sealed class GooglePlayInit : Behaviour
     /// <summary>Loads the next scene once sign-in has finished.</summary>
     public SceneLoader? sceneLoader;
 
+    /// <summary>Signs in as soon as it starts, rather than when told to.</summary>
+    public bool loginAtStart;
+
     private bool sceneLoaded;
 
     public void InitGooglePlay()
@@ -118,5 +121,10 @@ public sealed class GooglePlayInit : Behaviour
         hasLoggedIn = signedIn;
     }
 
-    protected override void Start() => InitGooglePlay();
+    protected override void Start()
+    {
+        InitGooglePlay();
+        if (loginAtStart)
+            Login();
+    }
 }

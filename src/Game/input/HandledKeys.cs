@@ -31,6 +31,7 @@ public static class HandledKeys
         [Key.PageDown] = "in the menus, the next page",
         [Key.Home] = "in the menus, the first entry",
         [Key.End] = "in the menus, the last entry",
+        [Key.N] = "in the career, during a level's introduction, skip the rest of it to the question",
         [Key.R] = "say the last message again (not while a ball is bowled)",
         [Key.Control] = "stop the speech at once (not while a ball is bowled)",
         [Key.W] = "say where you are: the menu, the entry, its place and the page; in a match the mode, the score and the state (not while a ball is bowled)",

@@ -13,4 +13,5 @@ public enum KeyAction
     Repeat,
     StopSpeech,
     WhereAmI,
+    SkipIntroduction,
 }

@@ -20,6 +20,7 @@ public static class KeyBindings
         new(KeyAction.Repeat, "Say the last message again", [Key.R]),
         new(KeyAction.StopSpeech, "Stop the speech", [Key.Control]),
         new(KeyAction.WhereAmI, "Where am I", [Key.W]),
+        new(KeyAction.SkipIntroduction, "Skip a career level's introduction", [Key.N]),
     ];
 
     /// <summary>Keys whose meaning stays: the menus' moves, the look, the text size, the tutorial's and practice's own, the fingers.</summary>

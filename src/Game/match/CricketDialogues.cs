@@ -5,7 +5,7 @@ using Pellworth.Game.Audio;
 namespace Pellworth.Game.Match;
 
 /// <summary>
-/// The match scene's voice-line sets (the hundred and one of the match, five of practice's timing calibration, six of the block lesson, six of practice's stroke timing and summary and three of where am I), one field per set, named and ordered as in the voice content.
+/// The match scene's voice-line sets (the hundred and four of the match, five of practice's timing calibration, six of the block lesson, six of practice's stroke timing and summary and three of where am I), one field per set, named and ordered as in the voice content.
 /// The newest instance is <see cref="instance"/>. <see cref="Fill"/> takes them from the rendered sets.
 /// </summary>
 public sealed class CricketDialogues : Behaviour
@@ -136,6 +136,9 @@ public sealed class CricketDialogues : Behaviour
     public RandomDialogue wicket = null!;
     public RandomDialogue level = null!;
     public RandomDialogue versus_miss = null!;
+    public RandomDialogue levelBalls = null!;
+    public RandomDialogue introSkip = null!;
+    public RandomDialogue ballSide = null!;
 
     // Timing calibration (practice)
     public RandomDialogue timingLate = null!;

@@ -42,6 +42,9 @@ public abstract class CricketGameMode : Behaviour
     public bool matrixFlag;
     public AudioManager? sfxManager;
     public AudioClip? ding;
+
+    /// <summary>The answer to a hold that is not taken.</summary>
+    public AudioClip? notYet;
     public readonly Action audioListener;
     public readonly Action hitListener;
     public readonly Action blockListener;
@@ -123,9 +126,12 @@ public abstract class CricketGameMode : Behaviour
 
     public virtual void OnHit() { }
 
+    /// <summary>The crowd stays hushed after the ball until <see cref="CrowdReaction"/>: the mode calls the runs first.</summary>
+    protected virtual bool CrowdWaitsForTheRuns => false;
+
     public virtual void OnBlock()
     {
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = 1;
         hasBlocked = true;
         StartMatchRoutine(showScore());
@@ -136,7 +142,7 @@ public abstract class CricketGameMode : Behaviour
     public virtual void OnMiss()
     {
         hitWicket = BallSpawner.SpawnPosition == SpawnPosition.Middle;
-        CricketAmbienceManager.ReverseMatrix();
+        CricketAmbienceManager.ReverseMatrix(CrowdWaitsForTheRuns);
         hitScore = 0;
         currentState = GameState.Play;
         NextStep();
@@ -162,10 +168,11 @@ public abstract class CricketGameMode : Behaviour
         matrixFlag = false;
     }
 
-    /// <summary>The crowd answers the ball 1.6 s after it was played: a cheer for 4 or 6, a groan for nothing, else applause.</summary>
-    protected IEnumerator CrowdReaction(Func<CareerState> level)
+    /// <summary>The crowd answers the ball <paramref name="delay"/> seconds on (1.6 s after it was played): a cheer for 4 or 6, a groan for nothing, else applause.</summary>
+    protected IEnumerator CrowdReaction(Func<CareerState> level, float delay = CrowdDelay)
     {
-        yield return new WaitForSeconds(CrowdDelay);
+        yield return new WaitForSeconds(delay);
+        CricketAmbienceManager.ReleaseCrowd();
         var stadium = CricketAmbienceManager._Instance;
         if (hitScore > 3)
             stadium?.Cheer(level());
@@ -203,20 +210,37 @@ public abstract class CricketGameMode : Behaviour
     /// <summary>The go: pointer, Space or Return held for <see cref="HoldSeconds"/> (longer when <see cref="pressTime"/> starts below 0).</summary>
     public void CheckPress()
     {
-        if (Settings.isPaused)
+        if (!HoldCompleted())
             return;
+        sfxManager?.PlayImmediately(ding);
+        NextStep();
+    }
+
+    /// <summary>A hold before the question is asked is not taken: it is answered with <see cref="notYet"/>, once a second while held.</summary>
+    public void CheckEarlyHold()
+    {
+        if (!HoldCompleted())
+            return;
+        Log.Info($"{GetType().Name}: a hold before the question; not taken.");
+        sfxManager?.PlayImmediately(notYet);
+    }
+
+    /// <summary>True on the tick a hold of the go reaches <see cref="HoldSeconds"/>; the count then starts again.</summary>
+    private bool HoldCompleted()
+    {
+        if (Settings.isPaused)
+            return false;
         var input = Runtime.Input;
         if (!input.GetPointer() && !KeyBindings.Held(input, KeyAction.Hold))
         {
             pressTime = 0;
-            return;
+            return false;
         }
         pressTime += (float)Clock.ElapsedFrameTime;
         if (pressTime < HoldSeconds - HoldRoundingSlack)
-            return;
-        sfxManager?.PlayImmediately(ding);
+            return false;
         pressTime = 0;
-        NextStep();
+        return true;
     }
 
     /// <summary>

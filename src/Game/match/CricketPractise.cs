@@ -230,12 +230,15 @@ public sealed class CricketPractise : CricketGameMode
         matrixFlag = false;
     }
 
+    private Action? askForTheGo;
+
     protected override void Update()
     {
         if (currentState == GameState.WaitAction)
         {
             CheckPress();
-            CheckIdle(AskForTheGo);
+            // Made once: a method group passed every tick would be a new delegate each time.
+            CheckIdle(askForTheGo ??= AskForTheGo);
         }
         if (offeredOffsetMs is { } offer && currentState == GameState.WaitAction && !Settings.isPaused && Runtime.Input.GetKeyDown(Key.T))
             AcceptOffset(offer);

@@ -23,13 +23,10 @@ public sealed class MenuListButton : MenuButton
     /// <summary>Puts the button's pictures in the box (anchors, y upwards) with labels of <paramref name="fontSize"/> pixels.</summary>
     public void Place(System.Numerics.Vector2 min, System.Numerics.Vector2 max, float fontSize)
     {
-        foreach (var element in new UiElement?[] { background, frame, elementText })
-        {
-            if (element is null)
-                continue;
-            element.AnchorMin = min;
-            element.AnchorMax = max;
-        }
+        // Placed every tick: no array of the three, which would be garbage each time.
+        Anchor(background, min, max);
+        Anchor(frame, min, max);
+        Anchor(elementText, min, max);
         if (frame is not null)
         {
             var selected = scale > 1;
@@ -52,6 +49,14 @@ public sealed class MenuListButton : MenuButton
             line.AnchorMax = new System.Numerics.Vector2(max.X, min.Y);
             line.OffsetMax = new System.Numerics.Vector2(0, 2);
         }
+    }
+
+    private static void Anchor(UiElement? element, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
+    {
+        if (element is null)
+            return;
+        element.AnchorMin = min;
+        element.AnchorMax = max;
     }
 
     public override void SetText(string text)

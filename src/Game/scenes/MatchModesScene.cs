@@ -74,7 +74,7 @@ public static class MatchModesScene
         return career;
     }
 
-    /// <summary>A mode on an object of its own with its effects queue (at the effects volume), the ding and the score display.</summary>
+    /// <summary>A mode on an object of its own with its effects queue (at the effects volume), the ding, the not-yet knocks and the score display.</summary>
     private static T AddMode<T>(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay, string name) where T : CricketGameMode, new()
     {
         var holder = runtime.CreateObject(typeof(T).Name);
@@ -84,6 +84,8 @@ public static class MatchModesScene
         var mode = holder.AddComponent<T>();
         mode.sfxManager = effects;
         mode.ding = sounds.Get(SoundLibrary.Ding);
+        // Two low knocks, as at the end of a list: nothing to take yet.
+        mode.notYet = sounds.Get(SoundLibrary.ListEndBottom);
         mode.scoreText = scoreDisplay;
         return mode;
     }

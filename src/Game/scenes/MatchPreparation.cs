@@ -30,10 +30,8 @@ public static class MatchPreparation
                     lines.Get(text);
             }
         }
-        Task.Run(() =>
-        {
-            foreach (var name in SoundLibrary.Names)
-                SharedSounds.Library.Get(name);
-        });
+        // On every core: the start's and the menus' sounds are among them, and a sound asked for before it is
+        // built waits only for its own.
+        Task.Run(() => Parallel.ForEach(SoundLibrary.Names, name => SharedSounds.Library.Get(name)));
     }
 }

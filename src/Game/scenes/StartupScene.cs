@@ -10,8 +10,9 @@ using Pellworth.Game.Visual;
 namespace Pellworth.Game.Scenes;
 
 /// <summary>
-/// The first scene: creates the core managers, plays the studio logo on black, signs in to the games service and
-/// then loads the next scene.
+/// The first scene: creates the core managers, starts the studio logo on black and signs in to the games service at
+/// once, and loads the next scene as soon as sign-in has finished: the menus speak within moments of the launch.
+/// The logo's sound is kept across the change and plays to its end under the menus.
 /// </summary>
 public static class StartupScene
 {
@@ -41,7 +42,10 @@ public static class StartupScene
 
         var background = runtime.CreateObject("Background");
         background.AddComponent<UiRect>().Color = Color.Black;
-        var player = background.AddComponent<AudioSource>();
+        var logoSound = runtime.CreateObject("Logo sound");
+        runtime.KeepAcrossScenes(logoSound);
+        var player = logoSound.AddComponent<AudioSource>();
+        player.Ended += _ => runtime.Destroy(logoSound);
 
         // Built inactive so the sequence starts with its fields in place.
         var logo = runtime.CreateObject("Logo", background, active: false);
@@ -58,9 +62,11 @@ public static class StartupScene
         logoPlayer.logo = logo.AddComponent<AlphaGroup>();
         logoPlayer.player = player;
         logoPlayer.sound = SharedSounds.Library.Get(SoundLibrary.Logo);
+        // The sound at once; the menus do not wait for the logo's pictures.
+        logoPlayer.startDelay = 0;
         var signIn = background.AddComponent<GooglePlayInit>();
         signIn.sceneLoader = loader;
-        logoPlayer.OnDone += signIn.Login;
+        signIn.loginAtStart = true;
         logo.SetActive(true);
     }
 }

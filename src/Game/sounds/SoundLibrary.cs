@@ -82,8 +82,9 @@ public sealed class SoundLibrary
 
     private static readonly IReadOnlyDictionary<string, Func<string, AudioClip>> Builders = CreateBuilders();
 
-    private readonly Dictionary<string, AudioClip> built = new();
-    private readonly Lock gate = new();
+    // One lazy clip per name: a sound asked for waits only for its own build, not for the whole library's.
+    private readonly Dictionary<string, Lazy<AudioClip>> built =
+        Builders.ToDictionary(b => b.Key, b => new Lazy<AudioClip>(() => b.Value(b.Key), LazyThreadSafetyMode.ExecutionAndPublication));
 
     /// <summary>Every name, in a fixed order.</summary>
     public static IReadOnlyList<string> Names { get; } = Builders.Keys.ToArray();
@@ -113,17 +114,9 @@ public sealed class SoundLibrary
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
     public AudioClip Get(string name)
     {
-        lock (gate)
-        {
-            if (!built.TryGetValue(name, out var clip))
-            {
-                if (!Builders.TryGetValue(name, out var build))
-                    throw new KeyNotFoundException($"No sound is named '{name}'.");
-                clip = build(name);
-                built[name] = clip;
-            }
-            return clip;
-        }
+        if (!built.TryGetValue(name, out var clip))
+            throw new KeyNotFoundException($"No sound is named '{name}'.");
+        return clip.Value;
     }
 
     private static string LevelName(CrowdLevel level) => level.ToString().ToLowerInvariant();

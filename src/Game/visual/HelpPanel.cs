@@ -15,6 +15,7 @@ public static class HelpPanel
         "Up or Down arrow, tapped: strike a ball from the middle\n" +
         "Hold an arrow: block on that side\n" +
         "Between balls, R: say the last message again    Control: stop the speech\n" +
+        "During a career level's introduction, N: skip the rest of it\n" +
         "I: this help    S: game menu    Escape: back to the menus";
 
     public const string MenuControls =

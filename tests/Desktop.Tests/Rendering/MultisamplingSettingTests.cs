@@ -12,9 +12,13 @@ public sealed class MultisamplingSettingTests : IDisposable
     // README's own advice, "inputMethod": 2, added where the key already is.
     [InlineData("""{ "inputMethod": 0, "multisampling": false, "inputMethod": 2 }""", false)]
     [InlineData("""{ "multisampling": false, "multisampling": true }""", true)]
-    [InlineData("""{ "multisampling": "no" }""", true)]
-    [InlineData("not json", true)]
-    public void TheSettingIsReadAsTheSettingsAreWithoutStoppingTheStart(string file, bool expected)
+    // Unset, the renderer decides.
+    [InlineData("""{ "multisampling": "no" }""", null)]
+    [InlineData("""{ "multisampling": null }""", null)]
+    [InlineData("not json", null)]
+    // The Blind look's curtain gains nothing from it.
+    [InlineData("""{ "multisampling": true, "graphicOption": 3 }""", false)]
+    public void TheSettingIsReadAsTheSettingsAreWithoutStoppingTheStart(string file, bool? expected)
     {
         File.WriteAllText(Path.Combine(folder, "Settings.json"), file);
         Assert.Equal(expected, MultisamplingSetting.Read(folder));

@@ -113,6 +113,24 @@ public sealed class VoiceCacheTests : IDisposable
     }
 
     [Fact]
+    public void ALineIsReadIntoItsOwn16BitSamplesWithNoFileSizedBufferLeftBehind()
+    {
+        var samples = Enumerable.Range(0, 5 * 22050).Select(i => (short)(i % 2000 - 1000)).ToArray();
+        var voice = new VoiceCache(cache.Path);
+        var path = Path.Combine(cache.Path, "line.wav");
+        voice.Write(path, new AudioClip(Line, samples, 22050, 1));
+        voice.Read(path, Line);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = voice.Read(path, Line);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(samples, read!.Pcm16);
+        // The samples' own array and a few small objects; a buffer of the file would double it.
+        Assert.InRange(allocated, 2 * samples.Length, 2 * samples.Length + 16 * 1024);
+    }
+
+    [Fact]
     public void SilenceIsNotCached()
     {
         var silent = new SilentSpeechSynthesizer();

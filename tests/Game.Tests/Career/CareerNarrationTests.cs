@@ -19,7 +19,8 @@ public sealed class CareerNarrationTests
 
         SpokenLines.AssertInOrder(rig.Said,
             new LineOf(lines.level, 0), new LineOf(lines.schoolTarget, 0), rig.Number(21), new LineOf(lines.schoolTarget, 2),
-            lines.wicket.dialogues[2].text[0], rig.Number(3), lines.wicket.dialogues[2].text[1],
+            new LineOf(lines.levelBalls, 0), rig.Number(12), new LineOf(lines.levelBalls, 1),
+            lines.wicket.dialogues[2].text[0], rig.Number(3), lines.wicket.dialogues[2].text[1], lines.introSkip,
             lines.schoolGreeting, lines.schoolBriefing, lines.schoolClosing, lines.tutorial_30, lines.askReadySingleplayer);
         Assert.Equal("School Level", ScreenTextLines.Instance!.header!.Text);
         Assert.Matches(@"\b21\b.*\b12\b", ScreenTextLines.Instance.footer!.Text);
@@ -69,7 +70,8 @@ public sealed class CareerNarrationTests
 
         SpokenLines.AssertInOrder(rig.Said,
             new LineOf(lines.level, 1), new LineOf(lines.domesticTarget, 0), rig.Number(51), new LineOf(lines.domesticTarget, 2),
-            lines.wicket.dialogues[2].text[0], rig.Number(5), lines.wicket.dialogues[2].text[1], lines.domesticGreeting,
+            new LineOf(lines.levelBalls, 0), rig.Number(30), new LineOf(lines.levelBalls, 1),
+            lines.wicket.dialogues[2].text[0], rig.Number(5), lines.wicket.dialogues[2].text[1], lines.introSkip, lines.domesticGreeting,
             lines.domesticBriefing, lines.domesticClosing, lines.tutorial_30, lines.askReadySingleplayer);
         Assert.Equal("Domestic Level", ScreenTextLines.Instance.header!.Text);
         Assert.Equal(0, rig.Career.matchScore);
@@ -89,7 +91,7 @@ public sealed class CareerNarrationTests
 
         // 20 runs from 12 balls: (20 / 12 + 20) × 10.
         SpokenLines.AssertInOrder(rig.Said,
-            lines.schoolMissBall,
+            lines.schoolMissBall, new LineOf(lines.ballSide, 0),
             new LineOf(lines.reqRunLeft, 0), rig.Number(1), new LineOf(lines.reqRunLeft, 1), rig.Number(0), new LineOf(lines.reqRunLeft, 3),
             lines.schoolLoss, new LineOf(lines.gameOver, 0),
             new LineOf(lines.highScore, 2), new LineOf(lines.highScore, 0), rig.Number(210), new LineOf(lines.highScore, 1));

@@ -70,9 +70,10 @@ public sealed class CareerSaveTests : IDisposable
         rig.StepUntilWaiting();
 
         var lines = rig.Lines;
-        SpokenLines.AssertInOrder(rig.Said.Take(9).ToList(),
+        SpokenLines.AssertInOrder(rig.Said.Take(13).ToList(),
             new LineOf(lines.level, 1), new LineOf(lines.domesticTarget, 0), rig.Number(51), new LineOf(lines.domesticTarget, 2),
-            lines.wicket.dialogues[2].text[0], rig.Number(5), lines.wicket.dialogues[2].text[1], lines.domesticGreeting);
+            new LineOf(lines.levelBalls, 0), rig.Number(30), new LineOf(lines.levelBalls, 1),
+            lines.wicket.dialogues[2].text[0], rig.Number(5), lines.wicket.dialogues[2].text[1], lines.introSkip, lines.domesticGreeting);
         Assert.Equal((CareerState.Domestic, 0, 0, 300), (rig.Career.careerState, rig.Career.matchScore, rig.Career.numBallThrown, rig.Career.highScore));
     }
 

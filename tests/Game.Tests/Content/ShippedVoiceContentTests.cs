@@ -20,7 +20,7 @@ public class ShippedVoiceContentTests
     {
         var required = CricketDialogueSets.Required.Select(r => r.Name).ToList();
 
-        Assert.Equal(119, required.Distinct().Count());
+        Assert.Equal(122, required.Distinct().Count());
         Assert.Equal(required, Cricket.Sets.Select(s => s.Name));
     }
 

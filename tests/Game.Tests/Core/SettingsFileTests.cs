@@ -43,8 +43,22 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal("01/01/2000", root.GetProperty("lastUpdateDay").GetString());
         Assert.Equal(3, root.GetProperty("facebookGamePlayLeft").GetInt32());
         Assert.Equal(0, root.GetProperty("outputLatencyMs").GetInt32());
-        Assert.True(root.GetProperty("multisampling").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("multisampling").ValueKind);
         Assert.Contains("\n  \"musicVolume\": 0.8,", File.ReadAllText(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData("null", null)]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void MultisamplingLeftUnsetReadsBackUnsetWithNothingSetAside(string value, bool? expected)
+    {
+        File.WriteAllText(SettingsPath, $$"""{ "voiceVolume": 0.5, "multisampling": {{value}} }""");
+        core.Create<SettingsManager>();
+
+        Assert.Equal(expected, Settings.multisampling);
+        Assert.Equal(0.5f, Settings.voiceVolume);
+        Assert.False(File.Exists(SettingsPath + ".bad"));
     }
 
     [Fact]
@@ -169,6 +183,9 @@ public sealed class SettingsFileTests : IDisposable
                 ],
                 "WhereAmI": [
                   "O"
+                ],
+                "SkipIntroduction": [
+                  "P"
                 ]
               }
             }

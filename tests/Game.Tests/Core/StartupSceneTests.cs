@@ -11,19 +11,19 @@ public sealed class StartupSceneTests : IDisposable
     public void Dispose() => core.Dispose();
 
     [Fact]
-    public void TheLogoShowsAndThenTheMenusLoadWithTheManagersKept()
+    public void TheMenusLoadAtOnceWithTheManagersKeptWhileTheLogoSoundPlaysOnUnderThem()
     {
         GameSetup.RegisterScenes(core.Runtime);
         core.Runtime.LoadScene(GameSetup.FirstScene);
         core.Host.Step();
         var studio = Assert.Single(core.Runtime.FindObjectsOfType<UiText>(), t => t.Text == StartupScene.StudioName);
         Assert.Equal(0f, studio.Color.a);
+        var logoSound = Assert.Single(core.Runtime.Roots, r => r.Name == "Logo sound").GetComponent<AudioSource>()!;
 
-        core.Host.StepSeconds(2);
-        Assert.Equal(1f, studio.Color.a);
-
-        core.Host.StepSeconds(2);
+        // Without a games service sign-in ends at once: the menus follow within a few ticks.
+        core.Host.StepSeconds(0.05);
         Assert.Equal(StartupScene.NextScene, core.Runtime.ActiveScene);
+        Assert.True(logoSound.IsPlaying);
         Assert.NotNull(SettingsManager.Instance);
         Assert.NotNull(EventManager.Instance);
         Assert.NotNull(ScreenFadeManager.Instance);
@@ -31,5 +31,8 @@ public sealed class StartupSceneTests : IDisposable
         // The menus' first-run path has run and written the file, which offers the menu tutorial again until it is seen.
         Assert.True(Settings.firstTimePlaying);
         Assert.Contains("\"firstTimePlaying\": true", File.ReadAllText(Path.Combine(core.Folders.DataFolder, SettingsManager.DefaultFileName)));
+
+        core.Host.StepSeconds(logoSound.Clip!.Length + 0.1);
+        Assert.True(logoSound.IsDestroyed);
     }
 }

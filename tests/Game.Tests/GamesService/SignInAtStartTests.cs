@@ -21,7 +21,7 @@ public sealed class SignInAtStartTests : IDisposable
     [InlineData(false, new[] { false, true }, new[] { "sign in silently", "sign in asked" }, true)]
     // Both failed, the menus' sign-in gate asks once more when they open.
     [InlineData(false, new[] { false, false, false }, new[] { "sign in silently", "sign in asked", "sign in asked" }, false)]
-    public void After_the_logo_one_silent_and_at_most_one_asked_sign_in_set_both_flags_and_the_next_scene_loads(
+    public void At_start_one_silent_and_at_most_one_asked_sign_in_set_both_flags_and_then_the_next_scene_loads(
         bool alreadySignedIn, bool[] answers, string[] requests, bool signedIn)
     {
         rig.Service.IsAuthenticated = alreadySignedIn;
@@ -32,9 +32,11 @@ public sealed class SignInAtStartTests : IDisposable
 
         GameSetup.RegisterScenes(rig.Core.Runtime);
         rig.Core.Runtime.LoadScene(GameSetup.FirstScene);
-        rig.Core.Host.StepSeconds(4);
-
+        rig.Core.Host.StepUntil(() => rig.Core.Runtime.ActiveScene == StartupScene.NextScene, timeoutSeconds: 1);
+        // The menus' own sign-in gate asks as they open.
+        rig.Core.Host.StepSeconds(0.5);
         Assert.Equal(StartupScene.NextScene, rig.Core.Runtime.ActiveScene);
+
         Assert.Equal(requests, rig.Service.Requests.Where(r => r.StartsWith("sign in", StringComparison.Ordinal)));
         Assert.Equal((signedIn, signedIn), (Settings.hasLoggedIn, GooglePlayInit.hasLoggedIn));
         Assert.NotNull(AchievementManager.Instance);

@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using static Pellworth.Game.Tests.Match.MixLevels;
 
 namespace Pellworth.Game.Tests.Match;
 
@@ -73,17 +74,5 @@ public class DeliveryMixTests
         delivery(rig);
         // Both recordings from the same moment of their delivery, however long the voice took to be ready.
         return recorder.Left.Skip((int)Math.Round((bowled - 0.01) * Rate)).ToArray();
-    }
-
-    private static AudioClip Silent(AudioClip clip) => new(clip.Name, new float[clip.Samples.Length], clip.SampleRate, clip.Channels);
-
-    private static double Decibels(double ratio) => 20 * Math.Log10(ratio);
-
-    private static double Rms(float[] x, int from, int to)
-    {
-        double sum = 0;
-        for (var i = from; i < to; i++)
-            sum += (double)x[i] * x[i];
-        return Math.Sqrt(sum / (to - from));
     }
 }

@@ -32,5 +32,20 @@ internal sealed class RatedVoice : ISpeechSynthesizer, IDisposable
         runtime.Services.Set(new VoiceLineService(this, speech, folder, runtime.Dispatcher));
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    // Lines rendered last may still be being written to the cache on the thread pool: their files come and go.
+    public void Dispose()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 100)
+            {
+                Thread.Sleep(10);
+            }
+        }
+    }
 }

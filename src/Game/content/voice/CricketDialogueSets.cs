@@ -2,7 +2,7 @@ namespace Pellworth.Game.Content;
 
 /// <summary>
 /// The sets of <c>cricket.json</c> that the match scene reads, in the order the match voice holder declares them:
-/// the hundred and one of the match, the five of practice's timing calibration, the six of the block lesson's faults, then the six of practice's stroke timing and summary and the three of where am I. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
+/// the hundred and four of the match, the five of practice's timing calibration, the six of the block lesson's faults, then the six of practice's stroke timing and summary and the three of where am I. Sets read by clip index or fixed variant carry the shape their read-outs index (see README.md beside this file).
 /// </summary>
 public static class CricketDialogueSets
 {
@@ -113,6 +113,9 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Clips("wicket", 3, minVariants: 3),
         VoiceSetRequirement.Clips("level", 3),
         VoiceSetRequirement.Any("versus_miss"),
+        VoiceSetRequirement.Clips("levelBalls", 2),
+        VoiceSetRequirement.Any("introSkip"),
+        VoiceSetRequirement.Clips("ballSide", 2),
         VoiceSetRequirement.Clips("timingLate", 2),
         VoiceSetRequirement.Clips("timingEarly", 2),
         VoiceSetRequirement.Any("timingOnTime"),
