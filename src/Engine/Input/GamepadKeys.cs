@@ -24,9 +24,18 @@ public sealed class GamepadKeys(IGamepad pad)
         [PadButton.Start] = Key.S,
     };
 
+    /// <summary>
+    /// The keys a pad control's key stands for now: the game gives the player's own keys here, so a moved key moves
+    /// the pad's button with it. By default the key itself.
+    /// </summary>
+    public static Func<Key, IReadOnlyList<Key>> KeysFor { get; set; } = key => [key];
+
     private static readonly PadButton[] Buttons = Enum.GetValues<PadButton>();
 
     private readonly bool[] held = new bool[Buttons.Length];
+
+    // The keys each held control pressed, let go as they were pressed even when the player's keys change meanwhile.
+    private readonly IReadOnlyList<Key>[] pressed = new IReadOnlyList<Key>[Buttons.Length];
     private readonly bool[] stick = new bool[4];
 
     /// <summary>Adds the pad's changes since the last poll to <paramref name="state"/> at game time <paramref name="time"/>.</summary>
@@ -44,7 +53,10 @@ public sealed class GamepadKeys(IGamepad pad)
             if (down == held[(int)button])
                 continue;
             held[(int)button] = down;
-            state.AddKeyEvent(Keys[button], down, time);
+            if (down)
+                pressed[(int)button] = KeysFor(Keys[button]);
+            foreach (var key in pressed[(int)button] ?? [Keys[button]])
+                state.AddKeyEvent(key, down, time);
             if (down)
                 state.LastDevice = InputDevice.Gamepad;
         }
@@ -55,7 +67,7 @@ public sealed class GamepadKeys(IGamepad pad)
     {
         foreach (var button in Buttons)
         {
-            if (held[(int)button] && Keys[button] == key)
+            if (held[(int)button] && (pressed[(int)button] ?? [Keys[button]]).Contains(key))
                 return true;
         }
         return false;

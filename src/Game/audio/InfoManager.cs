@@ -21,6 +21,9 @@ public sealed class InfoManager : SingleInstance<InfoManager>
     public List<SceneObject> instructionImage = new();
     public List<AudioClip?> menuInstruction = new();
 
+    /// <summary>The menu help as it is to be said now, when it names keys the player may change; else <see cref="menuInstruction"/>.</summary>
+    public Func<List<AudioClip?>>? menuInstructionNow;
+
     /// <summary>Carried with the help; nothing plays it.</summary>
     public List<AudioClip?> menuInstruction_PC = new();
 
@@ -42,7 +45,7 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         if (!isActive || Time.TickCount == startedTick)
             return;
         var input = Runtime.Input;
-        if (InputManager.CurrentInput != InputAction.Null || input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape) || !Speaking)
+        if (InputManager.CurrentInput != InputAction.Null || KeyBindings.Down(input, KeyAction.Back) || !Speaking)
             Stop();
     }
 
@@ -63,13 +66,15 @@ public sealed class InfoManager : SingleInstance<InfoManager>
                     VoiceManager.Instance?.EnqueueText(line);
                 break;
             case SceneNames.Menu or SceneNames.Tutorial:
-                VoiceManager.Instance?.EnqueueAudio(menuInstruction);
+                VoiceManager.Instance?.EnqueueAudio(menuInstructionNow?.Invoke() ?? menuInstruction);
                 break;
             case SceneNames.Cricket:
                 GamePause.Hold(PauseHolder.Help);
                 CricketManager.instance?.PlayInfo();
                 break;
         }
+        if (KeyBindings.ChangesSaid() is { } changes)
+            VoiceManager.Instance?.EnqueueText(changes);
     }
 
     private void Stop()

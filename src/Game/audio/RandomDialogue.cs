@@ -16,7 +16,7 @@ public sealed class RandomDialogue : Behaviour
     public Dialogue GetDialogue(int index)
     {
         if (index >= 0 && index < dialogues.Count)
-            return dialogues[index];
+            return dialogues[index].Current();
         Log.Warn($"Voice-line set '{SceneObject.Name}' has no version {index} ({dialogues.Count} versions); nothing is said.");
         return Silent();
     }
@@ -29,7 +29,7 @@ public sealed class RandomDialogue : Behaviour
             Log.Warn($"Voice-line set '{SceneObject.Name}' is empty; nothing is said.");
             return Silent();
         }
-        return dialogues[Random.Shared.Next(Math.Min(index, dialogues.Count))];
+        return dialogues[Random.Shared.Next(Math.Min(index, dialogues.Count))].Current();
     }
 
     private static Dialogue Silent() => new(new List<string>(), new List<AudioClip?>());

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Input;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
@@ -20,15 +21,17 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 {
     protected override void Update()
     {
+        if (MenuSystem.KeyEntry.HoldsKeys)
+            return;
         var input = Runtime.Input;
-        var repeat = input.GetKeyDown(Key.R);
-        var stop = input.GetKeyDown(Key.Control);
-        var where = input.GetKeyDown(Key.W) && !InfoManager.HoldsKeys;
+        var repeat = KeyBindings.Down(input, KeyAction.Repeat);
+        var stop = KeyBindings.Down(input, KeyAction.StopSpeech);
+        var where = KeyBindings.Down(input, KeyAction.WhereAmI) && !InfoManager.HoldsKeys;
         if (!repeat && !stop && !where)
             return;
         if (DeliveryUnderWay())
         {
-            Log.Info($"{(repeat ? "R" : stop ? "Control" : "W")} during a delivery: ignored.");
+            Log.Info($"{KeyBindings.NameOf(repeat ? KeyAction.Repeat : stop ? KeyAction.StopSpeech : KeyAction.WhereAmI)} during a delivery: ignored.");
             return;
         }
         if (stop)

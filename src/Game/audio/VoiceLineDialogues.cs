@@ -16,12 +16,14 @@ public static class VoiceLineDialogues
     /// </summary>
     public static Dictionary<string, RandomDialogue> AddSets(SceneObject parent, VoiceLineLibrary library, VoiceLineService? lines)
     {
-        lines?.WarmUp(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v));
+        lines?.WarmUp(KeyedLine.ToRender(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v)));
         var dialogues = new Dictionary<string, RandomDialogue>(StringComparer.Ordinal);
         foreach (var set in library.Sets)
         {
             var holder = parent.Runtime.CreateObject(set.Name, parent).AddComponent<RandomDialogue>();
-            holder.dialogues = set.Variants.Select(v => new Dialogue(v.ToList(), Clips(v, lines))).ToList();
+            holder.dialogues = set.Variants
+                .Select(v => v.Any(KeyedLine.NamesAKey) ? Dialogue.Keyed(v.ToList(), lines) : new Dialogue(v.ToList(), Clips(v, lines)))
+                .ToList();
             dialogues[set.Name] = holder;
         }
         return dialogues;

@@ -272,7 +272,7 @@ public sealed partial class CricketCareer : CricketGameMode
             saveFile.isBlindMode = false;
         if (currentState == GameState.Intro)
         {
-            if (Runtime.Input.GetKeyDown(Key.N) && !Settings.isPaused)
+            if (KeyBindings.Down(Runtime.Input, KeyAction.SkipIntroduction) && !Settings.isPaused)
                 SkipIntroduction();
             else
                 CheckEarlyHold();

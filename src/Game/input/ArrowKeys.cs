@@ -2,7 +2,7 @@ using Pellworth.Engine;
 
 namespace Pellworth.Game.Input;
 
-/// <summary>The four arrow keys, the keyboard's strokes and blocks, each with the swipe its tap stands for.</summary>
+/// <summary>The four arrow keys, the menus' moves, each with the swipe its tap stands for; the strokes are the player's keys (StrikeKeys).</summary>
 public static class ArrowKeys
 {
     public static readonly (Key Key, InputAction Tap)[] Taps =
@@ -28,10 +28,13 @@ public static class ArrowKeys
     }
 
     /// <summary>Game time of the latest arrow press of this tick; null when no arrow went down.</summary>
-    public static double? LatestPress(InputState input)
+    public static double? LatestPress(InputState input) => LatestPress(input, Taps.Select(t => t.Key));
+
+    /// <summary>Game time of the latest press of one of <paramref name="keys"/> this tick; null when none went down.</summary>
+    public static double? LatestPress(InputState input, IEnumerable<Key> keys)
     {
         double? latest = null;
-        foreach (var (key, _) in Taps)
+        foreach (var key in keys)
         {
             if (input.GetKeyDown(key))
                 latest = Math.Max(latest ?? double.NegativeInfinity, input.KeyDownTime(key));

@@ -30,6 +30,7 @@ public sealed partial class InputManager : Behaviour
 
     private int screenVersion = -1;
     private double currentInputTime;
+    private bool currentInputFromKey;
 
     public static InputManager? Instance => KeptInstance<InputManager>.Current;
 
@@ -41,6 +42,9 @@ public sealed partial class InputManager : Behaviour
     /// before this tick when the tick came late; this tick's time for actions without an event of their own.
     /// </summary>
     public static double CurrentInputTime => Instance?.currentInputTime ?? 0;
+
+    /// <summary>Whether <see cref="CurrentInput"/> came from an arrow key (the menus' moves) rather than the pointer or a touch.</summary>
+    public static bool CurrentInputFromKey => Instance?.currentInputFromKey ?? false;
 
     /// <summary>While false the recogniser does not run and the last action stays.</summary>
     public bool IsActive { get; set; } = true;
@@ -69,6 +73,7 @@ public sealed partial class InputManager : Behaviour
 
         currentInput = InputAction.Null;
         currentInputTime = Now;
+        currentInputFromKey = false;
         if (Input.TouchSupported)
             UpdateMultiTouch();
 
@@ -134,6 +139,7 @@ public sealed partial class InputManager : Behaviour
     // that both fall between two ticks are one.
     private void UpdateArrowKeys()
     {
+        var before = currentInput;
         foreach (var (key, tap) in ArrowKeys.Taps)
         {
             if (Input.GetKeyUp(key) && Input.KeyUpTime(key) - Input.KeyDownTime(key) < dragThreshold)
@@ -157,5 +163,6 @@ public sealed partial class InputManager : Behaviour
             if (Input.GetKey(Key.Right))
                 currentInput = InputAction.DragRight;
         }
+        currentInputFromKey = currentInput != before;
     }
 }

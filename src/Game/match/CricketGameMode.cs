@@ -231,7 +231,7 @@ public abstract class CricketGameMode : Behaviour
         if (Settings.isPaused)
             return false;
         var input = Runtime.Input;
-        if (!input.GetPointer() && !input.GetKey(Key.Space) && !input.GetKey(Key.Return))
+        if (!input.GetPointer() && !KeyBindings.Held(input, KeyAction.Hold))
         {
             pressTime = 0;
             return false;

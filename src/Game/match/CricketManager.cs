@@ -84,7 +84,7 @@ public sealed class CricketManager : Behaviour
     {
         if (bat is null)
             return;
-        if (ArrowKeys.LatestPress(Input) is { } pressed)
+        if (StrikeKeys.LatestPress(Input) is { } pressed)
             keyPressTime = (float)pressed;
         else
             bat.isBlock = false;
@@ -100,11 +100,13 @@ public sealed class CricketManager : Behaviour
         if (GyroManager.DrivesTheBat)
             return;
 
-        switch (gesture)
+        // A key's stroke is the player's strike keys' own; a swipe from the arrows stands only in the menus.
+        if (!InputManager.CurrentInputFromKey)
+            SwingFor(gesture);
+        if (StrikeKeys.Tap(Input, InputManager.Instance?.dragThreshold ?? 0.4) is { } tap)
         {
-            case InputAction.SwipeLeft: bat.Swing(SpawnPosition.Left); break;
-            case InputAction.SwipeRight: bat.Swing(SpawnPosition.Right); break;
-            case InputAction.SwipeUp or InputAction.SwipeDown: bat.Swing(SpawnPosition.Middle); break;
+            bat.Swing(tap.Side);
+            strokeTime = tap.Time;
         }
 
         if (Input.GetPointer() && Now - startTime > blockDelay)
@@ -114,13 +116,21 @@ public sealed class CricketManager : Behaviour
             BlockWithMouse();
         }
 
-        var keyHeldLongEnough = Now - keyPressTime > timeThreshold;
-        if (Input.GetKey(Key.Left) && keyHeldLongEnough)
-            bat.Block(SpawnPosition.Left);
-        if (Input.GetKey(Key.Right) && keyHeldLongEnough)
-            bat.Block(SpawnPosition.Right);
-        if ((Input.GetKey(Key.Up) || Input.GetKey(Key.Down)) && keyHeldLongEnough)
-            bat.Block(SpawnPosition.Middle);
+        if (Now - keyPressTime > timeThreshold)
+        {
+            foreach (var side in StrikeKeys.Held(Input))
+                bat.Block(side);
+        }
+    }
+
+    private void SwingFor(InputAction gesture)
+    {
+        switch (gesture)
+        {
+            case InputAction.SwipeLeft: bat!.Swing(SpawnPosition.Left); break;
+            case InputAction.SwipeRight: bat!.Swing(SpawnPosition.Right); break;
+            case InputAction.SwipeUp or InputAction.SwipeDown: bat!.Swing(SpawnPosition.Middle); break;
+        }
     }
 
     /// <summary>

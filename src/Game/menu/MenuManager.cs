@@ -326,14 +326,14 @@ public sealed class MenuManager : SingleInstance<MenuManager>
 
     protected override void Update()
     {
-        if (isLoading || InfoManager.HoldsKeys)
+        if (isLoading || InfoManager.HoldsKeys || KeyEntry.HoldsKeys)
             return;
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape))
+        if (KeyBindings.Down(input, KeyAction.Back))
             OnBackButtonClick();
-        else if (input.GetKeyDown(Key.S) && !globalMenu)
+        else if (KeyBindings.Down(input, KeyAction.GameMenu) && !globalMenu)
             GameMenu();
-        else if (InputManager.CurrentInput == InputAction.TrippleFingerDoubleTap || input.GetKeyDown(Key.I))
+        else if (InputManager.CurrentInput == InputAction.TrippleFingerDoubleTap || KeyBindings.Down(input, KeyAction.Help))
             InfoManager.PlayInfo();
         else if (InputManager.CurrentInput is InputAction.DoubleFingerSwipeRight or InputAction.DoubleFingerSwipeLeft || input.GetKeyDown(Key.G))
         {

@@ -401,7 +401,7 @@ public abstract class MenuPool : Behaviour
                     break;
             }
         }
-        if (input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space))
+        if (KeyBindings.Up(input, KeyAction.Hold))
         {
             switch (SelectionManager.ButtonPosition)
             {
@@ -437,7 +437,7 @@ public abstract class MenuPool : Behaviour
 
     protected override void Update()
     {
-        if (!isActive || MenuManager.Instance is { isLoading: true })
+        if (!isActive || MenuManager.Instance is { isLoading: true } || KeyEntry.HoldsKeys)
             return;
         GetMenuInput();
         OnUpdate();

@@ -305,7 +305,7 @@ public sealed class TutorialManager : Behaviour
     /// <summary>An entry of the menu activated as the pool activates it: a double click, or Enter or Space let go.</summary>
     private static bool Activated(InputState input) =>
         SelectionManager.ButtonPosition == ButtonLocation.Middle
-        && (InputManager.CurrentInput == InputAction.DoubleClick || input.GetKeyUp(Key.Return) || input.GetKeyUp(Key.Space));
+        && (InputManager.CurrentInput == InputAction.DoubleClick || KeyBindings.Up(input, KeyAction.Hold));
 
     /// <summary>"That is Bat. Find Stumps, the third entry.": the chosen entry in its own voice between the two pieces.</summary>
     private void AnswerWrongEntry()

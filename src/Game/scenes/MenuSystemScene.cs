@@ -88,7 +88,11 @@ public static class MenuSystemScene
         AddAmbience(runtime, root, sounds);
 
         if (InfoManager.Instance is { } help)
+        {
             help.menuInstruction = tree.Instructions.Select(voice.Clip).ToList();
+            // Made anew at each opening: its lines name the player's keys.
+            help.menuInstructionNow = () => tree.Instructions.Select(voice.Clip).ToList();
+        }
         root.SetActive(true);
         globalDatabase.Refresh();
         holder.Refresh();

@@ -26,6 +26,7 @@ public static class MenuTreeBuilder
             {
                 MenuContentTypes.SpeechHistory => holder.AddComponent<SpeechHistoryMenu>(),
                 MenuContentTypes.SavedCareer => holder.AddComponent<SavedCareerMenu>(),
+                MenuContentTypes.Keys => KeysMenu.Add(holder),
                 _ => GamesServiceMenus.AddMenu(holder, content.Type),
             };
             built.Add(menu);

@@ -96,7 +96,7 @@ public partial class PracticeTests(ITestOutputHelper output)
     internal static partial Regex DeliveryLine();
 
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
-    private static partial Regex StrokeLine();
+    internal static partial Regex StrokeLine();
 
     private static void WaitForLineAfter(GameProcess game, string first, string then, double timeoutSeconds)
     {

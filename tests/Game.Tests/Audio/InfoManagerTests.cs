@@ -76,6 +76,23 @@ public sealed class InfoManagerTests
         Assert.Equal(SceneNames.Menu, MenuManager.Instance.sceneToLoad);
     }
 
+    // The recorded help names the default keys, so keys the player changed are said after it.
+    [Fact]
+    public void TheChosenHelpKeyOpensTheHelpWhichThenSaysThePlayersOwnKeys()
+    {
+        using var rig = new PracticeRig();
+        rig.Step(3);
+        Assert.True(Pellworth.Game.Input.KeyBindings.TryBind(Pellworth.Game.Input.KeyAction.Help, Key.H, out _));
+
+        Tap(rig, Key.I);
+        Assert.False(InfoManager.Instance!.isActive);
+        Tap(rig, Key.H);
+        Assert.True(InfoManager.Instance.isActive);
+        rig.StepUntil(() => !InfoManager.Instance.isActive);
+
+        Assert.Contains(SpeechHistory.Messages, m => m.Text.Contains("Your own keys: Help, H.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void InAnotherSceneTheHelpDingsShowsItsPictureAndClosesAtTheNextTick()
     {

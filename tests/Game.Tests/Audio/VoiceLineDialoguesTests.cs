@@ -9,11 +9,12 @@ public sealed class VoiceLineDialoguesTests : IDisposable
 {
     private readonly CoreHost core = new();
     private readonly VoiceLineService lines;
+    private readonly SpeechService speech;
 
     public VoiceLineDialoguesTests()
     {
         var silent = new SilentSpeechSynthesizer();
-        var speech = new SpeechService(core.Runtime, silent);
+        speech = new SpeechService(core.Runtime, silent);
         lines = new VoiceLineService(silent, speech, core.Folders.CacheFolder, core.Runtime.Dispatcher);
     }
 
@@ -45,5 +46,39 @@ public sealed class VoiceLineDialoguesTests : IDisposable
                 Assert.Equal(dialogue.text, dialogue.audioClip.Select(c => c!.Name));
         }
         Assert.Equal("schoolTarget", sets["schoolTarget"].SceneObject.Name);
+    }
+
+    // The key's name is a clip of its own between the line's pieces, so a new key is heard at once.
+    [Fact]
+    public void ALineNamingAKeyIsHeardWithThePlayersKeySplicedBetweenItsPieces()
+    {
+        var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), VoiceContent.LoadCricket(), lines);
+        Assert.Equal("Practice. Press I at any time for the controls.", sets["practice_1"].GetDialogue(0).text.Single());
+
+        Assert.True(Pellworth.Game.Input.KeyBindings.TryBind(Pellworth.Game.Input.KeyAction.Help, Key.H, out _));
+        var dialogue = sets["practice_1"].GetDialogue(0);
+
+        Assert.Equal("Practice. Press H at any time for the controls.", dialogue.text.Single());
+        var clip = dialogue.audioClip.Single()!;
+        Assert.Equal(dialogue.text.Single(), clip.SpokenText);
+        string[] pieces = ["Practice. Press ", "H", " at any time for the controls."];
+        Assert.Equal(pieces.Sum(p => lines.Get(p).Clip!.FrameCount), clip.FrameCount);
+    }
+
+    [Fact]
+    public void ALineNamingAKeyIsSplicedAnewAtANewRateOnceItsPiecesAreRendered()
+    {
+        var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), VoiceContent.LoadCricket(), lines);
+        var before = sets["practice_1"].GetDialogue(0).audioClip.Single()!;
+
+        speech.WordsPerMinute = 300;
+        Assert.Same(before, sets["practice_1"].GetDialogue(0).audioClip.Single());
+        string[] pieces = ["Practice. Press ", "I", " at any time for the controls."];
+        core.Host.StepUntil(() => pieces.All(p => lines.Get(p).IsReady), 5);
+        var after = sets["practice_1"].GetDialogue(0).audioClip.Single()!;
+
+        Assert.NotSame(before, after);
+        Assert.Equal(pieces.Sum(p => lines.Get(p).Clip!.FrameCount), after.FrameCount);
+        Assert.All(pieces, p => Assert.Equal(300, lines.Get(p).WordsPerMinute));
     }
 }

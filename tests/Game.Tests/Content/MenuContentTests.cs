@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content;
 using Pellworth.Game.Scenes;
 
@@ -20,7 +21,7 @@ public class MenuContentTests
         Assert.Equal(["Play", "Instructions", "About", "Achievements", "Leaderboards", "Quit"], tree.Menus[0].Entries.Select(e => e.Text));
         Assert.Equal(["Practice", "Gameplay tutorial", "New career", "Continue the career", "Versus", "Menu tutorial"], tree.Menus.Single(m => m.Key == "play").Entries.Select(e => e.Text));
         Assert.Equal(["Resume", "Instructions", "Settings", "What was said", "Leave the match", "Quit the game"], tree.GlobalMenus[0].Entries.Select(e => e.Text));
-        Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, t));
+        Assert.All(tree.SpokenTexts, t => Assert.Matches(Speakable, KeyedLine.Text(t)));
     }
 
     public static TheoryData<string, string, string> Faults => new()

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content;
 
 namespace Pellworth.Game.Tests.Content;
@@ -146,11 +147,12 @@ public class ShippedVoiceContentTests
     }
 
     [Fact]
+    // A key in braces is said as the player's key.
     public void EveryLineIsSpeakableText()
     {
         var faults = AllSets
             .SelectMany(s => s.Variants.SelectMany((v, i) => v.Select(line => (s.Name, i, line))))
-            .Where(x => !Speakable.IsMatch(x.line) || x.line.Contains("  "))
+            .Where(x => !Speakable.IsMatch(KeyedLine.Text(x.line)) || x.line.Contains("  "))
             .Select(x => $"{x.Name} variant {x.i}: \"{x.line}\"")
             .ToList();
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content;
 using Pellworth.Game.Input;
 using Pellworth.Game.MenuSystem.GooglePlay;
@@ -53,7 +54,8 @@ public class SpokenKeyTests
         var faults =
             from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadNumbers().Sets).Concat(VoiceContent.LoadMenuTutorial().Sets).Concat([MenuLines])
             from variant in set.Variants.Select((lines, index) => (lines, index))
-            from line in variant.lines
+            from authored in variant.lines
+            let line = KeyedLine.Text(authored)
             let unhandled = KeysNamedIn(line).Where(k => k.Keys is null || !k.Keys.All(HandledKeys.All.ContainsKey)).Select(k => k.Name).ToList()
             where unhandled.Count > 0
             select $"{set.Name} variant {variant.index} names {string.Join(", ", unhandled)}: \"{line}\"";
@@ -73,11 +75,33 @@ public class SpokenKeyTests
         var cricket = VoiceContent.LoadCricket();
         Assert.All(cricket["practice_1"].Variants, v =>
         {
-            var line = string.Join(" ", v);
+            var line = KeyedLine.Text(string.Join(" ", v));
             Assert.Contains(KeysNamedIn(line), k => k.Name == "I");
             Assert.InRange(Regex.Match(line, @"\bI\b").Index, 0, line.Split(' ').Take(12).Sum(w => w.Length + 1));
         });
-        Assert.All(cricket["practice_3"].Variants, v => Assert.Contains(KeysNamedIn(string.Join(" ", v)), k => k.Name == "arrow"));
+        Assert.All(cricket["practice_3"].Variants, v => Assert.Contains(KeysNamedIn(KeyedLine.Text(string.Join(" ", v))), k => k.Name == "arrow"));
+    }
+
+    // A key a line names in braces is an action whose keys the player chooses: the line is said with them.
+    [Fact]
+    public void EveryKeyALineNamesInBracesIsAnActionAndIsSaidAsThePlayersKey()
+    {
+        var faults =
+            from set in VoiceContent.LoadCricket().Sets.Concat(VoiceContent.LoadMenuTutorial().Sets)
+            from line in set.Variants.SelectMany(v => v)
+            where KeyedLine.Text(line).Contains('{') || KeyedLine.Text(line).Contains('}')
+            select $"{set.Name}: \"{line}\"";
+        Assert.Empty(faults);
+
+        try
+        {
+            Assert.True(KeyBindings.TryBind(KeyAction.Help, Key.H, out _));
+            Assert.Equal("Practice. Press H at any time for the controls.", KeyedLine.Text("Practice. Press {Help} at any time for the controls."));
+        }
+        finally
+        {
+            KeyBindings.ResetToDefaults();
+        }
     }
 
     [Theory]

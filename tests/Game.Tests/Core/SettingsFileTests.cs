@@ -11,7 +11,7 @@ public sealed class SettingsFileTests : IDisposable
         "ambienceVolume", "musicVolume", "voiceVolume", "sfxVolume", "locationSound", "vibration", "graphicOption",
         "inputMethod", "scaleEnum", "loggedIn", "playedTutorial", "canReview", "reviewGamePlayLeft", "lastUpdateDay",
         "facebookGamePlayLeft", "outputLatencyMs", "gamesService", "speechOutput", "captions", "multisampling", "locationSoundVolume",
-        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "sayMenuPlace", "strokeTiming", "timingSummary",
+        "ballVolume", "speechRate", "speechVoice", "firstTimePlaying", "oneEar", "sayMenuPlace", "strokeTiming", "timingSummary", "keys",
     ];
 
     private readonly CoreHost core = new();
@@ -151,7 +151,43 @@ public sealed class SettingsFileTests : IDisposable
               "oneEar": true,
               "sayMenuPlace": false,
               "strokeTiming": 2,
-              "timingSummary": false
+              "timingSummary": false,
+              "keys": {
+                "StrikeLeft": [
+                  "J"
+                ],
+                "StrikeMiddle": [
+                  "K"
+                ],
+                "StrikeRight": [
+                  "L"
+                ],
+                "Hold": [
+                  "Space"
+                ],
+                "Back": [
+                  "Escape",
+                  "Backspace"
+                ],
+                "GameMenu": [
+                  "M"
+                ],
+                "Help": [
+                  "H"
+                ],
+                "Repeat": [
+                  "E"
+                ],
+                "StopSpeech": [
+                  "Z"
+                ],
+                "WhereAmI": [
+                  "O"
+                ],
+                "SkipIntroduction": [
+                  "P"
+                ]
+              }
             }
             """;
         File.WriteAllText(SettingsPath, text);

@@ -19,7 +19,7 @@ public sealed class SettingEntryTests
 
         var said = rig.Press(Key.Return);
 
-        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "three", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
+        Assert.Equal(["Settings", "Left and Right arrows change the chosen setting.", "Page", "one", "of", "four", "Speech rate", "one", "hundred", "seventy", "five", "words per minute"], said.Take(12));
         Assert.DoesNotContain("Vibration", rig.Entries.Select(Origin));
         Assert.Equal(["Game menu", "Instructions"], rig.Press(Key.Escape));
         Assert.Equal(["Main menu", "Up and Down arrows choose, Enter selects. Press I for help.", "Play"], rig.Press(Key.Escape));

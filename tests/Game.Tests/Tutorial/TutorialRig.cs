@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
@@ -41,7 +42,7 @@ internal sealed class TutorialRig : IDisposable
     public TutorialState State => Tutorial.currentState;
 
     /// <summary>Every line of a set, all versions.</summary>
-    public static IReadOnlyList<string> Lines(string set) => Content[set].Variants.SelectMany(v => v).ToList();
+    public static IReadOnlyList<string> Lines(string set) => Content[set].Variants.SelectMany(v => v).Select(KeyedLine.Text).ToList();
 
     public void StepUntilState(TutorialState state, double timeoutSeconds = 60) => Host.StepUntil(() => State == state, timeoutSeconds);
 

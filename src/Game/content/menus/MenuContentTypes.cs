@@ -16,11 +16,14 @@ public static class MenuContentTypes
     /// <summary>Asks before a new career replaces the saved one, saying first what is saved.</summary>
     public const string SavedCareer = "savedCareer";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string> { SignIn, SignInFailed, Achievements, Leaderboard, SpeechHistory, SavedCareer };
+    /// <summary>The player's keys: an entry per action, then "Reset keys", then the authored entries.</summary>
+    public const string Keys = "keys";
+
+    public static readonly IReadOnlySet<string> All = new HashSet<string> { SignIn, SignInFailed, Achievements, Leaderboard, SpeechHistory, SavedCareer, Keys };
 
     /// <summary>Types whose entries come from the games service when the menu opens.</summary>
     public static readonly IReadOnlySet<string> BuildTheirEntries = new HashSet<string> { Achievements, Leaderboard };
 
     /// <summary>Types that belong to the global menus; the others to the regular menus.</summary>
-    public static readonly IReadOnlySet<string> Global = new HashSet<string> { SpeechHistory };
+    public static readonly IReadOnlySet<string> Global = new HashSet<string> { SpeechHistory, Keys };
 }
