@@ -2,8 +2,7 @@ using System.Diagnostics;
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
-
+using Pellworth.Game.Content.Voice;
 namespace Pellworth.Bench;
 
 /// <summary>

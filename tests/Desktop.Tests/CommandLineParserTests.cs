@@ -1,5 +1,5 @@
-using Pellworth.Game.Core;
 using Pellworth.Desktop.CommandLine;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Desktop.Tests;
 

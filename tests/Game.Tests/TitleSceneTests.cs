@@ -1,7 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game;
-using Pellworth.Testing;
 using Pellworth.Game.Scenes;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests;
 

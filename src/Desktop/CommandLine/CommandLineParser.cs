@@ -1,7 +1,7 @@
-using Pellworth.Game.Core;
 using System.Globalization;
 using Pellworth.Desktop.GamesService;
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Desktop.CommandLine;
 

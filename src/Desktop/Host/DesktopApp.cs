@@ -9,9 +9,9 @@ using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
 using Pellworth.Game;
 using Pellworth.Game.Audio;
-using Raylib_cs;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Visual;
+using Raylib_cs;
 
 namespace Pellworth.Desktop.Host;
 

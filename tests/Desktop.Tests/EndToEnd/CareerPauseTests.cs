@@ -69,8 +69,12 @@ public class CareerPauseTests(ITestOutputHelper output)
     /// <summary>A save of the School level at its twelfth ball, 20 runs made of the 21 needed, one batter.</summary>
     private static string LastBallOfSchool() => JsonSerializer.Serialize(new CricketSaveFile
     {
-        winCondition = 20, curCareer = (int)CareerState.School, numPlayer = 1,
-        _encryMatchScore = CipheredNumber.Encipher(20), _encryNumBallThrown = CipheredNumber.Encipher(11), _encryHighScore = CipheredNumber.Encipher(0),
+        winCondition = 20,
+        curCareer = (int)CareerState.School,
+        numPlayer = 1,
+        _encryMatchScore = CipheredNumber.Encipher(20),
+        _encryNumBallThrown = CipheredNumber.Encipher(11),
+        _encryHighScore = CipheredNumber.Encipher(0),
     }, JsonFiles.Options);
 
     /// <summary>Calls for the ball and holds the arrow of its side from well before it arrives until after: a block, one run.</summary>

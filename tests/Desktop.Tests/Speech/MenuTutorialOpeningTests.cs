@@ -1,6 +1,6 @@
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Voice;
 using Xunit.Abstractions;
 
 namespace Pellworth.Desktop.Tests.Speech;

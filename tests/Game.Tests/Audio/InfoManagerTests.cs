@@ -3,9 +3,9 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Audio;
 

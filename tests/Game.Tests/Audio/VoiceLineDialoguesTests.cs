@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Tests.Core;
 
 namespace Pellworth.Game.Tests.Audio;

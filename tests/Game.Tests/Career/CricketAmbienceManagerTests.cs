@@ -1,8 +1,8 @@
 using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
-using Pellworth.Game.Tests.Audio;
 using Pellworth.Game.Sounds;
+using Pellworth.Game.Tests.Audio;
 
 namespace Pellworth.Game.Tests.Career;
 

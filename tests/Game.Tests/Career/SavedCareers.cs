@@ -11,8 +11,16 @@ internal static class SavedCareers
     {
         var save = new CricketSaveFile
         {
-            skippable = true, winCondition = 25, numOut = 1, curCareer = 2, numPlayer = 2, playerIndex = 1, nextPlayerIndex = 0,
-            _encryMatchScore = CipheredNumber.Encipher(5), _encryNumBallThrown = CipheredNumber.Encipher(3), _encryHighScore = CipheredNumber.Encipher(0),
+            skippable = true,
+            winCondition = 25,
+            numOut = 1,
+            curCareer = 2,
+            numPlayer = 2,
+            playerIndex = 1,
+            nextPlayerIndex = 0,
+            _encryMatchScore = CipheredNumber.Encipher(5),
+            _encryNumBallThrown = CipheredNumber.Encipher(3),
+            _encryHighScore = CipheredNumber.Encipher(0),
         };
         change?.Invoke(save);
         return JsonSerializer.Serialize(save, JsonFiles.Options);

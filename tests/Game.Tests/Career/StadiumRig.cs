@@ -1,9 +1,9 @@
 using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
+using Pellworth.Game.Sounds;
 using Pellworth.Game.Tests.Audio;
 using Pellworth.Game.Tests.Core;
-using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.Career;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Content;

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
-
+using Pellworth.Game.Content.Voice;
 namespace Pellworth.Game.Tests.Content;
 
 public class ShippedVoiceContentTests
@@ -139,11 +138,11 @@ public class ShippedVoiceContentTests
     {
         // Pieces may come from different variants, so every pairing must read as words with a number between.
         foreach (var first in Cricket[set].Variants)
-        foreach (var second in Cricket[set].Variants)
-        {
-            var joined = first[before] + "12" + second[after];
-            Assert.Matches(@"\S 12[ ,.!?;:]", joined);
-        }
+            foreach (var second in Cricket[set].Variants)
+            {
+                var joined = first[before] + "12" + second[after];
+                Assert.Matches(@"\S 12[ ,.!?;:]", joined);
+            }
     }
 
     [Fact]

@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Menus;
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Input;
 using Pellworth.Game.MenuSystem.GooglePlay;
 using Pellworth.Game.Scenes;

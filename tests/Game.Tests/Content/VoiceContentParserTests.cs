@@ -1,5 +1,4 @@
-using Pellworth.Game.Content;
-
+using Pellworth.Game.Content.Voice;
 namespace Pellworth.Game.Tests.Content;
 
 public class VoiceContentParserTests

@@ -27,7 +27,10 @@ public sealed class LeaderboardMenuChoiceTests
 
         var views = new Dictionary<string, LeaderboardData>
         {
-            ["daily"] = cache.topScoreDaily, ["weekly"] = cache.topScoreWeekly, ["allTime"] = cache.topScoreAllTime, ["supporters"] = cache.supporterAllTime,
+            ["daily"] = cache.topScoreDaily,
+            ["weekly"] = cache.topScoreWeekly,
+            ["allTime"] = cache.topScoreAllTime,
+            ["supporters"] = cache.supporterAllTime,
         };
         Assert.Same(views[expected], menu.leaderboardData);
     }

@@ -1,9 +1,9 @@
-using Pellworth.Game.Visual;
 using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Match;
 

@@ -1,6 +1,5 @@
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Match;
-using Pellworth.Game.Content;
-
 namespace Pellworth.Game.Tests.Match;
 
 public sealed class GameModeLauncherTests
@@ -39,7 +38,7 @@ public sealed class GameModeLauncherTests
         using var rig = new PracticeRig();
 
         Assert.Equal(
-            Pellworth.Game.Content.CricketDialogueSets.Required.Select(r => r.Name),
+            Pellworth.Game.Content.Voice.CricketDialogueSets.Required.Select(r => r.Name),
             CricketDialogues.SetFields.Select(f => f.Name));
         Assert.All(CricketDialogues.SetFields, f => Assert.Equal(f.Name, ((Pellworth.Game.Audio.RandomDialogue)f.GetValue(rig.Lines)!).SceneObject.Name));
     }

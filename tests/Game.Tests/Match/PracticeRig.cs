@@ -2,8 +2,8 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Scenes;
+using Pellworth.Game.Tests.Core;
 
 namespace Pellworth.Game.Tests.Match;
 

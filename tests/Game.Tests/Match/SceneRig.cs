@@ -1,7 +1,7 @@
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Testing;
 using Pellworth.Game.Scenes;
+using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Match;
 

@@ -28,7 +28,7 @@ internal sealed class TutorialRig : IDisposable
     public FakeMotionSensor Sensor { get; } = new();
     public const int PreciseAfter = CricketTutorial.PreciseAfter;
 
-    public static readonly Pellworth.Game.Content.VoiceLineLibrary Content = Pellworth.Game.Content.VoiceContent.LoadCricket();
+    public static readonly Pellworth.Game.Content.Voice.VoiceLineLibrary Content = Pellworth.Game.Content.Voice.VoiceContent.LoadCricket();
 
     public CricketTutorial Tutorial => (CricketTutorial)Match.Controller.tutorial!;
     public CricketDialogues Lines => Match.Lines;

@@ -1,5 +1,5 @@
 using Pellworth.Engine;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;

@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;

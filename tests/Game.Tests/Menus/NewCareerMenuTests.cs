@@ -92,8 +92,11 @@ public sealed class NewCareerMenuTests
     {
         var save = new CricketSaveFile
         {
-            curCareer = level, winCondition = target, numPlayer = 1,
-            _encryNumBallThrown = CipheredNumber.Encipher(balls), _encryMatchScore = CipheredNumber.Encipher(runs),
+            curCareer = level,
+            winCondition = target,
+            numPlayer = 1,
+            _encryNumBallThrown = CipheredNumber.Encipher(balls),
+            _encryMatchScore = CipheredNumber.Encipher(runs),
         };
 
         Assert.Equal(words, Game.MenuSystem.SavedCareerMenu.Describe(save));

@@ -1,4 +1,4 @@
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Menus;

@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Content;
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Menus;
