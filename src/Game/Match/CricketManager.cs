@@ -105,8 +105,9 @@ public sealed class CricketManager : Behaviour
             SwingFor(gesture);
         if (StrikeKeys.Tap(Input, InputManager.Instance?.dragThreshold ?? 0.4) is { } tap)
         {
-            bat.Swing(tap.Side);
+            // The swing judges the stroke at once: at the key's own release, not at the tick that reads it.
             strokeTime = tap.Time;
+            bat.Swing(tap.Side);
         }
 
         if (Input.GetPointer() && Now - startTime > blockDelay)

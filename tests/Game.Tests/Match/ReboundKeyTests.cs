@@ -31,6 +31,22 @@ public sealed class ReboundKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_key_let_go_before_the_tick_that_reads_it_is_judged_at_its_release()
+    {
+        var rig = new MatchRig();
+        Assert.True(KeyBindings.TryBind(KeyAction.StrikeLeft, Key.J, out _));
+        rig.Deliver(SpawnPosition.Left);
+        rig.StepToAfterDelivery(1.49);
+
+        // Released at 1.500 s, read by a tick 8 ms later (a frame held it).
+        rig.Host.Clock.Advance(0.017);
+        rig.Input.PressBetweenTicks(Key.J, downAgo: 0.05, upAgo: 0.008);
+        rig.Host.Step();
+
+        Assert.Equal(1.5, CricketManager.instance!.LastStroke!.JudgedTime, 0.001);
+    }
+
+    [Fact]
     public void The_key_given_up_strikes_no_more_and_the_new_one_held_blocks()
     {
         var rig = new MatchRig();
