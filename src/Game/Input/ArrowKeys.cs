@@ -28,17 +28,15 @@ public static class ArrowKeys
     }
 
     /// <summary>Game time of the latest arrow press of this tick; null when no arrow went down.</summary>
-    public static double? LatestPress(InputState input) => LatestPress(input, Taps.Select(t => t.Key));
-
-    /// <summary>Game time of the latest press of one of <paramref name="keys"/> this tick; null when none went down.</summary>
-    public static double? LatestPress(InputState input, IEnumerable<Key> keys)
+    public static double? LatestPress(InputState input)
     {
         double? latest = null;
-        foreach (var key in keys)
-        {
-            if (input.GetKeyDown(key))
-                latest = Math.Max(latest ?? double.NegativeInfinity, input.KeyDownTime(key));
-        }
+        foreach (var (key, _) in Taps)
+            latest = LaterPress(input, key, latest);
         return latest;
     }
+
+    /// <summary>The later of <paramref name="latest"/> and the press of <paramref name="key"/> this tick, if it went down.</summary>
+    public static double? LaterPress(InputState input, Key key, double? latest) =>
+        input.GetKeyDown(key) ? Math.Max(latest ?? double.NegativeInfinity, input.KeyDownTime(key)) : latest;
 }

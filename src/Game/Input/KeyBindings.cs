@@ -52,11 +52,36 @@ public static class KeyBindings
 
     public static bool IsDefault(KeyAction action) => Chosen[action].SequenceEqual(Binding(action).Defaults);
 
-    public static bool Down(InputState input, KeyAction action) => Chosen[action].Any(input.GetKeyDown);
+    // Read every tick: loops, so that no delegate or enumerator is made for each read.
+    public static bool Down(InputState input, KeyAction action)
+    {
+        foreach (var key in Chosen[action])
+        {
+            if (input.GetKeyDown(key))
+                return true;
+        }
+        return false;
+    }
 
-    public static bool Up(InputState input, KeyAction action) => Chosen[action].Any(input.GetKeyUp);
+    public static bool Up(InputState input, KeyAction action)
+    {
+        foreach (var key in Chosen[action])
+        {
+            if (input.GetKeyUp(key))
+                return true;
+        }
+        return false;
+    }
 
-    public static bool Held(InputState input, KeyAction action) => Chosen[action].Any(input.GetKey);
+    public static bool Held(InputState input, KeyAction action)
+    {
+        foreach (var key in Chosen[action])
+        {
+            if (input.GetKey(key))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The action <paramref name="key"/> does now; null when it does none of these.</summary>
     public static KeyAction? ActionOf(Key key) =>

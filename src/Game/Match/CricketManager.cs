@@ -119,8 +119,11 @@ public sealed class CricketManager : Behaviour
 
         if (Now - keyPressTime > timeThreshold)
         {
-            foreach (var side in StrikeKeys.Held(Input))
-                bat.Block(side);
+            for (var i = 0; i < StrikeKeys.SideOrder.Count; i++)
+            {
+                if (StrikeKeys.Held(Input, StrikeKeys.SideOrder[i]))
+                    bat.Block(StrikeKeys.SideOrder[i]);
+            }
         }
     }
 
