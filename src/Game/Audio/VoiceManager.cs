@@ -1,4 +1,14 @@
+using Pellworth.Engine;
+
 namespace Pellworth.Game.Audio;
 
 /// <summary>The global voice queue: menus, help and every spoken line outside a match.</summary>
-public sealed class VoiceManager : KeptAudioManager<VoiceManager>;
+public sealed class VoiceManager : KeptAudioManager<VoiceManager>
+{
+    /// <summary>The end of a batch is logged, so that the end of what the menus say can be told without listening.</summary>
+    public override void OnFinishSpeech()
+    {
+        Log.Info("Voice: all said.");
+        base.OnFinishSpeech();
+    }
+}

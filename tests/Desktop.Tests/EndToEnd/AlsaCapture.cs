@@ -57,6 +57,53 @@ internal sealed class AlsaCapture : IDisposable
         }
     }
 
+    /// <summary>Seconds of sound the pacer has read so far.</summary>
+    public double SecondsRead
+    {
+        get
+        {
+            lock (reads)
+                return reads.Count == 0 ? 0 : (double)reads[^1].End / BytesPerSecond;
+        }
+    }
+
+    /// <summary>
+    /// Waits until the pacer has read <paramref name="seconds"/> of sound, so that what the game played up to then is in
+    /// the capture; false if the game closed its device or <paramref name="timeoutSeconds"/> passed first.
+    /// </summary>
+    public bool WaitUntilRead(double seconds, double timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (SecondsRead < seconds)
+        {
+            if (!pacer.IsAlive || DateTime.UtcNow > deadline)
+                return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
+    /// <summary>What was captured so far, once the pacer has read <paramref name="seconds"/> of sound (or could not within 20 s).</summary>
+    public CapturedSound SoFar(double seconds)
+    {
+        WaitUntilRead(seconds);
+        using var file = new FileStream(CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length / 8 * 8];
+        file.ReadExactly(bytes);
+        return CapturedSound.FromRawFloatStereo(bytes, SampleRate);
+    }
+
+    /// <summary>The captured sound from one moment to another (seconds), once the pacer has read that far (or could not within 10 s).</summary>
+    public CapturedSound Stretch(double fromSeconds, double toSeconds)
+    {
+        WaitUntilRead(toSeconds, 10);
+        using var file = new FileStream(CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = Math.Min((long)(fromSeconds * SampleRate) * 8, file.Length / 8 * 8);
+        var bytes = new byte[Math.Min((long)((toSeconds - fromSeconds) * SampleRate) * 8, (file.Length - file.Position) / 8 * 8)];
+        file.ReadExactly(bytes);
+        return CapturedSound.FromRawFloatStereo(bytes, SampleRate);
+    }
+
     /// <summary>The environment a game process needs to be captured, away from any sound server of the user's.</summary>
     public IReadOnlyDictionary<string, string?> Environment { get; }
 
@@ -87,6 +134,8 @@ internal sealed class AlsaCapture : IDisposable
             {
                 var at = Stopwatch.GetTimestamp();
                 file.Write(buffer, 0, read);
+                // On disk before the read is counted, so that a reader waiting on the count finds it in the file.
+                file.Flush();
                 total += read;
                 lock (reads)
                     reads.Add((total, at));

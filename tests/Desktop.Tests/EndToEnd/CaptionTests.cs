@@ -13,7 +13,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// in the footer band, where the line stands on an opaque panel of its own at a contrast of at least 7:1.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class CaptionTests(ITestOutputHelper output)
+public class CaptionTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>
     /// WCAG's enhanced contrast for text (1.4.6, level AAA). It is set to make up for the loss of contrast that comes with
@@ -38,21 +38,22 @@ public class CaptionTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), $$"""{ "captions": true, "graphicOption": {{(int)look}}, "scaleEnum": {{(int)size}} }""");
             ScreenImage without, with;
-            using (var display = XvfbDisplay.Start())
-            using (var game = GameProcess.Start(["--mode", "practice"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir))
+            var display = fixture.Display;
+            using (var game = fixture.StartGame(["--mode", "practice"], dataDir: dataDir))
             {
-                var keys = new KeyboardDriver(display.Display);
+                var keys = fixture.Keys;
                 keys.Focus("Pellworth Cricket");
-                WaitForLine(game, CapturedPractice.Ready, 1, 240);
+                game.WaitForLog(CapturedPractice.Ready, 240);
                 // The intro's end is one report, the ready prompt's the next; its caption then stands its time.
-                var reports = game.ReadLog().Split('\n').Count(l => l.Contains("Match event OnFinishSpeech", StringComparison.Ordinal));
-                WaitForLine(game, "Match event OnFinishSpeech", reports + 1, 30);
-                Thread.Sleep(TimeSpan.FromSeconds(Captions.ShowSeconds + 0.5));
+                var said = game.WaitForLogAfter(CapturedPractice.Ready, "Match event OnFinishSpeech", 30);
+                // The caption stands its time from the end of the speech, and nothing logs its going: the time itself is waited out.
+                SleepUntil(TimeOf(said).AddSeconds(Captions.ShowSeconds + 0.5));
                 without = ScreenImage.Load(display.Screenshot(Path.Combine(dataDir, "without.ppm")));
 
                 keys.Tap("r");
                 var again = game.WaitForLog("R: saying again", 10);
                 output.WriteLine(again[(again.IndexOf("R: ", StringComparison.Ordinal))..]);
+                // The caption is drawn at the next frame, which nothing logs: half a second holds many frames.
                 Thread.Sleep(500);
                 with = ScreenImage.Load(display.Screenshot(Path.Combine(dataDir, "with.ppm")));
                 MatchExit.LeaveAndQuit(game, keys);

@@ -3,7 +3,7 @@ using static Pellworth.Desktop.Tests.EndToEnd.GameLog;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The game started straight in practice (--mode practice) in a window of its own, its sound captured and its keys sent by xdotool,
+/// The game started straight in practice (--mode practice) in a window on the shared display, its sound captured and its keys sent by xdotool,
 /// waiting at practice's first prompt.
 /// </summary>
 internal sealed class CapturedPractice : IDisposable
@@ -13,15 +13,11 @@ internal sealed class CapturedPractice : IDisposable
     /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound (about 25 s in a debug build).</summary>
     private const double FirstPromptTimeout = 240;
 
-    private readonly XvfbDisplay display;
-
-    private CapturedPractice(XvfbDisplay display, AlsaCapture capture, string? dataDir)
+    private CapturedPractice(EndToEndFixture fixture, AlsaCapture capture, string? dataDir)
     {
-        this.display = display;
         Capture = capture;
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        Game = GameProcess.Start(["--mode", "practice"], environment, dataDir);
-        Keys = new KeyboardDriver(display.Display);
+        Game = fixture.StartGame(["--mode", "practice"], capture: capture, dataDir: dataDir);
+        Keys = fixture.Keys;
     }
 
     public AlsaCapture Capture { get; }
@@ -32,14 +28,14 @@ internal sealed class CapturedPractice : IDisposable
     public DateTime DeviceOpened { get; private set; }
 
     /// <summary>Started in <paramref name="dataDir"/>, which is left in place, or in a folder of its own.</summary>
-    public static CapturedPractice Start(string? dataDir = null)
+    public static CapturedPractice Start(EndToEndFixture fixture, string? dataDir = null)
     {
-        var practice = new CapturedPractice(XvfbDisplay.Start(), AlsaCapture.Start(), dataDir);
+        var practice = new CapturedPractice(fixture, AlsaCapture.Start(), dataDir);
         try
         {
             practice.DeviceOpened = TimeOf(practice.Game.WaitForLog("Sound device open", 60));
             practice.Keys.Focus("Pellworth Cricket");
-            WaitForLine(practice.Game, Ready, 1, FirstPromptTimeout);
+            practice.Game.WaitForLog(Ready, FirstPromptTimeout);
             return practice;
         }
         catch
@@ -63,6 +59,5 @@ internal sealed class CapturedPractice : IDisposable
     {
         Game.Dispose();
         Capture.Dispose();
-        display.Dispose();
     }
 }

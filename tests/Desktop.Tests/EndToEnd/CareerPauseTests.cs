@@ -12,7 +12,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// comes while it is open; after Escape the night goes on and Domestic is introduced, its target heard.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class CareerPauseTests(ITestOutputHelper output)
+public class CareerPauseTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const string Waiting = "Career: waiting for the one-second hold.";
     private const string NextLevel = "Career: Domestic level";
@@ -20,21 +20,21 @@ public class CareerPauseTests(ITestOutputHelper output)
     [Fact]
     public void PausedInTheNightInterludeTheNextLevelIsIntroducedOnlyAfterTheResume()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-career-pause-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", CricketSaveLoadManager.DefaultFileName), LastBallOfSchool());
             using var capture = AlsaCapture.Start();
-            using var game = GameProcess.Start(["--mode", "continue"], new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display }, dataDir);
+            using var game = fixture.StartGame(["--mode", "continue"], capture: capture, dataDir: dataDir);
             var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 240));
             var keys = new KeyboardDriver(display.Display);
             keys.Focus("Pellworth Cricket");
 
-            WaitForLine(game, Waiting, 1, 240);
+            game.WaitForLog(Waiting, 240);
             Block(game, keys);
-            var ball = WaitForLine(game, "Career ball 12/12", 1, 15);
+            var ball = game.WaitForLog("Career ball 12/12", 15);
             output.WriteLine(ball);
             var won = game.WaitForLog("Career: completed School level", 5);
 
@@ -54,7 +54,7 @@ public class CareerPauseTests(ITestOutputHelper output)
             Assert.InRange(afterResume, CricketCareer.NightSeconds + CricketCareer.DaySeconds - 3 - 1.5, 30);
             Assert.True(TimeOf(intro) > paused);
 
-            WaitForLine(game, Waiting, 2, 90);
+            game.WaitForLog(Waiting, 90, 2);
             MatchExit.LeaveAndQuit(game, keys);
             // The level's name, then its target: speech over the 1.2 s after the introduction began and after its name.
             var at = (TimeOf(intro) - deviceOpened).TotalSeconds;
@@ -81,7 +81,7 @@ public class CareerPauseTests(ITestOutputHelper output)
     private static void Block(GameProcess game, KeyboardDriver keys)
     {
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
-        var bowled = WaitForLine(game, "Delivery from", 1, 15);
+        var bowled = game.WaitForLog("Delivery from", 15);
         var speed = DeliveryLine.Speed(bowled);
         var arrow = DeliveryLine.Arrow(bowled);
         SleepUntil(TimeOf(bowled).AddSeconds(0.6 / speed));

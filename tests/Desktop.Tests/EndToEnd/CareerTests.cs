@@ -10,7 +10,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// goes on at ball four with the runs it had. And a career of two batters chosen in the menus, played to its first wicket or level.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class CareerTests(ITestOutputHelper output)
+public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const string Waiting = "Career: waiting for the one-second hold.";
     private const double FirstPromptTimeout = 240;
@@ -19,36 +19,36 @@ public partial class CareerTests(ITestOutputHelper output)
     [Fact]
     public void ACareerLeftAfterThreeBallsContinuesAtBallFourWithTheSameRuns()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-career-").FullName;
         try
         {
             int made;
             // Each run of the game plays into a capture of its own: the capture ends when the game closes its sound.
             using (var capture = AlsaCapture.Start())
-            using (var game = GameProcess.Start(["--mode", "career"], Environment(capture, display), dataDir))
+            using (var game = fixture.StartGame(["--mode", "career"], capture: capture, dataDir: dataDir))
             {
                 var keys = new KeyboardDriver(display.Display);
                 keys.Focus("Pellworth Cricket");
-                WaitForLine(game, Waiting, 1, FirstPromptTimeout);
+                game.WaitForLog(Waiting, FirstPromptTimeout);
                 var last = "";
                 for (var ball = 1; ball <= 3; ball++)
                     last = PlayBall(game, keys, ball, ball);
                 made = int.Parse(BallLine().Match(last).Groups[3].Value, CultureInfo.InvariantCulture);
-                WaitForLine(game, Waiting, 4, 30);
+                game.WaitForLog(Waiting, 30, 4);
                 MatchExit.LeaveAndQuit(game, keys);
                 capture.Finish();
             }
 
             using (var capture = AlsaCapture.Start())
-            using (var game = GameProcess.Start(["--mode", "continue"], Environment(capture, display), dataDir))
+            using (var game = fixture.StartGame(["--mode", "continue"], capture: capture, dataDir: dataDir))
             {
                 var keys = new KeyboardDriver(display.Display);
                 keys.Focus("Pellworth Cricket");
-                var resumed = WaitForLine(game, "Continue: School level", 1, FirstPromptTimeout);
+                var resumed = game.WaitForLog("Continue: School level", FirstPromptTimeout);
                 Assert.Contains($"ball 4 of 12, {made} runs", resumed, StringComparison.Ordinal);
                 // The runs needed are read out before the hold is asked for.
-                WaitForLine(game, Waiting, 1, 60);
+                game.WaitForLog(Waiting, 60);
                 var fourth = PlayBall(game, keys, 1, 4);
                 var match = BallLine().Match(fourth);
                 Assert.Equal("4", match.Groups[1].Value);
@@ -66,9 +66,9 @@ public partial class CareerTests(ITestOutputHelper output)
     [Fact]
     public void ACareerOfTwoBattersChosenInTheMenusHandsOverTheKeyboardAtItsFirstWicket()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        using var game = GameProcess.Start([], Environment(capture, display), playedBefore: true);
+        using var game = fixture.StartGame([], capture: capture, playedBefore: true);
         var keys = new KeyboardDriver(display.Display);
         // The window opens before the sound device; a loaded machine can take a while to get there.
         game.WaitForLog("Sound device open", 120);
@@ -102,20 +102,20 @@ public partial class CareerTests(ITestOutputHelper output)
             // One wicket of three: the other batter takes strike and is handed the keyboard, and the level goes on.
             const string HandsOver = "hands the keyboard to player";
             var before = game.ReadLog().Split('\n').TakeWhile(l => l != line).Count(l => l.Contains(HandsOver, StringComparison.Ordinal));
-            var handOver = WaitForLine(game, HandsOver, before + 1, 10);
+            var handOver = game.WaitForLog(HandsOver, 10, before + 1);
             Assert.Matches(@"player (1 hands the keyboard to player 2|2 hands the keyboard to player 1)\.", handOver);
-            WaitForLine(game, Waiting, ball + 1, 60);
+            game.WaitForLog(Waiting, 60, ball + 1);
         }
         else
         {
             // The target passed first: the night, then the Domestic level.
-            WaitForLine(game, "Career: completed School level; num player: 2.", 1, 10);
-            WaitForLine(game, "Career: Domestic level,", 1, 60);
+            game.WaitForLog("Career: completed School level; num player: 2.", 10);
+            game.WaitForLog("Career: Domestic level,", 60);
         }
         // Out of the match, the menus come back at New career.
         Press("Escape", "Menu 'Play' shown at entry 2: New career");
         keys.Tap("Escape");
-        WaitForLine(game, "Menu 'Main menu' shown", 2, 20);
+        game.WaitForLog("Menu 'Main menu' shown", 20, 2);
         keys.Tap("End");
         game.WaitForLog("selected: Quit", 20);
         keys.Tap("Return");
@@ -129,9 +129,9 @@ public partial class CareerTests(ITestOutputHelper output)
     /// <summary>Calls for the <paramref name="delivery"/>th ball of this run and strikes at its arrival; returns the career's line for it.</summary>
     private string PlayBall(GameProcess game, KeyboardDriver keys, int delivery, int ball, bool letMiddleThrough = false)
     {
-        WaitForLine(game, Waiting, delivery, 60);
+        game.WaitForLog(Waiting, 60, delivery);
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
-        var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+        var bowled = game.WaitForLog("Delivery from", 15, delivery);
         var arrow = DeliveryLine.Arrow(bowled);
         if (letMiddleThrough && arrow == "Up")
             return Played(game, ball);
@@ -146,7 +146,7 @@ public partial class CareerTests(ITestOutputHelper output)
 
     private string Played(GameProcess game, int ball)
     {
-        var line = WaitForLine(game, $"Career ball {ball}/12", 1, 15);
+        var line = game.WaitForLog($"Career ball {ball}/12", 15);
         output.WriteLine(line);
         return line;
     }

@@ -11,7 +11,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// the menus come back.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class ChallengeTests(ITestOutputHelper output)
+public partial class ChallengeTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const string Waiting = "Versus: waiting for the one-second hold.";
     private const double FirstPromptTimeout = 240;
@@ -26,28 +26,27 @@ public partial class ChallengeTests(ITestOutputHelper output)
     [Fact]
     public void TwoPlayersBatAnOverEachAndTheRankingIsSpokenAtTheEnd()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start(["--mode", "challenge"], environment);
+        using var game = fixture.StartGame(["--mode", "challenge"], capture: capture);
         var keys = new KeyboardDriver(display.Display);
         var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
-        WaitForLine(game, "Versus starts: 2 players, 6 balls each.", 1, FirstPromptTimeout);
+        game.WaitForLog("Versus starts: 2 players, 6 balls each.", FirstPromptTimeout);
 
         var runs = new[] { 0, 0 };
         var lead = 0.015;
         for (var delivery = 1; ; delivery++)
         {
-            WaitForLine(game, Waiting, delivery, delivery == 1 ? FirstPromptTimeout : 60);
+            game.WaitForLog(Waiting, delivery == 1 ? FirstPromptTimeout : 60, delivery);
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+            var bowled = game.WaitForLog("Delivery from", 15, delivery);
             var arrow = DeliveryLine.Arrow(bowled);
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead - TapSeconds));
             keys.Down(arrow);
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead));
             keys.Up(arrow);
-            var ball = BallLine().Match(WaitForLine(game, "Versus ball ", delivery, 15));
+            var ball = BallLine().Match(game.WaitForLog("Versus ball ", 15, delivery));
             output.WriteLine(ball.Value);
             var player = int.Parse(ball.Groups[2].Value, CultureInfo.InvariantCulture);
             runs[player - 1] = int.Parse(ball.Groups[3].Value, CultureInfo.InvariantCulture);
@@ -58,15 +57,15 @@ public partial class ChallengeTests(ITestOutputHelper output)
         var log = game.ReadLog();
         Assert.Contains("Versus: player 2 is in.", log, StringComparison.Ordinal);
 
-        var over = WaitForLine(game, "Versus over:", 1, 10);
+        var over = game.WaitForLog("Versus over:", 10);
         output.WriteLine(over);
         var winner = runs[0] >= runs[1] ? 1 : 2;
         Assert.Contains(runs[0] == runs[1] ? $"place 1: player 1 and 2 with {runs[0]} runs" : $"place 1: player {winner} with {runs[winner - 1]} runs", over, StringComparison.Ordinal);
-        var readOut = WaitForLine(game, "Versus: the ranking is read out", 1, 10);
+        var readOut = game.WaitForLog("Versus: the ranking is read out", 10);
         var seconds = double.Parse(LengthLine().Match(readOut).Groups[1].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
         // When the ranking has been said, the menus come back.
-        WaitForLine(game, "CricketChallenge over: leaving the match.", 1, 60);
-        WaitForLine(game, "Scene loaded: Menu", 1, 30);
+        game.WaitForLog("CricketChallenge over: leaving the match.", 60);
+        game.WaitForLog("Scene loaded: Menu", 30);
         var lines = game.ReadLog().Split('\n');
         var spokenTo = lines.SkipWhile(l => l != readOut).First(l => l.Contains("Match event OnFinishSpeech", StringComparison.Ordinal));
         game.Signal(PosixSignals.SigTerm);

@@ -9,7 +9,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// help on the chosen help key. Real key events through xdotool.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class ChosenKeysTests(ITestOutputHelper output)
+public class ChosenKeysTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double TapSeconds = 0.06;
 
@@ -22,11 +22,11 @@ public class ChosenKeysTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"),
                 """{ "keys": { "StrikeLeft": ["J"], "StrikeMiddle": ["K"], "StrikeRight": ["L"], "Help": ["H"] } }""");
-            using var practice = CapturedPractice.Start(dataDir);
+            using var practice = CapturedPractice.Start(fixture, dataDir);
             var (game, keys) = (practice.Game, practice.Keys);
 
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", 1, 15);
+            var bowled = game.WaitForLog("Delivery from", 15);
             var side = PracticeTests.DeliveryLine().Match(bowled).Groups[1].Value;
             var key = side switch { "Left" => "j", "Right" => "l", _ => "k" };
             // xdotool takes about 10 to 20 ms to deliver a key.
@@ -35,12 +35,12 @@ public class ChosenKeysTests(ITestOutputHelper output)
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - 0.015));
             keys.Up(key);
 
-            var stroke = PracticeTests.StrokeLine().Match(WaitForLine(game, "Stroke ", 1, 10));
+            var stroke = PracticeTests.StrokeLine().Match(game.WaitForLog("Stroke ", 10));
             output.WriteLine($"Delivery from {side}, struck with {key}: {stroke.Value}");
             Assert.Equal(side, stroke.Groups[1].Value);
             Assert.InRange(double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture), 1400, 1600);
 
-            WaitForLine(game, CapturedPractice.Ready, 2, 60);
+            game.WaitForLog(CapturedPractice.Ready, 60, 2);
             keys.Tap("h");
             game.WaitForLog("Help opened in scene", 10);
             keys.Tap("Escape");

@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// crashed the native rasteriser or hung it; the game now draws with the built-in font and reaches its menus.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class DamagedFontTests
+public class DamagedFontTests(EndToEndFixture fixture)
 {
     private const string FontPath = "assets/fonts/AtkinsonHyperlegible_400Regular.ttf";
 
@@ -44,9 +44,8 @@ public class DamagedFontTests
                     break;
             }
 
-            using var display = XvfbDisplay.Start();
-            using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display },
-                playedBefore: true, gameDll: Path.Combine(copy, Path.GetFileName(RepoPaths.GameDll)));
+            var display = fixture.Display;
+            using var game = fixture.StartGame([], playedBefore: true, gameDll: Path.Combine(copy, Path.GetFileName(RepoPaths.GameDll)));
             game.WaitForLog("using the built-in font", 120);
             game.WaitForLog("Menu 'Main menu' shown", 120);
             game.Signal(PosixSignals.SigTerm);

@@ -4,7 +4,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>The data folder under faults: a full disk holding a damaged save, a small disk, a second copy of the game on it.</summary>
 [Collection(RealGameCollection.Name)]
-public class DataFolderTests
+public class DataFolderTests(EndToEndFixture fixture)
 {
     private const string Waiting = "Career: waiting for the one-second hold.";
     private const string CannotSave = "Save notice: The career could not be saved: the disk is full.";
@@ -25,8 +25,8 @@ public class DataFolderTests
                 File.WriteAllText(Path.Combine(data, "Settings.json"), "{}");
                 disk.Fill();
 
-                using var display = XvfbDisplay.Start();
-                using (var game = GameProcess.Start(["--mode", "continue"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, disk.Path))
+                var display = fixture.Display;
+                using (var game = fixture.StartGame(["--mode", "continue"], dataDir: disk.Path))
                 {
                     var keys = new KeyboardDriver(display.Display);
                     // With no room for a log its lines go to stderr.
@@ -59,8 +59,8 @@ public class DataFolderTests
         try
         {
             using var disk = SmallFileSystem.Mount(kilobytes: 3 * 1024, at: Path.Combine(root, "disk"));
-            using var display = XvfbDisplay.Start();
-            using (var game = GameProcess.Start(["--mode", "career"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, disk.Path))
+            var display = fixture.Display;
+            using (var game = fixture.StartGame(["--mode", "career"], dataDir: disk.Path))
             {
                 game.WaitForLog(Waiting, 240);
                 game.Signal(PosixSignals.SigTerm);
@@ -81,16 +81,15 @@ public class DataFolderTests
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysTheGameIsRunningAndExitsLeavingTheFirstsLog()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-two-").FullName;
         try
         {
-            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display };
-            using var first = GameProcess.Start([], environment, dataDir, playedBefore: true);
+            using var first = fixture.StartGame([], dataDir: dataDir, playedBefore: true);
             first.WaitForLog("Window opened", 120);
             var firstLog = first.ReadLog();
 
-            using var second = GameProcess.Start([], environment, dataDir);
+            using var second = fixture.StartGame([], dataDir: dataDir);
 
             Assert.Equal(1, second.WaitForExit(60));
             Assert.Contains($"the game is already running on the data folder '{Path.Combine(dataDir, "data")}'", second.Output);

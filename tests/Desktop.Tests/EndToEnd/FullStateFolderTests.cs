@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// folder. It plays on, removes the leftovers at start and, this being the first run, saves its settings on leaving.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class FullStateFolderTests
+public class FullStateFolderTests(EndToEndFixture fixture)
 {
     [MountFact]
     public void WithTheStateFolderOnAFullFileSystemPracticeReachesTheFirstBallAndAStartCleansUpAndAnExitSaves()
@@ -21,10 +21,9 @@ public class FullStateFolderTests
             File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
             using var disk = SmallFileSystem.Mount(at: Path.Combine(dataDir, "state"));
             disk.Fill();
-            using var display = XvfbDisplay.Start();
+            var display = fixture.Display;
             using var capture = AlsaCapture.Start();
-            var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-            using var game = GameProcess.Start(["--mode", "practice"], environment, dataDir);
+            using var game = fixture.StartGame(["--mode", "practice"], capture: capture, dataDir: dataDir);
             var keys = new KeyboardDriver(display.Display);
 
             // With no log, its lines go to stderr.

@@ -11,6 +11,17 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly StringBuilder output = new();
+    private readonly StringBuilder log = new();
+    private readonly Decoder logDecoder = Encoding.UTF8.GetDecoder();
+    private readonly List<string> logLines = new();
+    private string logPartial = "";
+    private long logRead;
+
+    /// <summary>How often a wait looks at the log again (ms): short next to the 15 ms a stroke is judged within.</summary>
+    private const int PollMilliseconds = 2;
+
+    /// <summary>How much of the log a failed wait shows.</summary>
+    private const int TailLines = 60;
 
     private readonly string soundFolder;
     private readonly bool ownsDataDir;
@@ -90,32 +101,115 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends a signal to the game's own process, as a terminal or a session manager would.</summary>
     public void Signal(int signal) => PosixSignals.Send(process.Id, signal);
 
-    public string ReadLog() => File.Exists(LogPath)
-        ? new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)).ReadToEnd()
-        : "";
+    /// <summary>The log so far.</summary>
+    public string ReadLog()
+    {
+        lock (log)
+        {
+            ReadOn();
+            return log.ToString();
+        }
+    }
 
-    /// <summary>Waits until the log holds a line containing <paramref name="text"/>; returns that line.</summary>
-    public string WaitForLog(string text, double timeoutSeconds = 30) =>
-        WaitForLine(ReadLog, text, timeoutSeconds) ?? throw new TimeoutException($"No log line with '{text}'. Log:\n{ReadLog()}\nOutput:\n{Output}");
+    /// <summary>Where the log stands now, in whole lines: a wait given it as <c>after</c> takes only lines written from here on.</summary>
+    public int LogMark
+    {
+        get
+        {
+            lock (log)
+            {
+                ReadOn();
+                return logLines.Count;
+            }
+        }
+    }
 
-    /// <summary>Waits until stdout or stderr holds a line containing <paramref name="text"/>; returns that line.</summary>
-    public string WaitForOutput(string text, double timeoutSeconds = 30) =>
-        WaitForLine(() => Output, text, timeoutSeconds) ?? throw new TimeoutException($"No output line with '{text}'. Output:\n{Output}");
+    /// <summary>
+    /// Waits until the log holds its <paramref name="nth"/> line with <paramref name="text"/> (and <paramref name="also"/>,
+    /// if given) after the mark <paramref name="after"/>; returns that line, or fails with the log's last lines.
+    /// </summary>
+    public string WaitForLog(string text, double timeoutSeconds = 30, int nth = 1, string? also = null, int after = 0) =>
+        TryWaitForLog(text, timeoutSeconds, nth, also, after)
+        ?? throw new TimeoutException($"No line {nth} with '{text}'{(also is null ? "" : $" and '{also}'")} within {timeoutSeconds} s{(process.HasExited ? " (the game has exited)" : "")}.\n"
+            + $"Last lines of the log:\n{Tail(ReadLog())}\nLast lines of the output:\n{Tail(Output)}");
 
-    private string? WaitForLine(Func<string> read, string text, double timeoutSeconds)
+    /// <summary>As <see cref="WaitForLog"/>, but null when the line does not come in time.</summary>
+    public string? TryWaitForLog(string text, double timeoutSeconds = 30, int nth = 1, string? also = null, int after = 0)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (DateTime.UtcNow < deadline)
+        var (seen, found) = (after, 0);
+        while (true)
         {
-            var line = read().Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
-            if (line is not null)
-                return line;
-            if (process.HasExited)
-                break;
-            Thread.Sleep(50);
+            // Looked at before the log is read, so that the last lines of a game that has just ended are still seen.
+            var exited = process.HasExited;
+            lock (log)
+            {
+                ReadOn();
+                for (; seen < logLines.Count; seen++)
+                {
+                    var line = logLines[seen];
+                    if (line.Contains(text, StringComparison.Ordinal) && (also is null || line.Contains(also, StringComparison.Ordinal)) && ++found == nth)
+                        return line;
+                }
+            }
+            if (exited || DateTime.UtcNow > deadline)
+                return null;
+            Thread.Sleep(PollMilliseconds);
         }
-        return null;
     }
+
+    /// <summary>Waits for a line with <paramref name="then"/> that comes after the first line with <paramref name="first"/>.</summary>
+    public string WaitForLogAfter(string first, string then, double timeoutSeconds)
+    {
+        WaitForLog(first, timeoutSeconds);
+        int mark;
+        lock (log)
+            mark = logLines.FindIndex(l => l.Contains(first, StringComparison.Ordinal)) + 1;
+        return WaitForLog(then, timeoutSeconds, after: mark);
+    }
+
+    /// <summary>Reads what the game added to its log since the last read: a poll costs only that.</summary>
+    private void ReadOn()
+    {
+        if (!File.Exists(LogPath))
+            return;
+        using var file = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.Length <= logRead)
+            return;
+        file.Position = logRead;
+        var bytes = new byte[file.Length - logRead];
+        file.ReadExactly(bytes);
+        logRead += bytes.Length;
+        var chars = new char[logDecoder.GetCharCount(bytes, flush: false)];
+        logDecoder.GetChars(bytes, chars, flush: false);
+        log.Append(chars);
+        var added = logPartial + new string(chars);
+        var end = added.LastIndexOf('\n');
+        if (end < 0)
+        {
+            logPartial = added;
+            return;
+        }
+        logLines.AddRange(added[..end].Split('\n'));
+        logPartial = added[(end + 1)..];
+    }
+
+    /// <summary>Waits until stdout or stderr holds a line containing <paramref name="text"/>; returns that line.</summary>
+    public string WaitForOutput(string text, double timeoutSeconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (true)
+        {
+            var exited = process.HasExited;
+            if (Output.Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal)) is { } line)
+                return line;
+            if (exited || DateTime.UtcNow > deadline)
+                throw new TimeoutException($"No output line with '{text}' within {timeoutSeconds} s. Output:\n{Tail(Output)}");
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    private static string Tail(string text) => string.Join('\n', text.Split('\n').TakeLast(TailLines));
 
     public int WaitForExit(double timeoutSeconds = 30)
     {

@@ -4,13 +4,13 @@ using System.Net.Sockets;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 [Collection(RealGameCollection.Name)]
-public class GamesServiceStartTests
+public class GamesServiceStartTests(EndToEndFixture fixture)
 {
     [Fact]
     public void The_real_game_signs_in_to_its_local_database_at_start()
     {
-        using var display = XvfbDisplay.Start();
-        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        var display = fixture.Display;
+        using var game = fixture.StartGame([]);
 
         game.WaitForLog("Login finished. Authenticated: True");
         game.WaitForLog("Scene loaded: Menu");
@@ -20,9 +20,9 @@ public class GamesServiceStartTests
     [Fact]
     public void A_shared_server_that_cannot_be_reached_leaves_the_game_playing_signed_out_without_showing_the_password()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var address = $"postgresql://pupil:hunter2-secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
-        using var game = GameProcess.Start([$"--games-service={address}"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        using var game = fixture.StartGame([$"--games-service={address}"]);
 
         game.WaitForLog("Login finished. Authenticated: False");
         game.WaitForLog("Scene loaded: Menu");
@@ -33,10 +33,9 @@ public class GamesServiceStartTests
     [Fact]
     public void Escape_in_the_sign_in_failed_menu_plays_on_without_signing_in()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var address = $"postgresql://pupil:secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
-        using var game = GameProcess.Start(
-            [$"--games-service={address}"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, playedBefore: true);
+        using var game = fixture.StartGame([$"--games-service={address}"], playedBefore: true);
         var keys = new KeyboardDriver(display.Display);
 
         // The first run renders every voice line before the menus show.
@@ -44,13 +43,13 @@ public class GamesServiceStartTests
         keys.Focus("Pellworth Cricket");
         keys.Tap("Escape");
 
-        GameLog.WaitForLine(game, "Menu 'Main menu' shown at entry 0: Play", 2, 20);
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 20, 2);
     }
 
     [Fact]
     public void A_games_file_another_process_holds_locked_keeps_the_start_waiting_a_second_at_most()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         try
         {
@@ -63,7 +62,7 @@ public class GamesServiceStartTests
                 begin.CommandText = "CREATE TABLE held (x); BEGIN EXCLUSIVE; INSERT INTO held VALUES (1)";
                 begin.ExecuteNonQuery();
             }
-            using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir);
+            using var game = fixture.StartGame([], dataDir: dataDir);
 
             var asked = GameLog.TimeOf(game.WaitForLog("Logging in"));
             var menu = GameLog.TimeOf(game.WaitForLog("Scene loaded: Menu"));

@@ -1,15 +1,16 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 [Collection(RealGameCollection.Name)]
-public class InputGestureTests
+public class InputGestureTests(EndToEndFixture fixture)
 {
     [Fact]
     public void MouseAndKeyGesturesInTheRealWindowReachTheRecogniser()
     {
-        using var display = XvfbDisplay.Start();
-        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
-        game.WaitForLog("First frame drawn");
-        var xdo = new XdoTool(display.Display);
+        using var game = fixture.StartGame([], playedBefore: true);
+        // At the menus the game ticks steadily: a gesture sent while it builds a scene (2 s and more on a loaded
+        // machine) finds no tick to take it, and its presses run together.
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 240);
+        var xdo = fixture.Mouse;
         xdo.Run("search", "--sync", "--name", "Pellworth Cricket", "windowfocus", "--sync");
 
         xdo.Drag(300, 700, 400);

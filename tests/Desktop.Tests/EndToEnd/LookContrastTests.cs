@@ -12,7 +12,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// size step and the page holds fewer entries. Figures are measured from the pixels and written out.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class LookContrastTests(ITestOutputHelper output)
+public class LookContrastTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;
 
@@ -31,9 +31,9 @@ public class LookContrastTests(ITestOutputHelper output)
         {
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), """{ "graphicOption": 0, "scaleEnum": 0 }""");
-            using var display = XvfbDisplay.Start();
-            using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir);
-            var keys = new KeyboardDriver(display.Display);
+            var display = fixture.Display;
+            using var game = fixture.StartGame([], dataDir: dataDir);
+            var keys = fixture.Keys;
             keys.Focus("Pellworth Cricket");
             game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout);
             output.WriteLine("look | size | entries a page | selection on the ground | other frames | weakest text (row) | letters px");
@@ -42,15 +42,15 @@ public class LookContrastTests(ITestOutputHelper output)
             {
                 for (var s = 0; s < Sizes.Length; s++)
                 {
-                    // The colour fade of a selection takes 0.3 s; a frame is drawn at the display's rate.
+                    // The colour fade of a selection takes 0.3 s of the game's time and no line marks its end; a frame is drawn at the display's rate.
                     Thread.Sleep(800);
                     var shot = ScreenImage.Load(display.Screenshot(Path.Combine(dataDir, $"{Looks[l]}-{Sizes[s]}.ppm")));
                     letters[(Looks[l], Sizes[s])] = Measure(shot, Looks[l], Sizes[s], failures);
                     keys.Tap("f");
-                    GameLog.WaitForLine(game, "Text size: ", 3 * l + s + 1, 10);
+                    game.WaitForLog("Text size: ", 10, 3 * l + s + 1);
                 }
                 keys.Tap("g");
-                GameLog.WaitForLine(game, "Visual mode: ", l + 1, 10);
+                game.WaitForLog("Visual mode: ", 10, l + 1);
             }
             foreach (var look in Looks)
             {
@@ -59,10 +59,7 @@ public class LookContrastTests(ITestOutputHelper output)
                 AssertNear(failures, $"{look} large letters", letters[(look, GameScale.Large)] / (double)normal, 2.0);
             }
             // Round to the blind look: End, then Return on Quit.
-            keys.Tap("End");
-            Thread.Sleep(500);
-            keys.Tap("Return");
-            Assert.Equal(0, game.WaitForExit(30));
+            MatchExit.Quit(game, keys);
         }
         finally
         {
@@ -85,13 +82,14 @@ public class LookContrastTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), $$"""{ "graphicOption": {{(int)GraphicOption.Invert}} }""");
             ScreenImage shot;
-            using (var display = XvfbDisplay.Start())
-            using (var game = GameProcess.Start(["--mode", "practice"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, dataDir))
+            var display = fixture.Display;
+            using (var game = fixture.StartGame(["--mode", "practice"], dataDir: dataDir))
             {
-                var keys = new KeyboardDriver(display.Display);
+                var keys = fixture.Keys;
                 keys.Focus("Pellworth Cricket");
                 game.WaitForLog("Match scene built (Invert).", FirstMenuTimeout);
-                GameLog.WaitForLine(game, CapturedPractice.Ready, 1, FirstMenuTimeout);
+                game.WaitForLog(CapturedPractice.Ready, FirstMenuTimeout);
+                // A frame drawn after the prompt, which nothing logs: half a second holds many frames.
                 Thread.Sleep(500);
                 shot = ScreenImage.Load(display.Screenshot(Path.Combine(dataDir, "inverted-match.ppm")));
                 MatchExit.LeaveAndQuit(game, keys);

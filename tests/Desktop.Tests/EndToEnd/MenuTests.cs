@@ -8,25 +8,26 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// through xdotool; the sound device captured, and speech heard after every menu key.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class MenuTests(ITestOutputHelper output)
+public class MenuTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>The first run renders every voice line and synthesises every sound before the menu speaks.</summary>
     private const double FirstMenuTimeout = 240;
 
+    /// <summary>Seconds of a key's navigation sound, passed over before the speech.</summary>
+    private const double NavigationSound = 0.3;
+
     [Fact]
     public void TheMenusSpeakAfterEveryKeyAndLeadIntoPracticeAndBack()
     {
-        using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment, playedBefore: true);
-        var keys = new KeyboardDriver(display.Display);
+        using var game = fixture.StartGame([], capture: capture, playedBefore: true);
+        var keys = fixture.Keys;
 
         var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
         var mainMenu = game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout);
         var spokenAfter = new List<(string Key, double At)> { ("start", Seconds(GameLog.TimeOf(mainMenu))) };
-        Thread.Sleep(4000);
+        SpeechHeard.WaitForWindow(capture, spokenAfter[^1].At, NavigationSound);
 
         double Press(string key, string logged)
         {
@@ -34,7 +35,7 @@ public class MenuTests(ITestOutputHelper output)
             keys.Tap(key);
             game.WaitForLog(logged, 20);
             spokenAfter.Add((key, at));
-            Thread.Sleep(2000);
+            SpeechHeard.WaitForWindow(capture, at, NavigationSound);
             return at;
         }
         double Seconds(DateTime when) => (when - deviceOpened).TotalSeconds;
@@ -45,21 +46,17 @@ public class MenuTests(ITestOutputHelper output)
         keys.Hold("space", TimeSpan.FromSeconds(1.2));
         game.WaitForLog("Delivery from", 15);
         // Struck or missed, practice asks again once the ball is over.
-        GameLog.WaitForLine(game, "Practice: waiting for the one-second hold.", 2, 30);
+        game.WaitForLog("Practice: waiting for the one-second hold.", 30, 2);
 
         Press("s", "Menu 'Game menu' shown at entry 0: Resume");
         keys.Tap("Escape");
         game.WaitForLog("Back to the match.", 10);
-        Thread.Sleep(500);
         Press("Escape", "Menu 'Play' shown at entry 0: Practice");
         Press("Escape", "Menu 'Main menu' shown at entry 0: Play");
-        keys.Tap("End");
-        Thread.Sleep(1000);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
+        MatchExit.Quit(game, keys);
         game.WaitForLog("Quit chosen in the menu.", 1);
 
         // Speech goes on after the short navigation sound of the key.
-        SpeechHeard.After(capture.Finish(), spokenAfter, 0.3, output);
+        SpeechHeard.After(capture.Finish(), spokenAfter, NavigationSound, output);
     }
 }

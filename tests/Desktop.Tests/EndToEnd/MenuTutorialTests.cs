@@ -8,12 +8,15 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// sound after every key. A second run on the same folder starts at the main menu.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class MenuTutorialTests(ITestOutputHelper output)
+public class MenuTutorialTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>The first run renders every voice line and synthesises every sound before anything is said.</summary>
     private const double FirstSpeechTimeout = 240;
 
     private const string NarratorDone = "Triggering OnFinishSpeech";
+
+    /// <summary>Speech goes on after the navigation sound of a key (60 ms, played as the key is let go): seconds passed over.</summary>
+    private const double NavigationSound = 0.15;
 
     [Fact]
     public void AFirstRunWalksThroughTheMenuTutorialByKeysToTheMainMenuAndASecondRunStartsThere()
@@ -35,10 +38,9 @@ public class MenuTutorialTests(ITestOutputHelper output)
 
     private void FirstRun(string dataDir)
     {
-        using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
-        using var game = GameProcess.Start([], Environment(capture, display), dataDir);
-        var keys = new KeyboardDriver(display.Display);
+        using var game = fixture.StartGame([], capture: capture, dataDir: dataDir);
+        var keys = fixture.Keys;
         var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
         double Seconds(DateTime when) => (when - deviceOpened).TotalSeconds;
         keys.Focus("Pellworth Cricket");
@@ -56,13 +58,11 @@ public class MenuTutorialTests(ITestOutputHelper output)
         }
 
         // The selection step: wait for its explanation, then the third entry.
-        GameLog.WaitForLine(game, NarratorDone, 2, 120);
-        Press("Down");
-        GameLog.WaitForLine(game, "Input action: SwipeDown", 1, 10);
-        Thread.Sleep(1500);
-        Press("Down");
-        GameLog.WaitForLine(game, "Input action: SwipeDown", 2, 10);
-        Thread.Sleep(1500);
+        game.WaitForLog(NarratorDone, 120, 2);
+        SpeechHeard.WaitForWindow(capture, Press("Down"), NavigationSound);
+        game.WaitForLog("Input action: SwipeDown", 10, 1);
+        SpeechHeard.WaitForWindow(capture, Press("Down"), NavigationSound);
+        game.WaitForLog("Input action: SwipeDown", 10, 2);
         Press("Return");
         game.WaitForLog("Menu tutorial: Page.", 10);
 
@@ -72,7 +72,7 @@ public class MenuTutorialTests(ITestOutputHelper output)
         game.WaitForLog("Menu tutorial: Back.", 10);
 
         // The back step: back is the lesson here, and the tutorial stays.
-        GameLog.WaitForLine(game, NarratorDone, 4, 120);
+        game.WaitForLog(NarratorDone, 120, 4);
         Press("Escape");
         game.WaitForLog("Can't go back.", 10);
         game.WaitForLog("Menu tutorial: ShortCuts.", 10);
@@ -80,38 +80,26 @@ public class MenuTutorialTests(ITestOutputHelper output)
         game.WaitForLog("Going back.", 120);
         var mainMenu = Seconds(GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 30)));
         heard.Add(("the main menu", mainMenu));
-        Thread.Sleep(3000);
-        keys.Tap("End");
-        Thread.Sleep(1000);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
-
-        // Speech goes on after the navigation sound of a key (60 ms, played as the key is let go).
-        SpeechHeard.After(capture.Finish(), heard, 0.15, output);
+        SpeechHeard.WaitForWindow(capture, mainMenu, NavigationSound);
+        MatchExit.Quit(game, keys);
+        SpeechHeard.After(capture.Finish(), heard, NavigationSound, output);
     }
 
     private void SecondRun(string dataDir)
     {
-        using var display = XvfbDisplay.Start();
         using var capture = AlsaCapture.Start();
-        using var game = GameProcess.Start([], Environment(capture, display), dataDir);
-        var keys = new KeyboardDriver(display.Display);
+        using var game = fixture.StartGame([], capture: capture, dataDir: dataDir);
+        var keys = fixture.Keys;
         var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
 
         var mainMenu = GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 120));
-        Thread.Sleep(3000);
-        keys.Tap("End");
-        Thread.Sleep(1000);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
+        SpeechHeard.WaitForWindow(capture, (mainMenu - deviceOpened).TotalSeconds, NavigationSound);
+        MatchExit.Quit(game, keys);
 
         var log = game.ReadLog();
         Assert.DoesNotContain("Scene change to 'Tutorial'", log);
         Assert.DoesNotContain("Menu tutorial:", log);
-        SpeechHeard.After(capture.Finish(), [("the main menu", (mainMenu - deviceOpened).TotalSeconds)], 0.15, output);
+        SpeechHeard.After(capture.Finish(), [("the main menu", (mainMenu - deviceOpened).TotalSeconds)], NavigationSound, output);
     }
-
-    private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>
-        new(capture.Environment) { ["DISPLAY"] = display.Display };
 }

@@ -9,7 +9,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// the next line and to no other.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class MenuWayBackTests
+public class MenuWayBackTests(EndToEndFixture fixture)
 {
     /// <summary>The first prompt comes after the first run renders every voice line and synthesises every sound.</summary>
     private const double FirstPromptTimeout = 240;
@@ -19,26 +19,27 @@ public class MenuWayBackTests
     [Fact]
     public void FromAMatchStartedByModeEscapeLeadsBackAndAHeldDownStepsOneLine()
     {
-        using var display = XvfbDisplay.Start();
-        using var game = GameProcess.Start(["--mode", "practice"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display }, playedBefore: true);
-        var keys = new KeyboardDriver(display.Display);
-        using var xtest = new XTestKeys(display.Display);
+        var display = fixture.Display;
+        using var game = fixture.StartGame(["--mode", "practice"], playedBefore: true);
+        var keys = fixture.Keys;
+        var xtest = fixture.XTest;
         keys.Focus("Pellworth Cricket");
-        WaitForLine(game, "Practice: waiting for the one-second hold.", 1, FirstPromptTimeout);
+        game.WaitForLog("Practice: waiting for the one-second hold.", FirstPromptTimeout);
 
         keys.Tap("Escape");
-        WaitForLine(game, "Menu 'Main menu' shown at entry 0: Play", 1, 30);
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 30);
         keys.Tap("Return");
         game.WaitForLog("Menu 'Play' shown at entry 0: Practice", 10);
         keys.Tap("Escape");
-        WaitForLine(game, "Menu 'Main menu' shown at entry 0: Play", 2, 10);
-        Thread.Sleep(500);
+        game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", 10, 2);
 
         var before = game.ReadLog().Length;
         xtest.Send(KeyDown, down: true);
+        // The hold for its time is what is tested.
         Thread.Sleep(600);
         xtest.Send(KeyDown, down: false);
         game.WaitForLog("Entry 1 selected: Instructions", 10);
+        // That no second line follows is what is tested: half a second (500 ticks) for one to come.
         Thread.Sleep(500);
 
         var afterHold = game.ReadLog()[before..];
@@ -47,9 +48,6 @@ public class MenuWayBackTests
         Assert.Equal(["Entry 1 selected: Instructions"],
             afterHold.Split('\n').Where(l => l.Contains(" selected: ", StringComparison.Ordinal)).Select(l => l[l.IndexOf("Entry", StringComparison.Ordinal)..].TrimEnd()));
 
-        keys.Tap("End");
-        Thread.Sleep(500);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
+        MatchExit.Quit(game, keys);
     }
 }

@@ -10,7 +10,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// tone, speech). For a ball at pan -1, left minus right is the ball alone and right is everything centred.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class MixTests(ITestOutputHelper output)
+public class MixTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>A ball from each side is looked for in this many deliveries (a third come from the middle).</summary>
     private const int MaxDeliveries = 20;
@@ -18,24 +18,24 @@ public class MixTests(ITestOutputHelper output)
     [Fact]
     public void ABallFromEitherSideIsSixDecibelsAboveTheCentredSoundAtTheEarOfItsSide()
     {
-        using var practice = CapturedPractice.Start();
+        using var practice = CapturedPractice.Start(fixture);
         var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
 
         var library = new SoundLibrary();
         var measured = new Dictionary<string, double>();
         for (var delivery = 1; delivery <= MaxDeliveries && measured.Count < 2; delivery++)
         {
-            WaitForLine(game, CapturedPractice.Ready, delivery, 60);
+            game.WaitForLog(CapturedPractice.Ready, 60, delivery);
             // No stroke: the ball goes by, and the hold for the next one cuts the explanation short.
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+            var bowled = game.WaitForLog("Delivery from", 15, delivery);
             var side = PracticeTests.DeliveryLine().Match(bowled).Groups[1].Value;
             if (side == "Middle" || measured.ContainsKey(side))
                 continue;
 
             var left = side == "Left";
             var at = practice.CaptureTimeOf(bowled);
-            var sound = PracticeTests.CaptureSoFar(capture, at + PracticeTests.CaptureLag + 2.5);
+            var sound = capture.SoFar(at + PracticeTests.CaptureLag + 2.5);
             var clip = library.Get(left ? SoundLibrary.ApproachLeft : SoundLibrary.ApproachRight);
             var heard = SoundMatch.Find(sound, clip, left, at - 0.2, at + PracticeTests.CaptureLag + 0.5);
             var (near, far) = left ? (sound.Left, sound.Right) : (sound.Right, sound.Left);

@@ -10,7 +10,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// only checks the answer.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class OneEarTests(ITestOutputHelper output)
+public class OneEarTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const int Deliveries = 10;
     private const double HeadSeconds = 0.1;
@@ -23,7 +23,7 @@ public class OneEarTests(ITestOutputHelper output)
         {
             Directory.CreateDirectory(Path.Combine(dataDir, "data"));
             File.WriteAllText(Path.Combine(dataDir, "data", "Settings.json"), """{ "oneEar": true }""");
-            using var practice = CapturedPractice.Start(dataDir);
+            using var practice = CapturedPractice.Start(fixture, dataDir);
             var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
             var library = new SoundLibrary();
             (string Side, Pellworth.Engine.AudioClip Clip)[] sides =
@@ -34,12 +34,12 @@ public class OneEarTests(ITestOutputHelper output)
             var wrong = new List<string>();
             for (var delivery = 1; delivery <= Deliveries; delivery++)
             {
-                WaitForLine(game, CapturedPractice.Ready, delivery, 60);
+                game.WaitForLog(CapturedPractice.Ready, 60, delivery);
                 keys.Hold("space", TimeSpan.FromSeconds(1.2));
-                var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+                var bowled = game.WaitForLog("Delivery from", 15, delivery);
                 var side = PracticeTests.DeliveryLine().Match(bowled).Groups[1].Value;
                 var at = practice.CaptureTimeOf(bowled);
-                var sound = PracticeTests.CaptureSoFar(capture, at + PracticeTests.CaptureLag + 2);
+                var sound = capture.SoFar(at + PracticeTests.CaptureLag + 2);
 
                 var from = (int)(Math.Max(0, at - 0.2) * sound.SampleRate);
                 var to = (int)((at + PracticeTests.CaptureLag + 1.8) * sound.SampleRate);

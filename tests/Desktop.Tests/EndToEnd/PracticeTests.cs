@@ -13,7 +13,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// Real key events through xdotool, the real sound device captured.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class PracticeTests(ITestOutputHelper output)
+public partial class PracticeTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const string Ready = CapturedPractice.Ready;
 
@@ -25,7 +25,7 @@ public partial class PracticeTests(ITestOutputHelper output)
     [Fact]
     public void AHoldOfSpaceBowlsABallThatTheArrowKeyOfItsSideStrikesForRunsHeardOnThatSide()
     {
-        using var practice = CapturedPractice.Start();
+        using var practice = CapturedPractice.Start(fixture);
         var (game, keys, capture) = (practice.Game, practice.Keys, practice.Capture);
 
         // xdotool takes about 10-20 ms to deliver a key; each stroke's own timer value corrects the aim of the next.
@@ -34,9 +34,9 @@ public partial class PracticeTests(ITestOutputHelper output)
         int? heardRuns = null;
         for (var delivery = 1; delivery <= MaxDeliveries && heardRuns is null; delivery++)
         {
-            WaitForLine(game, Ready, delivery, 60);
+            game.WaitForLog(Ready, 60, delivery);
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", delivery, 15);
+            var bowled = game.WaitForLog("Delivery from", 15, delivery);
             var side = DeliveryLine().Match(bowled).Groups[1].Value;
             // A stroke is made when the key goes up; held as briefly as a quick finger, so no frame can swallow it.
             var arrow = side switch { "Left" => "Left", "Right" => "Right", _ => "Up" };
@@ -45,7 +45,7 @@ public partial class PracticeTests(ITestOutputHelper output)
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead));
             keys.Up(arrow);
 
-            var strokeLine = WaitForLine(game, "Stroke ", delivery, 10);
+            var strokeLine = game.WaitForLog("Stroke ", 10, delivery);
             var stroke = StrokeLine().Match(strokeLine);
             var timerMs = double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
             var runs = int.Parse(stroke.Groups[3].Value, CultureInfo.InvariantCulture);
@@ -57,9 +57,9 @@ public partial class PracticeTests(ITestOutputHelper output)
 
             // Earlier deliveries may have scored the same runs: count their results, which come before this ball.
             var earlier = game.ReadLog().Split('\n').TakeWhile(l => l != bowled).Count(l => l.Contains($"Practice result: {runs} runs", StringComparison.Ordinal));
-            WaitForLine(game, $"Practice result: {runs} runs", earlier + 1, 10);
+            game.WaitForLog($"Practice result: {runs} runs", 10, earlier + 1);
             var at = practice.CaptureTimeOf(strokeLine);
-            var heard = SoundMatch.Find(CaptureSoFar(capture, at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
+            var heard = SoundMatch.Find(capture.SoFar(at + CaptureLag + 0.7), batHit, side == "Left", at, at + CaptureLag + 0.2);
             output.WriteLine($"  stroke at {at:0.000} s of the capture; bat hit found at {heard.At:0.000} s, correlation {heard.Correlation:0.00}, gain {heard.NearGain:0.00} on the {side}, {heard.FarGain:0.00} on the other side");
             if (heard.Correlation > 0.8 && heard.NearGain > 0.2 && heard.FarGain < 0.1 * heard.NearGain)
                 heardRuns = runs;
@@ -67,7 +67,7 @@ public partial class PracticeTests(ITestOutputHelper output)
         Assert.True(heardRuns is not null, $"No side delivery was struck for runs with its hit heard on its side in {MaxDeliveries} deliveries. Log:\n{game.ReadLog()}");
 
         // The runs and the next prompt are read out to their end before the player leaves.
-        WaitForLineAfter(game, $"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
+        game.WaitForLogAfter($"Practice result: {heardRuns} runs", "Match event OnFinishSpeech", 30);
         practice.LeaveAndQuit();
         capture.Finish();
     }
@@ -75,41 +75,9 @@ public partial class PracticeTests(ITestOutputHelper output)
     /// <summary>The pacer reads the FIFO behind the game: what the game plays appears about this much later in the capture (s).</summary>
     internal const double CaptureLag = 0.25;
 
-    internal static CapturedSound CaptureSoFar(AlsaCapture capture, double seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (true)
-        {
-            using var file = new FileStream(capture.CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (file.Length >= seconds * AlsaCapture.BytesPerSecond || DateTime.UtcNow > deadline)
-            {
-                var bytes = new byte[file.Length];
-                file.ReadExactly(bytes);
-                return CapturedSound.FromRawFloatStereo(bytes, AlsaCapture.SampleRate);
-            }
-            file.Close();
-            Thread.Sleep(50);
-        }
-    }
-
     [GeneratedRegex(@"Delivery from (\w+)")]
     internal static partial Regex DeliveryLine();
 
     [GeneratedRegex(@"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs")]
     internal static partial Regex StrokeLine();
-
-    private static void WaitForLineAfter(GameProcess game, string first, string then, double timeoutSeconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (true)
-        {
-            var lines = game.ReadLog().Split('\n');
-            var at = Array.FindIndex(lines, l => l.Contains(first, StringComparison.Ordinal));
-            if (at >= 0 && lines.Skip(at + 1).Any(l => l.Contains(then, StringComparison.Ordinal)))
-                return;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"No '{then}' after '{first}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}");
-            Thread.Sleep(20);
-        }
-    }
 }

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// A speech-dispatcher of the test's own, never the user's: its configuration, socket, runtime folder and logs in a
+/// A speech-dispatcher of the tests' own, never the user's: its configuration, socket, runtime folder and logs in a
 /// temporary folder, its espeak-ng module's sound written by ALSA's file sink (the test's own asound.conf, away from
 /// any sound server) into a raw file the test reads. Stopped by its own process id when disposed.
 /// </summary>
@@ -82,14 +82,17 @@ internal sealed class PrivateSpeechDispatcher : IDisposable
         return dispatcher;
     }
 
-    /// <summary>Seconds of sound louder than <paramref name="threshold"/> (of full scale) in what the dispatcher played.</summary>
-    public double SecondsHeard(double threshold = 0.02, int sampleRate = 22050)
+    /// <summary>Where the dispatcher's sound stands now (bytes): what a test hears from here on is its own.</summary>
+    public long SoundMark => File.Exists(SoundPath) ? new FileInfo(SoundPath).Length : 0;
+
+    /// <summary>Seconds of sound louder than <paramref name="threshold"/> (of full scale) that the dispatcher played after the mark <paramref name="after"/>.</summary>
+    public double SecondsHeard(long after, double threshold = 0.02, int sampleRate = 22050)
     {
         if (!File.Exists(SoundPath))
             return 0;
         var bytes = File.ReadAllBytes(SoundPath);
         var loud = 0;
-        for (var i = 0; i + 1 < bytes.Length; i += 2)
+        for (var i = (int)(after / 2 * 2); i + 1 < bytes.Length; i += 2)
         {
             if (Math.Abs(BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i)) / 32768.0) > threshold)
                 loud++;

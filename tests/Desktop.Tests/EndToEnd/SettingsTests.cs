@@ -12,11 +12,15 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// the capture, and the effects volume at 0 silences the bat. Both are still in force when the game starts again.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class SettingsTests(ITestOutputHelper output)
+public partial class SettingsTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const string GameMenu = "Menu 'Game menu' shown at entry 0: Resume";
     private const string Settings = "Menu 'Settings' shown at entry 0: Speech rate";
     private const double CaptureLag = 0.25;
+
+    /// <summary>Speech is the centred sound louder than this (RMS of full scale) until a gap of this many seconds.</summary>
+    private const double SpokenThreshold = 0.01;
+    private const double SpokenGap = 0.5;
 
     [Fact]
     public void AFasterSpeechRateShortensTheNextLineAndEffectsAtZeroSilenceTheBatAfterARestartToo()
@@ -24,28 +28,25 @@ public partial class SettingsTests(ITestOutputHelper output)
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-settings-").FullName;
         try
         {
-            using (var practice = CapturedPractice.Start(dataDir))
+            using (var practice = CapturedPractice.Start(fixture, dataDir))
             {
                 var (game, keys) = (practice.Game, practice.Keys);
-                // A key, then time for the menu to take it and begin speaking.
+                // A key that moves the selection, and the selection it makes.
                 void Step(string key)
                 {
+                    var mark = game.LogMark;
                     keys.Tap(key);
-                    Thread.Sleep(400);
+                    game.WaitForLog(" selected: ", 10, after: mark);
                 }
                 void Press(string key, string logged, int nth)
                 {
                     keys.Tap(key);
-                    try
-                    {
-                        WaitForLine(game, logged, nth, 5);
-                    }
-                    catch (TimeoutException)
+                    if (game.TryWaitForLog(logged, 5, nth) is null)
                     {
                         // Seen once under load: the key never reached the game (no line at all followed). Said, and sent again.
                         output.WriteLine($"{key} for \"{logged}\" was not taken within 5 s; pressed again");
                         keys.Tap(key);
-                        WaitForLine(game, logged, nth, 20);
+                        game.WaitForLog(logged, 20, nth);
                     }
                 }
 
@@ -58,41 +59,28 @@ public partial class SettingsTests(ITestOutputHelper output)
                 }
 
                 Press("s", GameMenu, 1);
-                Thread.Sleep(2500);
                 OpenSettings(1);
-                Thread.Sleep(1000);
                 Press("Escape", GameMenu, 2);
-                var before = practice.CaptureTimeOf(WaitForLine(game, GameMenu, 2, 1));
-                Thread.Sleep(3500);
+                var before = practice.CaptureTimeOf(game.WaitForLog(GameMenu, 1, 2));
+                SpokenSpanHeard(practice.Capture, before);
 
                 OpenSettings(2);
                 foreach (var rate in new[] { 190, 205, 220 })
-                {
                     Press("Right", $"Speech at {rate} words per minute", 1);
-                    Thread.Sleep(400);
-                }
-                Thread.Sleep(1500);
                 Press("Escape", GameMenu, 3);
-                var after = practice.CaptureTimeOf(WaitForLine(game, GameMenu, 3, 1));
-                Thread.Sleep(3500);
+                var after = practice.CaptureTimeOf(game.WaitForLog(GameMenu, 1, 3));
+                SpokenSpanHeard(practice.Capture, after);
 
                 OpenSettings(3);
                 // Down to the effects volume, past the speech entries; Voice is there only where two English voices are installed.
                 for (var i = 0; i < 8 && !game.ReadLog().Contains("selected: Effects volume", StringComparison.Ordinal); i++)
-                {
-                    keys.Tap("Down");
-                    Thread.Sleep(500);
-                }
+                    Step("Down");
                 for (var level = 7; level >= 0; level--)
-                {
                     Press("Left", $"SFX volume {level}/10.", 1);
-                    Thread.Sleep(200);
-                }
-                keys.Tap("Escape");
-                Thread.Sleep(800);
+                Press("Escape", GameMenu, 4);
                 Press("Escape", "Back to the match.", 1);
 
-                var sound = PracticeTests.CaptureSoFar(practice.Capture, after + 4);
+                var sound = practice.Capture.SoFar(after + 4);
                 var (spokenBefore, spokenAfter) = (SpokenSpan(sound, before), SpokenSpan(sound, after));
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game menu said in {spokenBefore:0.00} s at 175 words per minute, {spokenAfter:0.00} s at 220"));
                 Assert.True(spokenAfter < spokenBefore * 0.92, $"{spokenAfter:0.00} s at 220 words per minute against {spokenBefore:0.00} s at 175");
@@ -107,7 +95,7 @@ public partial class SettingsTests(ITestOutputHelper output)
             Assert.Equal(0f, saved.RootElement.GetProperty("sfxVolume").GetSingle());
             // The first run's log would answer the second run's first waits before the new run starts its own.
             File.Delete(Path.Combine(dataDir, "state", "pellworth.log"));
-            using (var again = CapturedPractice.Start(dataDir))
+            using (var again = CapturedPractice.Start(fixture, dataDir))
             {
                 again.Game.WaitForLog("Speech at 220 words per minute", 1);
                 AssertTheBatIsSilent(again);
@@ -129,22 +117,22 @@ public partial class SettingsTests(ITestOutputHelper output)
         var deliveries = game.ReadLog().Split('\n').Count(l => l.Contains("Delivery from", StringComparison.Ordinal));
         for (var ball = deliveries + 1; ball <= deliveries + 8; ball++)
         {
-            WaitForLine(game, CapturedPractice.Ready, ball, 60);
+            game.WaitForLog(CapturedPractice.Ready, 60, ball);
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
-            var bowled = WaitForLine(game, "Delivery from", ball, 15);
+            var bowled = game.WaitForLog("Delivery from", 15, ball);
             var side = Regex.Match(bowled, @"Delivery from (\w+)").Groups[1].Value;
             var arrow = side switch { "Left" => "Left", "Right" => "Right", _ => "Up" };
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead - 0.06));
             keys.Down(arrow);
             SleepUntil(TimeOf(bowled).AddSeconds(1.5 - lead));
             keys.Up(arrow);
-            var strokeLine = WaitForLine(game, "Stroke ", ball, 10);
+            var strokeLine = game.WaitForLog("Stroke ", 10, ball);
             var stroke = Regex.Match(strokeLine, @"Stroke (\w+) at ([\d.,]+) ms: (\d+) runs");
             lead += (double.Parse(stroke.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture) - 1500) / 1000;
             if (stroke.Groups[3].Value == "0" || side == "Middle")
                 continue;
             var at = practice.CaptureTimeOf(strokeLine);
-            var sound = PracticeTests.CaptureSoFar(practice.Capture, at + CaptureLag + 0.7);
+            var sound = practice.Capture.SoFar(at + CaptureLag + 0.7);
             Assert.True(sound.Seconds > at + CaptureLag + 0.3, $"the capture holds {sound.Seconds:0.00} s; the stroke came at {at:0.00} s. Log:\n{game.ReadLog()}");
             foreach (var hit in hits)
             {
@@ -158,16 +146,35 @@ public partial class SettingsTests(ITestOutputHelper output)
         Assert.Fail("No ball from a side was struck for runs in eight deliveries.");
     }
 
+    /// <summary>Waits until the capture holds the whole of what <see cref="SpokenSpan"/> measures from <paramref name="at"/>: its gap of half a second, or its 6 s.</summary>
+    private static void SpokenSpanHeard(AlsaCapture capture, double at)
+    {
+        var from = at + CaptureLag - 0.1;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            var read = capture.SecondsRead;
+            if (read >= from + 6 + SpokenGap)
+                return;
+            var sound = capture.Stretch(from, read);
+            var stretches = sound.SoundingStretches(sound.Right, SpokenThreshold);
+            if (stretches.Count > 0 && sound.Seconds - stretches[^1].End > SpokenGap)
+                return;
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"The capture stopped before the speech from {at:0.00} s was over.");
+    }
+
     /// <summary>Seconds from the first to the last sound of the centred speech that follows <paramref name="at"/>, ending at a gap of half a second.</summary>
     private static double SpokenSpan(CapturedSound sound, double at)
     {
         var from = at + CaptureLag - 0.1;
-        var stretches = sound.SoundingStretches(sound.Right, 0.01).Where(s => s.End > from && s.Start < from + 6).ToList();
+        var stretches = sound.SoundingStretches(sound.Right, SpokenThreshold).Where(s => s.End > from && s.Start < from + 6).ToList();
         Assert.NotEmpty(stretches);
         var end = stretches[0].End;
         foreach (var (start, stop) in stretches.Skip(1))
         {
-            if (start - end > 0.5)
+            if (start - end > SpokenGap)
                 break;
             end = stop;
         }

@@ -1,15 +1,14 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 [Collection(RealGameCollection.Name)]
-public class SoundTests
+public class SoundTests(EndToEndFixture fixture)
 {
     [Fact]
     public void TestSoundIsHeardOnTheLeftThenOnTheRightThroughTheRealDevice()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start(["--test-sound"], environment);
+        using var game = fixture.StartGame(["--test-sound"], capture: capture);
 
         Assert.Equal(0, game.WaitForExit(60));
         var sound = capture.Finish();
@@ -32,9 +31,9 @@ public class SoundTests
     [Fact]
     public void WithoutASoundDeviceTheGameSaysSoOnceAndStillPlaysThroughOnTheTickClock()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         // The game's own sound environment has a default device that does not open.
-        using var game = GameProcess.Start(["--test-sound"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        using var game = fixture.StartGame(["--test-sound"]);
 
         Assert.Equal(0, game.WaitForExit(60));
         var log = game.ReadLog();

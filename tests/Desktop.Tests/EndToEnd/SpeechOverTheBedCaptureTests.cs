@@ -10,12 +10,15 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// at least 12 dB.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
+public class SpeechOverTheBedCaptureTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;
 
     /// <summary>Seconds of the message measured, from half a second after the key.</summary>
     private const double Measured = 4;
+
+    /// <summary>The menus' music reaches its volume this many seconds after it starts.</summary>
+    private const double MusicFadeSeconds = 3;
 
     [Fact]
     public void InTheMenusSpeechStandsTwelveDecibelsAboveTheMusic() =>
@@ -45,29 +48,25 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
         return folder;
     }
 
-    private static double HelpInTheMenus(string dataDir)
+    private double HelpInTheMenus(string dataDir)
     {
         try
         {
-            using var display = XvfbDisplay.Start();
             using var capture = AlsaCapture.Start();
-            var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-            using var game = GameProcess.Start([], environment, dataDir);
-            var keys = new KeyboardDriver(display.Display);
+            using var game = fixture.StartGame([], capture: capture, dataDir: dataDir);
+            var keys = fixture.Keys;
             var deviceOpened = GameLog.TimeOf(game.WaitForLog("Sound device open", 60));
             keys.Focus("Pellworth Cricket");
-            game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout);
-            // The music has faded in and the opening has been said.
-            Thread.Sleep(6000);
+            var menu = GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout));
+            // The opening has been said and the music has faded in.
+            game.WaitForLogAfter("Menu 'Main menu' shown at entry 0: Play", "Voice: all said.", 30);
+            Assert.True(capture.WaitUntilRead((menu - deviceOpened).TotalSeconds + PracticeTests.CaptureLag + MusicFadeSeconds), "The capture stopped.");
 
             var asked = (GameLog.TimeOf(PressHelp(game, keys)) - deviceOpened).TotalSeconds;
-            Thread.Sleep(TimeSpan.FromSeconds(Measured + 1));
+            MessageHeard(capture, asked);
             keys.Tap("Escape");
-            Thread.Sleep(500);
-            keys.Tap("End");
-            Thread.Sleep(1000);
-            keys.Tap("Return");
-            Assert.Equal(0, game.WaitForExit(30));
+            game.WaitForLog("Help closed.", 10);
+            MatchExit.Quit(game, keys);
             return MedianDb(capture.Finish(), asked);
         }
         finally
@@ -76,15 +75,16 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
         }
     }
 
-    private static double HelpInPractice(string dataDir)
+    private double HelpInPractice(string dataDir)
     {
         try
         {
-            using var practice = CapturedPractice.Start(dataDir);
-            Thread.Sleep(2000);
+            using var practice = CapturedPractice.Start(fixture, dataDir);
+            // The prompt that follows the welcome has been said: R says the welcome again.
+            practice.Game.WaitForLogAfter(CapturedPractice.Ready, "Match event OnFinishSpeech", 30);
             practice.Keys.Tap("r");
             var asked = practice.CaptureTimeOf(practice.Game.WaitForLog("R: saying again", 10));
-            Thread.Sleep(TimeSpan.FromSeconds(Measured + 1));
+            MessageHeard(practice.Capture, asked);
             practice.LeaveAndQuit();
             return MedianDb(practice.Capture.Finish(), asked);
         }
@@ -93,6 +93,10 @@ public class SpeechOverTheBedCaptureTests(ITestOutputHelper output)
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    /// <summary>Waits until the capture holds what <see cref="MedianDb"/> measures of the message asked for at <paramref name="asked"/>.</summary>
+    private static void MessageHeard(AlsaCapture capture, double asked) =>
+        Assert.True(capture.WaitUntilRead(asked + PracticeTests.CaptureLag + 0.5 + Measured), "The capture stopped.");
 
     private static string PressHelp(GameProcess game, KeyboardDriver keys)
     {

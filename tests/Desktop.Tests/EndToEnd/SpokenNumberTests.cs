@@ -1,15 +1,14 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 [Collection(RealGameCollection.Name)]
-public class SpokenNumberTests
+public class SpokenNumberTests(EndToEndFixture fixture)
 {
     [Fact]
     public void ASentenceAndANumberAreSpokenInOrderThroughTheRealDevice()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start(["--say-number", "42"], environment);
+        using var game = fixture.StartGame(["--say-number", "42"], capture: capture);
 
         Assert.Equal(0, game.WaitForExit(90));
         var sound = capture.Finish();

@@ -2,7 +2,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>How the real game starts, fails to start and ends: clear words, a status, and nothing left half made.</summary>
 [Collection(RealGameCollection.Name)]
-public class StartUpTests
+public class StartUpTests(EndToEndFixture fixture)
 {
     [Theory]
     [InlineData("unreachable", null, "cannot open the X display")]
@@ -26,11 +26,11 @@ public class StartUpTests
     [Fact]
     public void AFolderThatCannotBeMadeIsNamedWithItsReasonAndStatusOne()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         var file = Path.GetTempFileName();
         try
         {
-            using var game = GameProcess.Start([$"--data-dir={file}/game"], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+            using var game = fixture.StartGame([$"--data-dir={file}/game"]);
 
             Assert.Equal(1, game.WaitForExit());
             Assert.Contains($"pellworth: cannot create the folder '{file}/game/data': '{file}' is a file, not a folder", game.Output);
@@ -48,10 +48,9 @@ public class StartUpTests
     [InlineData(PosixSignals.SigInt, "SIGINT")]
     public void ASignalClosesTheGameAsItsWindowWould(int signal, string name)
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start([], environment);
+        using var game = fixture.StartGame([], capture: capture);
         game.WaitForLog("First frame drawn", 60);
 
         game.Signal(signal);

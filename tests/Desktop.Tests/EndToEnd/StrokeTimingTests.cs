@@ -14,7 +14,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// through XTEST at a precise moment, while the 3D view draws in software between ticks.
 /// </summary>
 [Collection(RealGameCollection.Name)]
-public partial class StrokeTimingTests(ITestOutputHelper output)
+public partial class StrokeTimingTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const int Strokes = 10;
     private const int MaxDeliveries = 40;
@@ -29,19 +29,18 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
     [Fact]
     public void StrokesAtOneOffsetFromTheHeardBallAreJudgedWithinThreeMilliseconds()
     {
-        using var display = XvfbDisplay.Start();
+        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
-        var environment = new Dictionary<string, string?>(capture.Environment) { ["DISPLAY"] = display.Display };
-        using var game = GameProcess.Start(["--mode", "practice"], environment);
+        using var game = fixture.StartGame(["--mode", "practice"], capture: capture);
         var keys = new KeyboardDriver(display.Display);
-        using var strokes = new XTestKeys(display.Display);
+        var strokes = fixture.XTest;
         // The test's own reader of the display's key events: when the X server took each key (it may be busy).
         using var serverKeys = X11InputEvents.Open(new StopwatchClock(), display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");
         var library = new SoundLibrary();
 
         game.WaitForLog("Sound device open", 60);
         keys.Focus("Pellworth Cricket");
-        WaitForLine(game, "Practice: waiting for the one-second hold.", 1, FirstPromptTimeout);
+        game.WaitForLog("Practice: waiting for the one-second hold.", FirstPromptTimeout);
         Assert.Contains("key and button events are read with their own times", game.ReadLog());
 
         // Judged stroke times (ms) as the log has them, and less the time the X server held each key event.
@@ -50,9 +49,9 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
         var struck = 0;
         for (var delivery = 1; delivery <= MaxDeliveries && judged.Count < Strokes; delivery++)
         {
-            WaitForLine(game, "Practice: waiting for the one-second hold.", delivery, 60);
+            game.WaitForLog("Practice: waiting for the one-second hold.", 60, delivery);
             var bowled = Bowl(game, keys, delivery);
-            var heardNow = CaptureSeconds(capture);
+            var heardNow = capture.SecondsRead;
             var side = DeliveryLine().Match(bowled).Groups[1].Value;
             if (side == "Middle")
                 continue;
@@ -61,7 +60,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             // The ball is heard about a quarter of a second after its log line; only that stretch is read and searched,
             // so the search ends long before the stroke is due.
             var from = Math.Max(0, heardNow - 0.1);
-            var sound = CaptureStretch(capture, from, heardNow + 0.7);
+            var sound = capture.Stretch(from, heardNow + 0.7);
             var found = SoundMatch.Find(sound, clip, side == "Left", 0, sound.Seconds - 0.06);
             var start = found with { At = from + found.At };
             if (start.Correlation < 0.9)
@@ -79,7 +78,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             strokes.Send(arrow, down: false);
             var serverDelay = ServerDelay(serverKeys, side == "Left" ? Key.Left : Key.Right, upAt);
 
-            if (TryWaitForLine(game, "Stroke ", struck + 1, 5) is not { } strokeLine)
+            if (game.TryWaitForLog("Stroke ", 5, struck + 1) is not { } strokeLine)
             {
                 output.WriteLine($"Delivery {delivery} from {side}: no stroke was judged (the ball had passed)");
                 continue;
@@ -114,7 +113,7 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
             keys.Hold("space", TimeSpan.FromSeconds(1.2));
             try
             {
-                return WaitForLine(game, "Delivery from", delivery, 3);
+                return game.WaitForLog("Delivery from", 3, delivery);
             }
             catch (TimeoutException) when (DateTime.UtcNow < deadline)
             {
@@ -155,49 +154,6 @@ public partial class StrokeTimingTests(ITestOutputHelper output)
                 return heard;
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException("The capture stopped.");
-            Thread.Sleep(2);
-        }
-    }
-
-    // Seconds of sound the pacer has read so far.
-    private static double CaptureSeconds(AlsaCapture capture) =>
-        File.Exists(capture.CapturePath) ? (double)new FileInfo(capture.CapturePath).Length / AlsaCapture.BytesPerSecond : 0;
-
-    // The captured sound from one moment to another (seconds), once the pacer has read that far.
-    private static CapturedSound CaptureStretch(AlsaCapture capture, double fromSeconds, double toSeconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (CaptureSeconds(capture) < toSeconds && DateTime.UtcNow < deadline)
-            Thread.Sleep(5);
-        using var file = new FileStream(capture.CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        file.Position = (long)(fromSeconds * AlsaCapture.SampleRate) * 8;
-        var bytes = new byte[(long)((toSeconds - fromSeconds) * AlsaCapture.SampleRate) * 8];
-        file.ReadExactly(bytes);
-        return CapturedSound.FromRawFloatStereo(bytes, AlsaCapture.SampleRate);
-    }
-
-    private static string? TryWaitForLine(GameProcess game, string text, int nth, double timeoutSeconds)
-    {
-        try
-        {
-            return WaitForLine(game, text, nth, timeoutSeconds);
-        }
-        catch (TimeoutException)
-        {
-            return null;
-        }
-    }
-
-    private static string WaitForLine(GameProcess game, string text, int nth, double timeoutSeconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (true)
-        {
-            var lines = game.ReadLog().Split('\n').Where(l => l.Contains(text, StringComparison.Ordinal)).ToList();
-            if (lines.Count >= nth)
-                return lines[nth - 1];
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"No line {nth} with '{text}' within {timeoutSeconds} s. Log:\n{game.ReadLog()}\nOutput:\n{game.Output}");
             Thread.Sleep(2);
         }
     }

@@ -3,13 +3,13 @@ using System.Diagnostics;
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 [Collection(RealGameCollection.Name)]
-public class WindowTests
+public class WindowTests(EndToEndFixture fixture)
 {
     [Fact]
     public void WindowShowsSomethingThatIsNotBlank()
     {
-        using var display = XvfbDisplay.Start();
-        using var game = GameProcess.Start([], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        var display = fixture.Display;
+        using var game = fixture.StartGame([]);
         game.WaitForLog("First frame drawn");
         // The start-up logo is fully shown from 1 s to 3 s.
         Thread.Sleep(1500);

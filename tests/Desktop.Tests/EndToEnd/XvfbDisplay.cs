@@ -2,18 +2,22 @@ using System.Diagnostics;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-/// <summary>A private X server for one test, on a display number nobody else uses.</summary>
+/// <summary>A private X server for the tests, on a display number nobody else uses.</summary>
 internal sealed class XvfbDisplay : IDisposable
 {
     private readonly Process server;
 
-    private XvfbDisplay(Process server, string display)
+    private XvfbDisplay(Process server, string display, int width, int height)
     {
         this.server = server;
         Display = display;
+        Width = width;
+        Height = height;
     }
 
     public string Display { get; }
+    public int Width { get; }
+    public int Height { get; }
 
     public static XvfbDisplay Start(int width = 1280, int height = 720)
     {
@@ -32,7 +36,7 @@ internal sealed class XvfbDisplay : IDisposable
             while (DateTime.UtcNow < deadline && !server.HasExited)
             {
                 if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                    return new XvfbDisplay(server, $":{number}");
+                    return new XvfbDisplay(server, $":{number}", width, height);
                 Thread.Sleep(50);
             }
             Stop(server);
