@@ -8,7 +8,7 @@ public sealed class VoiceManager : KeptAudioManager<VoiceManager>
     /// <summary>The end of a batch is logged, so that the end of what the menus say can be told without listening.</summary>
     public override void OnFinishSpeech()
     {
-        Log.Info("Voice: all said.");
+        Log.Info("All said by the voice queue.");
         base.OnFinishSpeech();
     }
 }

@@ -93,13 +93,13 @@ internal sealed class AlsaCapture : IDisposable
         return CapturedSound.FromRawFloatStereo(bytes, SampleRate);
     }
 
-    /// <summary>The captured sound from one moment to another (seconds), once the pacer has read that far (or could not within 10 s).</summary>
+    /// <summary>The captured sound from one moment to another (seconds), once the pacer has read that far (or could not within 10 s: then what there is).</summary>
     public CapturedSound Stretch(double fromSeconds, double toSeconds)
     {
         WaitUntilRead(toSeconds, 10);
         using var file = new FileStream(CapturePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         file.Position = Math.Min((long)(fromSeconds * SampleRate) * 8, file.Length / 8 * 8);
-        var bytes = new byte[Math.Min((long)((toSeconds - fromSeconds) * SampleRate) * 8, (file.Length - file.Position) / 8 * 8)];
+        var bytes = new byte[Math.Max(0, Math.Min((long)((toSeconds - fromSeconds) * SampleRate) * 8, (file.Length - file.Position) / 8 * 8))];
         file.ReadExactly(bytes);
         return CapturedSound.FromRawFloatStereo(bytes, SampleRate);
     }

@@ -20,7 +20,6 @@ public class CareerPauseTests(EndToEndFixture fixture, ITestOutputHelper output)
     [Fact]
     public void PausedInTheNightInterludeTheNextLevelIsIntroducedOnlyAfterTheResume()
     {
-        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-career-pause-").FullName;
         try
         {
@@ -29,7 +28,7 @@ public class CareerPauseTests(EndToEndFixture fixture, ITestOutputHelper output)
             using var capture = AlsaCapture.Start();
             using var game = fixture.StartGame(["--mode", "continue"], capture: capture, dataDir: dataDir);
             var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 240));
-            var keys = new KeyboardDriver(display.Display);
+            var keys = fixture.Keys;
             keys.Focus("Pellworth Cricket");
 
             game.WaitForLog(Waiting, 240);

@@ -19,7 +19,6 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
     [Fact]
     public void ACareerLeftAfterThreeBallsContinuesAtBallFourWithTheSameRuns()
     {
-        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-career-").FullName;
         try
         {
@@ -28,7 +27,7 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
             using (var capture = AlsaCapture.Start())
             using (var game = fixture.StartGame(["--mode", "career"], capture: capture, dataDir: dataDir))
             {
-                var keys = new KeyboardDriver(display.Display);
+                var keys = fixture.Keys;
                 keys.Focus("Pellworth Cricket");
                 game.WaitForLog(Waiting, FirstPromptTimeout);
                 var last = "";
@@ -43,7 +42,7 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
             using (var capture = AlsaCapture.Start())
             using (var game = fixture.StartGame(["--mode", "continue"], capture: capture, dataDir: dataDir))
             {
-                var keys = new KeyboardDriver(display.Display);
+                var keys = fixture.Keys;
                 keys.Focus("Pellworth Cricket");
                 var resumed = game.WaitForLog("Continue: School level", FirstPromptTimeout);
                 Assert.Contains($"ball 4 of 12, {made} runs", resumed, StringComparison.Ordinal);
@@ -66,10 +65,9 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
     [Fact]
     public void ACareerOfTwoBattersChosenInTheMenusHandsOverTheKeyboardAtItsFirstWicket()
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame([], capture: capture, playedBefore: true);
-        var keys = new KeyboardDriver(display.Display);
+        var keys = fixture.Keys;
         // The window opens before the sound device; a loaded machine can take a while to get there.
         game.WaitForLog("Sound device open", 120);
         keys.Focus("Pellworth Cricket");
@@ -116,15 +114,9 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
         Press("Escape", "Menu 'Play' shown at entry 2: New career");
         keys.Tap("Escape");
         game.WaitForLog("Menu 'Main menu' shown", 20, 2);
-        keys.Tap("End");
-        game.WaitForLog("selected: Quit", 20);
-        keys.Tap("Return");
-        Assert.Equal(0, game.WaitForExit(30));
+        MatchExit.Quit(game, keys);
         capture.Finish();
     }
-
-    private static Dictionary<string, string?> Environment(AlsaCapture capture, XvfbDisplay display) =>
-        new(capture.Environment) { ["DISPLAY"] = display.Display };
 
     /// <summary>Calls for the <paramref name="delivery"/>th ball of this run and strikes at its arrival; returns the career's line for it.</summary>
     private string PlayBall(GameProcess game, KeyboardDriver keys, int delivery, int ball, bool letMiddleThrough = false)

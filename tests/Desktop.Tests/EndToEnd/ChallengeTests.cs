@@ -26,10 +26,9 @@ public partial class ChallengeTests(EndToEndFixture fixture, ITestOutputHelper o
     [Fact]
     public void TwoPlayersBatAnOverEachAndTheRankingIsSpokenAtTheEnd()
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame(["--mode", "challenge"], capture: capture);
-        var keys = new KeyboardDriver(display.Display);
+        var keys = fixture.Keys;
         var deviceOpened = TimeOf(game.WaitForLog("Sound device open", 60));
         keys.Focus("Pellworth Cricket");
         game.WaitForLog("Versus starts: 2 players, 6 balls each.", FirstPromptTimeout);

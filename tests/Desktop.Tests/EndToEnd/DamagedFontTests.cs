@@ -44,7 +44,6 @@ public class DamagedFontTests(EndToEndFixture fixture)
                     break;
             }
 
-            var display = fixture.Display;
             using var game = fixture.StartGame([], playedBefore: true, gameDll: Path.Combine(copy, Path.GetFileName(RepoPaths.GameDll)));
             game.WaitForLog("using the built-in font", 120);
             game.WaitForLog("Menu 'Main menu' shown", 120);

@@ -25,10 +25,9 @@ public class DataFolderTests(EndToEndFixture fixture)
                 File.WriteAllText(Path.Combine(data, "Settings.json"), "{}");
                 disk.Fill();
 
-                var display = fixture.Display;
                 using (var game = fixture.StartGame(["--mode", "continue"], dataDir: disk.Path))
                 {
-                    var keys = new KeyboardDriver(display.Display);
+                    var keys = fixture.Keys;
                     // With no room for a log its lines go to stderr.
                     game.WaitForOutput(Waiting, 240);
                     keys.Focus("Pellworth Cricket");
@@ -59,7 +58,6 @@ public class DataFolderTests(EndToEndFixture fixture)
         try
         {
             using var disk = SmallFileSystem.Mount(kilobytes: 3 * 1024, at: Path.Combine(root, "disk"));
-            var display = fixture.Display;
             using (var game = fixture.StartGame(["--mode", "career"], dataDir: disk.Path))
             {
                 game.WaitForLog(Waiting, 240);
@@ -81,7 +79,6 @@ public class DataFolderTests(EndToEndFixture fixture)
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysTheGameIsRunningAndExitsLeavingTheFirstsLog()
     {
-        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-two-").FullName;
         try
         {

@@ -21,10 +21,9 @@ public class FullStateFolderTests(EndToEndFixture fixture)
             File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
             using var disk = SmallFileSystem.Mount(at: Path.Combine(dataDir, "state"));
             disk.Fill();
-            var display = fixture.Display;
             using var capture = AlsaCapture.Start();
             using var game = fixture.StartGame(["--mode", "practice"], capture: capture, dataDir: dataDir);
-            var keys = new KeyboardDriver(display.Display);
+            var keys = fixture.Keys;
 
             // With no log, its lines go to stderr.
             game.WaitForOutput("Practice: waiting for the one-second hold.", 240);

@@ -9,7 +9,6 @@ public class GamesServiceStartTests(EndToEndFixture fixture)
     [Fact]
     public void The_real_game_signs_in_to_its_local_database_at_start()
     {
-        var display = fixture.Display;
         using var game = fixture.StartGame([]);
 
         game.WaitForLog("Login finished. Authenticated: True");
@@ -20,7 +19,6 @@ public class GamesServiceStartTests(EndToEndFixture fixture)
     [Fact]
     public void A_shared_server_that_cannot_be_reached_leaves_the_game_playing_signed_out_without_showing_the_password()
     {
-        var display = fixture.Display;
         var address = $"postgresql://pupil:hunter2-secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
         using var game = fixture.StartGame([$"--games-service={address}"]);
 
@@ -33,10 +31,9 @@ public class GamesServiceStartTests(EndToEndFixture fixture)
     [Fact]
     public void Escape_in_the_sign_in_failed_menu_plays_on_without_signing_in()
     {
-        var display = fixture.Display;
         var address = $"postgresql://pupil:secret@127.0.0.1:{FreePort()}/games?connect_timeout=2";
         using var game = fixture.StartGame([$"--games-service={address}"], playedBefore: true);
-        var keys = new KeyboardDriver(display.Display);
+        var keys = fixture.Keys;
 
         // The first run renders every voice line before the menus show.
         game.WaitForLog("Menu 'Sign-in failed' shown at entry 0: Play without signing in", 240);
@@ -49,7 +46,6 @@ public class GamesServiceStartTests(EndToEndFixture fixture)
     [Fact]
     public void A_games_file_another_process_holds_locked_keeps_the_start_waiting_a_second_at_most()
     {
-        var display = fixture.Display;
         var dataDir = Directory.CreateTempSubdirectory("pellworth-e2e-").FullName;
         try
         {

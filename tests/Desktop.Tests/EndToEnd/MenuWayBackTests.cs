@@ -19,7 +19,6 @@ public class MenuWayBackTests(EndToEndFixture fixture)
     [Fact]
     public void FromAMatchStartedByModeEscapeLeadsBackAndAHeldDownStepsOneLine()
     {
-        var display = fixture.Display;
         using var game = fixture.StartGame(["--mode", "practice"], playedBefore: true);
         var keys = fixture.Keys;
         var xtest = fixture.XTest;

@@ -156,10 +156,13 @@ public partial class SettingsTests(EndToEndFixture fixture, ITestOutputHelper ou
             var read = capture.SecondsRead;
             if (read >= from + 6 + SpokenGap)
                 return;
-            var sound = capture.Stretch(from, read);
-            var stretches = sound.SoundingStretches(sound.Right, SpokenThreshold);
-            if (stretches.Count > 0 && sound.Seconds - stretches[^1].End > SpokenGap)
-                return;
+            if (read > from)
+            {
+                var sound = capture.Stretch(from, read);
+                var stretches = sound.SoundingStretches(sound.Right, SpokenThreshold);
+                if (stretches.Count > 0 && sound.Seconds - stretches[^1].End > SpokenGap)
+                    return;
+            }
             Thread.Sleep(50);
         }
         Assert.Fail($"The capture stopped before the speech from {at:0.00} s was over.");

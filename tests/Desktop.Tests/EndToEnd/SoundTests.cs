@@ -6,7 +6,6 @@ public class SoundTests(EndToEndFixture fixture)
     [Fact]
     public void TestSoundIsHeardOnTheLeftThenOnTheRightThroughTheRealDevice()
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame(["--test-sound"], capture: capture);
 
@@ -31,7 +30,6 @@ public class SoundTests(EndToEndFixture fixture)
     [Fact]
     public void WithoutASoundDeviceTheGameSaysSoOnceAndStillPlaysThroughOnTheTickClock()
     {
-        var display = fixture.Display;
         // The game's own sound environment has a default device that does not open.
         using var game = fixture.StartGame(["--test-sound"]);
 

@@ -59,7 +59,7 @@ public class SpeechOverTheBedCaptureTests(EndToEndFixture fixture, ITestOutputHe
             keys.Focus("Pellworth Cricket");
             var menu = GameLog.TimeOf(game.WaitForLog("Menu 'Main menu' shown at entry 0: Play", FirstMenuTimeout));
             // The opening has been said and the music has faded in.
-            game.WaitForLogAfter("Menu 'Main menu' shown at entry 0: Play", "Voice: all said.", 30);
+            game.WaitForLogAfter("Menu 'Main menu' shown at entry 0: Play", "All said by the voice queue.", 30);
             Assert.True(capture.WaitUntilRead((menu - deviceOpened).TotalSeconds + PracticeTests.CaptureLag + MusicFadeSeconds), "The capture stopped.");
 
             var asked = (GameLog.TimeOf(PressHelp(game, keys)) - deviceOpened).TotalSeconds;

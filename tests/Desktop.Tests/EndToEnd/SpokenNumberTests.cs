@@ -6,7 +6,6 @@ public class SpokenNumberTests(EndToEndFixture fixture)
     [Fact]
     public void ASentenceAndANumberAreSpokenInOrderThroughTheRealDevice()
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame(["--say-number", "42"], capture: capture);
 

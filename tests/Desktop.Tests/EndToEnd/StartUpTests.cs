@@ -26,7 +26,6 @@ public class StartUpTests(EndToEndFixture fixture)
     [Fact]
     public void AFolderThatCannotBeMadeIsNamedWithItsReasonAndStatusOne()
     {
-        var display = fixture.Display;
         var file = Path.GetTempFileName();
         try
         {
@@ -48,7 +47,6 @@ public class StartUpTests(EndToEndFixture fixture)
     [InlineData(PosixSignals.SigInt, "SIGINT")]
     public void ASignalClosesTheGameAsItsWindowWould(int signal, string name)
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame([], capture: capture);
         game.WaitForLog("First frame drawn", 60);

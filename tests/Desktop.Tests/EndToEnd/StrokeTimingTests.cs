@@ -32,7 +32,7 @@ public partial class StrokeTimingTests(EndToEndFixture fixture, ITestOutputHelpe
         var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame(["--mode", "practice"], capture: capture);
-        var keys = new KeyboardDriver(display.Display);
+        var keys = fixture.Keys;
         var strokes = fixture.XTest;
         // The test's own reader of the display's key events: when the X server took each key (it may be busy).
         using var serverKeys = X11InputEvents.Open(new StopwatchClock(), display.Display) ?? throw new InvalidOperationException("No XInput 2.2 on the display.");

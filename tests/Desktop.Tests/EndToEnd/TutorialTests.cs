@@ -9,10 +9,9 @@ public class TutorialTests(EndToEndFixture fixture)
     [Fact]
     public void TheTutorialStartsWithTheStrokeLessonAndAHoldOfSpaceBowlsItsBall()
     {
-        var display = fixture.Display;
         using var capture = AlsaCapture.Start();
         using var game = fixture.StartGame(["--mode", "tutorial"], capture: capture);
-        var keys = new KeyboardDriver(display.Display);
+        var keys = fixture.Keys;
         keys.Focus("Pellworth Cricket");
 
         game.WaitForLog("Tutorial: stroke lesson, waiting for the one-second hold.", 240);
