@@ -2,7 +2,6 @@ using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
