@@ -12,7 +12,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// and its caption gone; R says the prompt again. A screenshot while its caption shows and the one before differ only
 /// in the footer band, where the line stands on an opaque panel of its own at a contrast of at least 7:1.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(MenuAndSpeechCollection.Name)]
 public class CaptionTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>

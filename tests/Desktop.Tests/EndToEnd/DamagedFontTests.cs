@@ -6,7 +6,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// A copy of the built game with its font damaged: truncated, random bytes inside, a FIFO in its place. Each once
 /// crashed the native rasteriser or hung it; the game now draws with the built-in font and reaches its menus.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(ScreenAndStartCollection.Name)]
 public class DamagedFontTests(EndToEndFixture fixture)
 {
     private const string FontPath = "assets/fonts/AtkinsonHyperlegible_400Regular.ttf";

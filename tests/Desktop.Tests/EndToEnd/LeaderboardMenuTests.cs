@@ -8,7 +8,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// A score another player posted to the local games database of the test's data folder is read out by the
 /// leaderboard menu, reached with real keys: Leaderboards, then the all-time board.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(MenuAndSpeechCollection.Name)]
 public class LeaderboardMenuTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;

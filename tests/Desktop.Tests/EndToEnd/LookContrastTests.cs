@@ -11,7 +11,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// the other entries' frames; every text, row by row, stands at 7:1 or more on its ground; the letters grow with the
 /// size step and the page holds fewer entries. Figures are measured from the pixels and written out.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(ScreenAndStartCollection.Name)]
 public class LookContrastTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;

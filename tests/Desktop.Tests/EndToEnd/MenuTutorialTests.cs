@@ -7,7 +7,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// alone (the third entry, a page, back), and then the main menu; the narrator and the menus heard in the captured
 /// sound after every key. A second run on the same folder starts at the main menu.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(MenuAndSpeechCollection.Name)]
 public class MenuTutorialTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     /// <summary>The first run renders every voice line and synthesises every sound before anything is said.</summary>

@@ -1,6 +1,6 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-[Collection(RealGameCollection.Name)]
+[Collection(ScreenAndStartCollection.Name)]
 public class SoundTests(EndToEndFixture fixture)
 {
     [Fact]

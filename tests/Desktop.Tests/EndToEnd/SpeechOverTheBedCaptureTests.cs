@@ -9,7 +9,7 @@ namespace Pellworth.Desktop.Tests.EndToEnd;
 /// heard twice: once with the speech volume at 0, which leaves the bed as it is under speech, and once as it stands. The median level of the 50 ms blocks of each is compared: the speech stands out of the bed by
 /// at least 12 dB.
 /// </summary>
-[Collection(RealGameCollection.Name)]
+[Collection(MenuAndSpeechCollection.Name)]
 public class SpeechOverTheBedCaptureTests(EndToEndFixture fixture, ITestOutputHelper output)
 {
     private const double FirstMenuTimeout = 240;

@@ -1,6 +1,6 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-[Collection(RealGameCollection.Name)]
+[Collection(MenuAndSpeechCollection.Name)]
 public class SpokenNumberTests(EndToEndFixture fixture)
 {
     [Fact]

@@ -1,7 +1,7 @@
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
 /// <summary>How the real game starts, fails to start and ends: clear words, a status, and nothing left half made.</summary>
-[Collection(RealGameCollection.Name)]
+[Collection(ScreenAndStartCollection.Name)]
 public class StartUpTests(EndToEndFixture fixture)
 {
     [Theory]

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Pellworth.Desktop.Tests.EndToEnd;
 
-[Collection(RealGameCollection.Name)]
+[Collection(ScreenAndStartCollection.Name)]
 public class WindowTests(EndToEndFixture fixture)
 {
     [Fact]

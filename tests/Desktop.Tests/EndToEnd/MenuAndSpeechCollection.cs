@@ -1,0 +1,11 @@
+namespace Pellworth.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// Tests of the real game that listen to what it says and time no key: one at a time on a display of their own, beside
+/// the other tests of the assembly but not the timed ones of <see cref="RealGameCollection"/>.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class MenuAndSpeechCollection : ICollectionFixture<EndToEndFixture>
+{
+    public const string Name = "Real game, menus and speech";
+}
