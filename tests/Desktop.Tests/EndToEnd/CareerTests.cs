@@ -85,7 +85,7 @@ public partial class CareerTests(EndToEndFixture fixture, ITestOutputHelper outp
         Press("Return", "Career starts with 2 players.");
 
         // Every ball from the left or the right is struck; the first from the middle is let through onto the wicket.
-        var needed = int.Parse(Target().Match(game.ReadLog()).Groups[1].Value, CultureInfo.InvariantCulture);
+        var needed = int.Parse(Target().Match(game.WaitForLog("Career: School level, ", 20)).Groups[1].Value, CultureInfo.InvariantCulture);
         string line;
         var ball = 0;
         do
