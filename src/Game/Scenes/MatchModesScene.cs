@@ -48,7 +48,10 @@ public static class MatchModesScene
             return;
         }
         var started = DateTime.UtcNow;
-        dialogues.Fill(VoiceLineDialogues.AddSets(holder, VoiceContent.LoadCricket(), lines));
+        var cricket = VoiceContent.LoadCricket();
+        // The match's lines are read as it loads and let go when it ends: the menus do without them.
+        holder.AddComponent<HeldVoiceLines>().Hold = lines.Hold(KeyedLine.ToRender(cricket.Sets.SelectMany(s => s.Variants).SelectMany(v => v)));
+        dialogues.Fill(VoiceLineDialogues.AddSets(holder, cricket, lines));
         VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
         Log.Info($"Match voice lines ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms.");
     }
