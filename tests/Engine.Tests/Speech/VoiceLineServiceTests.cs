@@ -136,6 +136,7 @@ public sealed class VoiceLineServiceTests : IDisposable
         synthesizer.Hold = true;
 
         lines.Prepare([Line]);
+        Assert.True(SpinWait.SpinUntil(() => synthesizer.Renders == 1, 10_000), "The line was never rendered.");
         // Got while its render is still under way: it waits for the file instead of rendering again.
         var line = lines.Get(Line);
         synthesizer.Release();
