@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Match;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Audio;
 

@@ -1,9 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
 

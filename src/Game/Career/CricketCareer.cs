@@ -1,7 +1,6 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
 using Pellworth.Game.Match;
 using Pellworth.Game.Visual;
 

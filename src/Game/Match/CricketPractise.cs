@@ -1,7 +1,7 @@
 using System.Collections;
 using Pellworth.Engine;
-using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
 using Pellworth.Game.Visual;
 

@@ -1,4 +1,4 @@
-using Pellworth.Game.Scenes;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.MenuSystem;
 

@@ -3,7 +3,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.MenuSystem;

@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
 using Pellworth.Game.Visual;
