@@ -4,7 +4,6 @@ using Pellworth.Game.Core;
 using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -30,7 +29,7 @@ public sealed partial class CricketCareer
         if (left >= 0)
             SpeakRunsNeeded();
         else
-            ScreenTextLines.UpdateFooter("");
+            UpdateFooter("");
         CheckBallAchievements();
         // News of an achievement goes before the next question: an unlock is announced when the service answers.
         if (GooglePlayAchievements.UnlocksAwaited == 0)
@@ -143,7 +142,7 @@ public sealed partial class CricketCareer
             careerState = Level.Next!.State;
             return;
         }
-        ScreenTextLines.UpdateHeader(WorldCupHeader);
+        UpdateHeader(WorldCupHeader);
         CheckHighScore();
         ReadHighScore();
         currentState = GameState.Finish;

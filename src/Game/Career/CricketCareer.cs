@@ -2,7 +2,6 @@ using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -155,8 +154,8 @@ public sealed partial class CricketCareer : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Level.Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Level.Header);
+        UpdateFooter("");
     }
 
     public override void OnHit()
@@ -299,7 +298,7 @@ public sealed partial class CricketCareer : CricketGameMode
     {
         var won = careerState;
         lightFade?.ConvertToNight(won);
-        ScreenTextLines.UpdateFooter("");
+        UpdateFooter("");
         if (won == CareerState.School)
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)

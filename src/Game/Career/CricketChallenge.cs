@@ -2,7 +2,6 @@ using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -78,15 +77,15 @@ public sealed partial class CricketChallenge : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     public void ReadIntro()
     {
         ReadTTS(Dialogues?.versusWelcome);
-        ScreenTextLines.UpdateFooter(WelcomeFooter);
-        ScreenTextLines.UpdateHeader(Header);
+        UpdateFooter(WelcomeFooter);
+        UpdateHeader(Header);
         WaitForSpeech();
     }
 
@@ -193,5 +192,5 @@ public sealed partial class CricketChallenge : CricketGameMode
     }
 
     private void UpdatePlayerHeader() =>
-        ScreenTextLines.UpdateHeader($"{Header}\nPlayer {(playerIndex + 1).ToString(CultureInfo.InvariantCulture)}");
+        UpdateHeader($"{Header}\nPlayer {(playerIndex + 1).ToString(CultureInfo.InvariantCulture)}");
 }

@@ -3,7 +3,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
@@ -66,8 +65,8 @@ public sealed class CricketPractise : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     public void ReadIntro()

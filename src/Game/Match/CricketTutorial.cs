@@ -3,7 +3,6 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
@@ -55,8 +54,8 @@ public sealed class CricketTutorial : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     /// <summary>
@@ -93,7 +92,7 @@ public sealed class CricketTutorial : CricketGameMode
         ReadTTS(Dialogues?.tutorial_31);
         ReadStrikeLines();
         AskPressOneSecond();
-        ScreenTextLines.UpdateFooter(HoldFooter);
+        UpdateFooter(HoldFooter);
         Voice?.AddPause(Gap);
         AskReady();
     }

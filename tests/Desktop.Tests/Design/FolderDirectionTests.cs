@@ -26,13 +26,9 @@ public sealed class FolderDirectionTests
     // Still to untie; each named with where it happens in docs/architecture.md.
     private static readonly HashSet<string> KnownUpward = new(StringComparer.Ordinal)
     {
-        "Core -> Input",
-        "Content -> Match", "Content -> Career", "Content -> MenuSystem",
-        "Audio -> Match", "Audio -> GamesService", "Audio -> MenuSystem", "Audio -> Tutorial", "Audio -> Scenes",
-        "Sounds -> Match",
-        "Match -> Career", "Match -> MenuSystem", "Match -> Visual",
-        "Career -> GamesService", "Career -> Visual",
-        "MenuSystem -> Scenes", "Visual -> Scenes",
+        "Audio -> Match", "Audio -> GamesService", "Audio -> MenuSystem", "Audio -> Tutorial",
+        "Match -> Career", "Match -> MenuSystem",
+        "Career -> GamesService",
     };
 
     [Fact]
