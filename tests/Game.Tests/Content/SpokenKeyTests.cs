@@ -4,7 +4,6 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
 using Pellworth.Game.MenuSystem.GooglePlay;
 using Pellworth.Game.Scenes;
 

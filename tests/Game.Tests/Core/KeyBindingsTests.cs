@@ -1,7 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
-using Pellworth.Game.Tests.Core;
+using Pellworth.Game.Tests.Content;
 using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests.Core;
