@@ -5,7 +5,7 @@ namespace Pellworth.Game.Tutorial;
 
 /// <summary>
 /// The menu tutorial's own event bus: one per tutorial scene, gone with it. The newest instance receives the static
-/// calls; without one (outside the tutorial) they do nothing, so the menu manager may raise "OnBack" anywhere.
+/// calls; without one (outside the tutorial) they do nothing, so they may be raised anywhere.
 /// </summary>
 public sealed class TutorialEventManager : Behaviour
 {

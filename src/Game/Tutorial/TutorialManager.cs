@@ -69,7 +69,8 @@ public sealed class TutorialManager : Behaviour
     protected override void Start()
     {
         MenuHeader.UpdateHeader(HeaderText);
-        TutorialEventManager.StartListening(TutorialEventNames.OnBack, backListener);
+        if (MenuManager.Instance is { } menus)
+            menus.sceneBack = backListener;
         EventManager.StartListening(GlobalEventNames.Pause, pauseListener);
         EventManager.StartListening(GlobalEventNames.UnPause, unPauseListener);
         Enter(TutorialState.Intro);
@@ -78,6 +79,8 @@ public sealed class TutorialManager : Behaviour
 
     protected override void OnDestroy()
     {
+        if (MenuManager.Instance is { } menus && menus.sceneBack == backListener)
+            menus.sceneBack = null;
         EventManager.StopListening(GlobalEventNames.Pause, pauseListener);
         EventManager.StopListening(GlobalEventNames.UnPause, unPauseListener);
     }

@@ -1,7 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
-using Pellworth.Game.MenuSystem;
 
 namespace Pellworth.Game.Visual;
 
@@ -16,6 +15,9 @@ public sealed class GraphicModeChanger : Behaviour
     public AudioClip? twoD;
     public AudioClip? invert;
     public AudioClip? blind;
+
+    /// <summary>The black over everything of the blind mode.</summary>
+    public SceneObject? blindCurtain;
 
     public void ChangeGraphic()
     {
@@ -49,6 +51,6 @@ public sealed class GraphicModeChanger : Behaviour
     private void ApplyMode()
     {
         // The flat and inverted looks are colour rules of the changers; only the blind mode covers the screen.
-        MenuHeader.BlindMode(Settings.graphicOption == GraphicOption.Blind);
+        blindCurtain?.SetActive(Settings.graphicOption == GraphicOption.Blind);
     }
 }

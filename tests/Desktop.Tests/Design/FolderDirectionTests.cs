@@ -15,7 +15,9 @@ public sealed class FolderDirectionTests
         ["Audio", "Sounds", "Input"],
         ["Match"],
         ["Career"],
-        ["MenuSystem", "MenuSystem/GooglePlay", "Tutorial", "GamesService", "Visual"],
+        ["Visual"],
+        ["MenuSystem", "MenuSystem/GooglePlay", "GamesService"],
+        ["Tutorial"],
         ["Scenes", "GameSetup.cs"],
     ];
 

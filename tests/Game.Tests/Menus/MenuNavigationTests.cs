@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Sounds;
+using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Menus;
 
@@ -159,7 +160,7 @@ public sealed class MenuNavigationTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        var curtain = MenuHeader.Instance!.blindCurtain!;
+        var curtain = rig.Runtime.FindObjectOfType<GraphicModeChanger>()!.blindCurtain!;
 
         Assert.Equal(["High contrast look."], rig.Press(Key.G));
         Assert.Equal(GraphicOption.TwoD, Settings.graphicOption);
@@ -305,7 +306,7 @@ public sealed class MenuNavigationTests
 
     private static BackButtonState BackState()
     {
-        var changer = MenuManager.Instance!.backButton!.GetComponent<Visual.BackButtonChanger>()!;
+        var changer = MenuManager.Instance!.backButton!.GetComponent<BackButtonChanger>()!;
         changer.ApplyChange();
         return changer.isLogo ? BackButtonState.Logo : BackButtonState.Back;
     }
