@@ -45,7 +45,7 @@ public sealed class MenuManager : SingleInstance<MenuManager>
     public string sceneToLoad = "";
     public int curMenuID;
 
-    /// <summary>Back for the running scene to take instead of the menus (the menu tutorial's lesson); null for none.</summary>
+    /// <summary>Back for the running scene to take instead of the menus (the menu tutorial's bus); null for none.</summary>
     public Action? sceneBack;
 
     /// <summary>Menus shown so far: a menu load in between tells a routine that waited that the player went elsewhere.</summary>

@@ -88,7 +88,7 @@ public static class MenuSystemScene
             (voice.Clip(tree.Looks[0]), voice.Clip(tree.Looks[1]), voice.Clip(tree.Looks[2]), voice.Clip(tree.Looks[3]));
         var curtain = runtime.CreateObject("Blind curtain", root, active: false);
         curtain.AddComponent<UiRect>().Color = Color.Black;
-        modes.blindCurtain = curtain;
+        header.blindCurtain = curtain;
         root.AddComponent<DrawnOverScene>();
         AddAmbience(runtime, root, sounds);
 

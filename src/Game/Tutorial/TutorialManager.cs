@@ -69,8 +69,7 @@ public sealed class TutorialManager : Behaviour
     protected override void Start()
     {
         MenuHeader.UpdateHeader(HeaderText);
-        if (MenuManager.Instance is { } menus)
-            menus.sceneBack = backListener;
+        TutorialEventManager.StartListening(TutorialEventNames.OnBack, backListener);
         EventManager.StartListening(GlobalEventNames.Pause, pauseListener);
         EventManager.StartListening(GlobalEventNames.UnPause, unPauseListener);
         Enter(TutorialState.Intro);
@@ -79,8 +78,6 @@ public sealed class TutorialManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (MenuManager.Instance is { } menus && menus.sceneBack == backListener)
-            menus.sceneBack = null;
         EventManager.StopListening(GlobalEventNames.Pause, pauseListener);
         EventManager.StopListening(GlobalEventNames.UnPause, unPauseListener);
     }

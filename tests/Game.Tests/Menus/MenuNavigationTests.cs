@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Sounds;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Tests.Menus;
 
@@ -160,7 +159,7 @@ public sealed class MenuNavigationTests
     {
         using var rig = new MenuRig();
         rig.Settle();
-        var curtain = rig.Runtime.FindObjectOfType<GraphicModeChanger>()!.blindCurtain!;
+        var curtain = MenuHeader.Instance!.blindCurtain!;
 
         Assert.Equal(["High contrast look."], rig.Press(Key.G));
         Assert.Equal(GraphicOption.TwoD, Settings.graphicOption);

@@ -2,7 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 
-namespace Pellworth.Game.Visual;
+namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
 /// Steps the visual mode on "ChangeGraphic" (ThreeD, TwoD, Invert, Blind and round again), recolours everything,
@@ -15,9 +15,6 @@ public sealed class GraphicModeChanger : Behaviour
     public AudioClip? twoD;
     public AudioClip? invert;
     public AudioClip? blind;
-
-    /// <summary>The black over everything of the blind mode.</summary>
-    public SceneObject? blindCurtain;
 
     public void ChangeGraphic()
     {
@@ -51,6 +48,6 @@ public sealed class GraphicModeChanger : Behaviour
     private void ApplyMode()
     {
         // The flat and inverted looks are colour rules of the changers; only the blind mode covers the screen.
-        blindCurtain?.SetActive(Settings.graphicOption == GraphicOption.Blind);
+        MenuHeader.BlindMode(Settings.graphicOption == GraphicOption.Blind);
     }
 }
