@@ -2,6 +2,7 @@ using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.Stadium;
 
 namespace Pellworth.Game.Career;
 
@@ -289,7 +290,7 @@ public sealed partial class CricketCareer : CricketGameMode
             yield return null;
         Stadium?.FadeOut(AmbienceFadeOutSeconds, false);
         yield return new WaitForSeconds(AmbienceFadeOutSeconds);
-        Stadium?.SetAmbience(careerState);
+        Stadium?.SetAmbience(Level.Crowd);
         Stadium?.FadeIn(AmbienceFadeInSeconds, false);
     }
 
@@ -303,7 +304,7 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)
             Stadium?.TransitionDomestic();
-        Stadium?.NightAfterMusic(won);
+        Stadium?.NightAfterMusic(CareerLevel.Of(won).Crowd);
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
         yield return new WaitForSeconds(NightSeconds);

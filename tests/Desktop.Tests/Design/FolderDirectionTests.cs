@@ -12,7 +12,7 @@ public sealed class FolderDirectionTests
     private static readonly string[][] LayersBottomUp =
     [
         ["Core", "Content"],
-        ["Audio", "Sounds", "Input"],
+        ["Audio", "Sounds", "Input", "Stadium"],
         ["Match"],
         ["Career"],
         ["Visual"],
@@ -25,13 +25,8 @@ public sealed class FolderDirectionTests
         .SelectMany((folders, layer) => folders.Select(f => (f, layer)))
         .ToDictionary(p => p.f, p => p.layer, StringComparer.Ordinal);
 
-    // Still to untie; each named with where it happens in docs/architecture.md.
-    private static readonly HashSet<string> KnownUpward = new(StringComparer.Ordinal)
-    {
-        "Audio -> Match", "Audio -> GamesService", "Audio -> MenuSystem", "Audio -> Tutorial",
-        "Match -> Career", "Match -> MenuSystem",
-        "Career -> GamesService",
-    };
+    // Still to untie; each named with where it happens in docs/architecture.md. None is left.
+    private static readonly HashSet<string> KnownUpward = new(StringComparer.Ordinal);
 
     [Fact]
     public void EveryFolderIsALayer()
