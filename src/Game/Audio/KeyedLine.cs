@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Pellworth.Engine;
-using Pellworth.Game.Input;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Audio;
 
