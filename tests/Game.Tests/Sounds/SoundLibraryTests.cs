@@ -38,6 +38,10 @@ public class SoundLibraryTests
         Assert.True(Math.Abs(x[^1]) < 0.002f, $"Stops at {x[^1]}.");
     }
 
+    [Fact]
+    public void EverySoundIsHeldIn16BitsHalfTheMemoryOfFloats() =>
+        Assert.All(SoundLibrary.Names, name => Assert.NotNull(BuiltSounds.Get(name).Pcm16));
+
     [Theory]
     [InlineData(SoundLibrary.ApproachMiddle)]
     [InlineData(SoundLibrary.BatSwish2)]
