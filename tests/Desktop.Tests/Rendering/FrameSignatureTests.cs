@@ -6,10 +6,13 @@ using Pellworth.Testing;
 
 namespace Pellworth.Desktop.Tests.Rendering;
 
+// Both set the look, a static setting: they must not run at once.
+[Collection("the look")]
 public sealed class FrameSignatureTests : IDisposable
 {
     private readonly TestHost host = new();
-    private readonly FrameSignature signature = new();
+    private readonly FrameRecorder recorder = new();
+    private readonly FrameSnapshot frame = new();
     private readonly UiText title;
     private readonly MeshRenderer ball;
 
@@ -26,15 +29,21 @@ public sealed class FrameSignatureTests : IDisposable
 
     public void Dispose() => Settings.graphicOption = GraphicOption.ThreeD;
 
+    private int Signature()
+    {
+        recorder.Record(host.Runtime, frame);
+        return FrameSignature.Of(frame);
+    }
+
     public static TheoryData<string> Changes => ["text", "font size", "colour", "ball moved", "ball hidden", "camera turned", "window resized", "look"];
 
     [Theory]
     [MemberData(nameof(Changes))]
     public void AStillSceneKeepsItsSignatureAndAnyVisibleChangeAltersIt(string change)
     {
-        var before = signature.Of(host.Runtime);
+        var before = Signature();
         host.Step(10);
-        Assert.Equal(before, signature.Of(host.Runtime));
+        Assert.Equal(before, Signature());
 
         switch (change)
         {
@@ -49,20 +58,20 @@ public sealed class FrameSignatureTests : IDisposable
         }
         host.Step();
 
-        Assert.NotEqual(before, signature.Of(host.Runtime));
+        Assert.NotEqual(before, Signature());
     }
 
     [Fact]
     public void TheBlindCurtainChangesOnlyWithTheWindowsSize()
     {
         Settings.graphicOption = GraphicOption.Blind;
-        var before = signature.Of(host.Runtime);
+        var before = Signature();
         title.Text = "Practice";
         ball.Transform.LocalPosition = Vector3.One;
-        Assert.Equal(before, signature.Of(host.Runtime));
+        Assert.Equal(before, Signature());
 
         host.Runtime.Screen.Resize(800, 600);
-        Assert.NotEqual(before, signature.Of(host.Runtime));
+        Assert.NotEqual(before, Signature());
     }
 
     [Theory]
