@@ -23,6 +23,8 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
     {
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         var framePeriod = 1.0 / (refresh is > 0 and <= 500 ? refresh : 60);
+        // Raylib waits in its poll while the window is minimized; this thread must go on polling (a quit asked meanwhile).
+        Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
         var statistics = new LoopStatistics();
         var sample = new WindowSample();
         WindowSampler.Sample(sample);

@@ -67,7 +67,7 @@ internal sealed class TickThread : IDisposable
                     continue;
                 }
                 tick();
-                statistics.Ticked(now);
+                statistics.Ticked(now, clock.Now - now);
                 nextTick += tickPeriod;
                 if (now - nextTick > MaxBacklog)
                     nextTick = now + tickPeriod;
