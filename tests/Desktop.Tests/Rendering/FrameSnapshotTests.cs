@@ -6,15 +6,16 @@ using Pellworth.Testing;
 
 namespace Pellworth.Desktop.Tests.Rendering;
 
-// Both set the look, a static setting: they must not run at once.
-[Collection("the look")]
-public sealed class FrameRecorderTests : IDisposable
+/// <summary>The snapshot a tick records of what the views show, and its signature, which tells a changed picture.</summary>
+public sealed class FrameSnapshotTests : IDisposable
 {
     private readonly TestHost host = new();
     private readonly FrameRecorder recorder = new();
     private readonly FrameSnapshot frame = new();
+    private readonly UiText title;
+    private readonly MeshRenderer ball;
 
-    public FrameRecorderTests()
+    public FrameSnapshotTests()
     {
         Settings.graphicOption = GraphicOption.ThreeD;
         var rt = host.Runtime;
@@ -23,11 +24,10 @@ public sealed class FrameRecorderTests : IDisposable
         camera.FieldOfView = 50;
         rt.CreateObject("flat camera").AddComponent<Camera>().View = CameraView.Flat;
         rt.CreateObject("sun").AddComponent<DirectionalLight>().Intensity = 0.5f;
-        var ball = rt.CreateObject("ball").AddComponent<MeshRenderer>();
+        ball = rt.CreateObject("ball").AddComponent<MeshRenderer>();
         ball.Transform.LocalPosition = new Vector3(1, 0, 20);
         ball.Mesh = PrimitiveMesh.Sphere;
-        var marker = rt.CreateObject("marker").AddComponent<MeshRenderer>();
-        marker.Opacity = 0.5f;
+        rt.CreateObject("marker").AddComponent<MeshRenderer>().Opacity = 0.5f;
         rt.CreateObject("unseen").AddComponent<MeshRenderer>().Opacity = 0;
         rt.CreateObject("hidden").AddComponent<MeshRenderer>().SceneObject.SetActive(false);
         AddSprite("front", 2);
@@ -38,7 +38,7 @@ public sealed class FrameRecorderTests : IDisposable
         panel.OffsetMax = new Vector2(-10, 0);
         rt.CreateObject("no frame").AddComponent<UiFrame>().Color = Color.Clear;
         rt.CreateObject("empty").AddComponent<UiText>();
-        var title = rt.CreateObject("title").AddComponent<UiText>();
+        title = rt.CreateObject("title").AddComponent<UiText>();
         title.Text = "Main menu";
         title.Alignment = TextAlignment.Left;
         host.Step();
@@ -48,6 +48,12 @@ public sealed class FrameRecorderTests : IDisposable
 
     private void AddSprite(string name, int order) =>
         host.Runtime.CreateObject(name).AddComponent<SpriteRenderer>().SortingOrder = order;
+
+    private int Signature()
+    {
+        recorder.Record(host.Runtime, frame);
+        return FrameSignature.Of(frame);
+    }
 
     [Fact]
     public void ItRecordsWhatTheViewsShowInTheOrderTheyDrawIt()
@@ -90,4 +96,53 @@ public sealed class FrameRecorderTests : IDisposable
         Assert.Empty(frame.Sprites);
         Assert.Empty(frame.Elements);
     }
+
+    public static TheoryData<string> Changes => ["text", "font size", "colour", "ball moved", "ball hidden", "camera turned", "window resized", "look"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AStillSceneKeepsItsSignatureAndAnyVisibleChangeAltersIt(string change)
+    {
+        var before = Signature();
+        host.Step(10);
+        Assert.Equal(before, Signature());
+
+        switch (change)
+        {
+            case "text": title.Text = "Main menu."; break;
+            case "font size": title.FontSize += 1; break;
+            case "colour": title.Color = Color.Black; break;
+            case "ball moved": ball.Transform.LocalPosition = new Vector3(0, 0, 0.01f); break;
+            case "ball hidden": ball.SceneObject.SetActive(false); break;
+            case "camera turned": host.Runtime.FindObjectOfType<Camera>()!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.1f, 0, 0); break;
+            case "window resized": host.Runtime.Screen.Resize(1280, 721); break;
+            case "look": Settings.graphicOption = GraphicOption.TwoD; break;
+        }
+        host.Step();
+
+        Assert.NotEqual(before, Signature());
+    }
+
+    [Fact]
+    public void TheBlindCurtainChangesOnlyWithTheWindowsSize()
+    {
+        Settings.graphicOption = GraphicOption.Blind;
+        var before = Signature();
+        title.Text = "Practice";
+        ball.Transform.LocalPosition = Vector3.One;
+        Assert.Equal(before, Signature());
+
+        host.Runtime.Screen.Resize(800, 600);
+        Assert.NotEqual(before, Signature());
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits))", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    public void SoftwareRenderersAreKnownByName(string name, bool software) =>
+        Assert.Equal(software, GlRenderer.IsSoftware(name));
 }
