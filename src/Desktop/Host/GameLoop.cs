@@ -14,7 +14,7 @@ namespace Pellworth.Desktop.Host;
 /// </summary>
 internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer renderer, DesktopDevice device, SharedWindowSample window, int tickRate)
 {
-    private const int PollMilliseconds = 1;
+    private const double PollSeconds = 0.001;
 
     private readonly FrameExchange frames = new();
     private readonly FrameRecorder recorder = new();
@@ -58,7 +58,7 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             }
             else
             {
-                Thread.Sleep(PollMilliseconds);
+                PreciseWait.Nap(PollSeconds);
             }
             WindowSampler.Sample(sample);
             window.Publish(sample);

@@ -62,6 +62,17 @@ internal static partial class PreciseWait
             Thread.SpinWait(20);
     }
 
+    /// <summary>Sleeps about <paramref name="seconds"/> without spinning, in one call to the kernel where it can.</summary>
+    public static void Nap(double seconds)
+    {
+        if (seconds <= 0)
+            return;
+        if (Nanoseconds)
+            Sleep(Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency), seconds);
+        else
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+
     private static void Sleep(long wake, double seconds)
     {
         if (!Nanoseconds)
