@@ -1,11 +1,12 @@
 using Pellworth.Engine;
-using Pellworth.Game.Match;
 
 namespace Pellworth.Game.Audio;
 
-/// <summary>The queue for news that can come at any moment: the match voice while a match of this run is on, else the menu voice.</summary>
+/// <summary>The queue for news that can come at any moment: the running scene's (the match voice) while it is of this run, else the menu voice.</summary>
 public static class AnnouncementVoice
 {
     public static AudioManager? For(Runtime runtime) =>
-        CricketVoiceManager.GetManager() is { IsDestroyed: false } voice && voice.Runtime == runtime ? voice : VoiceManager.Instance;
+        RunningScene.Current is { IsDestroyed: false } scene && scene.Runtime == runtime && scene.newsVoice is { IsDestroyed: false } voice
+            ? voice
+            : VoiceManager.Instance;
 }

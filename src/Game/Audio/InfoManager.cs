@@ -1,15 +1,14 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
-using Pellworth.Game.Match;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// The spoken help: how to control the game, spoken on the global voice queue with the instruction pictures shown.
-/// In the menus it plays the menu instructions, in a match the match controls of the input method in use; the
-/// gamepad's when a pad is what the player last pressed (<see cref="GamepadHelp"/>).
+/// What it says is the running scene's (<see cref="RunningScene"/>, an <see cref="ISceneHelp"/>): in the menus the
+/// menu instructions, in a match the match controls of the input method in use; the gamepad's when a pad is what
+/// the player last pressed (<see cref="GamepadHelp"/>). A scene without help has the ding and the picture alone.
 /// Any gesture, Backspace, Escape or the end of the speech closes it. The tick in which the help starts is never
 /// judged, so the gesture or key that started it cannot close it; and the speech counts as under way while its
 /// clips still wait in the queue, so the ticks before the queue begins to play do not close it either.
@@ -19,14 +18,6 @@ namespace Pellworth.Game.Audio;
 public sealed class InfoManager : SingleInstance<InfoManager>
 {
     public List<SceneObject> instructionImage = new();
-    public List<AudioClip?> menuInstruction = new();
-
-    /// <summary>The menu help as it is to be said now, when it names keys the player may change; else <see cref="menuInstruction"/>.</summary>
-    public Func<List<AudioClip?>>? menuInstructionNow;
-
-    /// <summary>Carried with the help; nothing plays it.</summary>
-    public List<AudioClip?> menuInstruction_PC = new();
-
     public AudioClip? ding;
     public bool isActive;
 
@@ -59,19 +50,11 @@ public sealed class InfoManager : SingleInstance<InfoManager>
         isActive = true;
         startedTick = Time.TickCount;
         Log.Info($"Help opened in scene '{Runtime.ActiveScene}'.");
-        switch (Runtime.ActiveScene)
+        if (RunningScene.Current?.help is { } help)
         {
-            case SceneNames.Menu or SceneNames.Tutorial when Runtime.Input.LastDevice == InputDevice.Gamepad:
-                foreach (var line in GamepadHelp.Menu)
-                    VoiceManager.Instance?.EnqueueText(line);
-                break;
-            case SceneNames.Menu or SceneNames.Tutorial:
-                VoiceManager.Instance?.EnqueueAudio(menuInstructionNow?.Invoke() ?? menuInstruction);
-                break;
-            case SceneNames.Cricket:
+            if (help.PausesTheScene)
                 GamePause.Hold(PauseHolder.Help);
-                CricketManager.instance?.PlayInfo();
-                break;
+            help.Speak();
         }
         if (KeyBindings.ChangesSaid() is { } changes)
             VoiceManager.Instance?.EnqueueText(changes);

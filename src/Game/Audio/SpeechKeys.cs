@@ -1,11 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
-using Pellworth.Game.Match;
-using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
-using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.Audio;
 
@@ -16,12 +12,15 @@ namespace Pellworth.Game.Audio;
 /// can neither hide the ball's sound nor stand for a stroke. A queue the pause holds is left as it is: it is not
 /// saying anything now, and what it holds goes on after the pause. W waits while the spoken help is open. Kept for the
 /// whole run.
+/// The places the player can be are the menus (offered for the run in <c>Runtime.Services</c>) and the running
+/// scene's (<see cref="RunningScene"/>: the match, the menu tutorial), each an <see cref="ISpeechKeysPlace"/>; the
+/// menus come first, so the game menu over a match is where the player is.
 /// </summary>
 public sealed class SpeechKeys : SingleInstance<SpeechKeys>
 {
     protected override void Update()
     {
-        if (MenuSystem.KeyEntry.HoldsKeys)
+        if (Menus is { HoldsKeys: true } || Scene is { HoldsKeys: true })
             return;
         var input = Runtime.Input;
         var repeat = KeyBindings.Down(input, KeyAction.Repeat);
@@ -29,7 +28,7 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
         var where = KeyBindings.Down(input, KeyAction.WhereAmI) && !InfoManager.HoldsKeys;
         if (!repeat && !stop && !where)
             return;
-        if (DeliveryUnderWay())
+        if (Menus is { DeliveryUnderWay: true } || Scene is { DeliveryUnderWay: true })
         {
             Log.Info($"{KeyBindings.NameOf(repeat ? KeyAction.Repeat : stop ? KeyAction.StopSpeech : KeyAction.WhereAmI)} during a delivery: ignored.");
             return;
@@ -42,29 +41,29 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
             SayWhere();
     }
 
+    private ISpeechKeysPlace? Menus => Runtime.Services.Find<ISpeechKeysPlace>();
+
+    private static ISpeechKeysPlace? Scene => RunningScene.Current?.place;
+
     /// <summary>
     /// Says where the player is, in place of what was being said: the menu shown (also the game menu over a match), else
     /// the match. A mode left waiting for the speech cut off hears the end of this one.
     /// </summary>
     public void SayWhere()
     {
-        if (MenuManager.Instance is { isLoading: true })
+        if (Menus is { IsChangingScene: true } || Scene is { IsChangingScene: true })
             return;
-        if (MenuManager.Pool is { IsActive: true } pool)
+        var here = Menus is { IsHere: true } menus ? menus : Scene is { IsHere: true } scene ? scene : null;
+        if (here is null)
         {
-            // The menu tutorial's narrator cut off: the step that waited for it goes on, as after Control.
-            if (StopSaying() > 0 && Runtime.ActiveScene == SceneNames.Tutorial)
-                TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);
-            pool.SayWhere();
-        }
-        else if (Runtime.FindObjectsOfType<CricketGameMode>().FirstOrDefault(m => m.Enabled) is { } mode)
-        {
-            // The match voice's own end, after the read-out, lets a mode that waited for it go on.
-            StopSaying();
-            mode.SayWhere();
-        }
-        else
             Log.Info("W: neither a menu nor a match to tell of.");
+            return;
+        }
+        // What waited elsewhere for the speech cut off goes on, as after Control (the menu tutorial's step under its
+        // menu); the place that says where ends its own saying, which lets what waits there go on.
+        if (StopSaying() > 0 && Scene is { } waiting && waiting != here)
+            waiting.SpeechCutOff();
+        here.SayWhere();
     }
 
     /// <summary>
@@ -76,8 +75,9 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
         var stopped = StopSaying();
         MenuSFXManager.Instance?.PlayImmediately(SharedSounds.Library.Get(SoundLibrary.SpeechStop));
         Log.Info($"Control: speech stopped ({stopped} queue(s)).");
+        // A mode, or a tutorial step, waiting for the end of a read-out cut off would wait for ever.
         if (stopped > 0)
-            ReleaseWaitingMode();
+            Scene?.SpeechCutOff();
     }
 
     /// <summary>Says the latest message again on the queue that said it, or on the global voice queue once that is gone.</summary>
@@ -104,16 +104,4 @@ public sealed class SpeechKeys : SingleInstance<SpeechKeys>
         }
         return stopped;
     }
-
-    private void ReleaseWaitingMode()
-    {
-        // A mode, or a tutorial step, waiting for the end of a read-out cut off would wait for ever.
-        // A paused match voice was not stopped: what it holds still ends with its own report.
-        if (Runtime.ActiveScene == SceneNames.Cricket && !Settings.isPaused)
-            CricketEventManager.TriggerEvent(CricketEventNames.OnFinishSpeech);
-        else if (Runtime.ActiveScene == SceneNames.Tutorial)
-            TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);
-    }
-
-    private bool DeliveryUnderWay() => Runtime.FindObjectsOfType<CricketGameMode>().Any(m => m.Enabled && m.currentState == GameState.Play);
 }

@@ -1,14 +1,14 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Content.Voice;
-using Pellworth.Game.GamesService;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Audio;
 
 /// <summary>
 /// A start-up check of the voice path: through the global voice queue (made when the first scene has none) it says
 /// "The number is" through the speech service and then the number in rendered number words, logs each start, and
-/// quits after the queue's end-of-batch report. The start's sign-in does not move on to the next scene meanwhile.
+/// quits after the queue's end-of-batch report. The first scene's loaders are held meanwhile: the start does not move on.
 /// </summary>
 public sealed class SpokenNumberCheck : Behaviour
 {
@@ -30,8 +30,8 @@ public sealed class SpokenNumberCheck : Behaviour
         void StayInTheFirstScene(string _)
         {
             runtime.SceneLoaded -= StayInTheFirstScene;
-            if (runtime.FindObjectOfType<GooglePlayInit>() is { } signIn)
-                signIn.sceneLoader = null;
+            foreach (var loader in runtime.FindObjectsOfType<SceneLoader>(includeInactive: true))
+                loader.held = true;
         }
         runtime.SceneLoaded += StayInTheFirstScene;
         var check = holder.AddComponent<SpokenNumberCheck>();

@@ -1,3 +1,5 @@
+using Pellworth.Game.Sounds;
+
 namespace Pellworth.Game.Career;
 
 /// <summary>
@@ -37,6 +39,14 @@ public sealed record CareerLevel(
         CareerState.School => 0,
         CareerState.Domestic => 1,
         _ => 2,
+    };
+
+    /// <summary>The ground the level is played at: its crowd.</summary>
+    public CrowdLevel Crowd => State switch
+    {
+        CareerState.School => CrowdLevel.School,
+        CareerState.Domestic => CrowdLevel.Domestic,
+        _ => CrowdLevel.International,
     };
 
     public static bool IsLevel(int value) => Enum.IsDefined((CareerState)value);

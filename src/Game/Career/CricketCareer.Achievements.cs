@@ -1,48 +1,38 @@
 using Pellworth.Game.Core;
-using Pellworth.Game.GamesService;
 
 namespace Pellworth.Game.Career;
 
-/// <summary>The career's calls to the achievements and the leaderboard.</summary>
+/// <summary>What the career tells the games service (<see cref="achievements"/>) as it is played.</summary>
 public sealed partial class CricketCareer
 {
-    private static void InitAchievements() => GooglePlayAchievements.Init();
+    /// <summary>The games service as the career feeds it; none in a match built without it.</summary>
+    public ICareerAchievements? achievements;
+
+    /// <summary>Unlocks whose news is still to come.</summary>
+    private int NewsAwaited => achievements?.NewsAwaited ?? 0;
+
+    private void InitAchievements() => achievements?.CareerStarted();
 
     /// <summary>A level starts: its four and six counters from 0, the side's size, and whether it is played blind.</summary>
-    private static void StartLevelAchievements()
+    private void StartLevelAchievements() => achievements?.LevelStarted(PlayerCount, Settings.graphicOption == GraphicOption.Blind);
+
+    private void CheckBallAchievements() => achievements?.BallPlayed(hitScore, players[0].score);
+
+    private void SaveAchievementState(CricketSaveFile save)
     {
-        GooglePlayAchievements.point4Count = 0;
-        GooglePlayAchievements.point6Count = 0;
-        GooglePlayAchievements.playerCount = PlayerCount;
-        GooglePlayAchievements.isBlindMode = Settings.graphicOption == GraphicOption.Blind;
+        if (achievements?.Counts is not { } counts)
+            return;
+        save.point4Count = counts.Fours;
+        save.point6Count = counts.Sixes;
+        save.isBlindMode = counts.Blind;
     }
 
-    private void CheckBallAchievements()
-    {
-        GooglePlayAchievements.CheckHitPoint(hitScore);
-        GooglePlayAchievements.CheckTotalScore(players[0].score);
-        GooglePlayAchievements.AddHitCount(hitScore);
-        GooglePlayAchievements.DetectBlindMode();
-    }
+    private void RestoreAchievementState(CricketSaveFile save) =>
+        achievements?.Restore(new AchievementCounts(save.point4Count, save.point6Count, save.isBlindMode), save.numPlayer);
 
-    private static void SaveAchievementState(CricketSaveFile save)
-    {
-        save.point4Count = GooglePlayAchievements.point4Count;
-        save.point6Count = GooglePlayAchievements.point6Count;
-        save.isBlindMode = GooglePlayAchievements.isBlindMode;
-    }
+    private int AchievementScore() => achievements?.WonPoints() ?? 0;
 
-    private static void RestoreAchievementState(CricketSaveFile save)
-    {
-        GooglePlayAchievements.point4Count = save.point4Count;
-        GooglePlayAchievements.point6Count = save.point6Count;
-        GooglePlayAchievements.isBlindMode = save.isBlindMode;
-        GooglePlayAchievements.playerCount = save.numPlayer;
-    }
+    private void PostScore(int score) => achievements?.FinalScore(score);
 
-    private static int AchievementScore() => AchievementManager.Instance?.GetAchievementScore() ?? 0;
-
-    private static void PostScore(int score) => GooglePlayLeaderboards.ReportCareerScore(score);
-
-    private static void CareerModeComplete() => GooglePlayAchievements.CheckCareerModeComplete();
+    private void CareerModeComplete() => achievements?.CareerWon();
 }

@@ -1,9 +1,7 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
-using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -21,9 +19,9 @@ public sealed partial class CricketCareer
     {
         numBallThrown++;
         players[playerIndex].score += hitScore;
-        var level = careerState;
+        var crowd = Level.Crowd;
         // The crowd answers when the runs have been said, so the number is heard clear of the cheer.
-        StartMatchRoutine(CrowdReaction(() => level, SpeakOutcome()));
+        StartMatchRoutine(CrowdReaction(() => crowd, SpeakOutcome()));
         matchScore += hitScore;
         var left = winCondition - matchScore;
         Log.Info($"Career ball {numBallThrown}/{ballThrowThreshold}: {hitScore} runs{(hitWicket ? ", wicket" : "")}; {matchScore} made, {left + 1} to win.");
@@ -33,7 +31,7 @@ public sealed partial class CricketCareer
             ScreenTextLines.UpdateFooter("");
         CheckBallAchievements();
         // News of an achievement goes before the next question: an unlock is announced when the service answers.
-        if (GooglePlayAchievements.UnlocksAwaited == 0)
+        if (NewsAwaited == 0)
             GoOnAfterTheBall(left);
         else
             StartMatchRoutine(AfterTheNews(left));
@@ -42,7 +40,7 @@ public sealed partial class CricketCareer
     private IEnumerator AfterTheNews(int left)
     {
         var waited = 0f;
-        while (GooglePlayAchievements.UnlocksAwaited > 0 && waited < NewsWaitSeconds)
+        while (NewsAwaited > 0 && waited < NewsWaitSeconds)
         {
             waited += (float)Clock.ElapsedFrameTime;
             yield return null;

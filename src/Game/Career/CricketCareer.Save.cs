@@ -32,7 +32,7 @@ public sealed partial class CricketCareer
     /// Continues the saved career at the ball after the last one played: runs, balls, wickets, strike, level and
     /// side as saved, every batter on 0 and not out. Without a usable save a new career starts.
     /// </summary>
-    public void LoadGame()
+    public override void LoadGame()
     {
         if (SaveManager is not { } manager || !manager.LoadGame())
         {

@@ -3,6 +3,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Match;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -291,7 +292,7 @@ public sealed partial class CricketCareer : CricketGameMode
             yield return null;
         Stadium?.FadeOut(AmbienceFadeOutSeconds, false);
         yield return new WaitForSeconds(AmbienceFadeOutSeconds);
-        Stadium?.SetAmbience(careerState);
+        Stadium?.SetAmbience(Level.Crowd);
         Stadium?.FadeIn(AmbienceFadeInSeconds, false);
     }
 
@@ -305,7 +306,7 @@ public sealed partial class CricketCareer : CricketGameMode
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)
             Stadium?.TransitionDomestic();
-        Stadium?.NightAfterMusic(won);
+        Stadium?.NightAfterMusic(CareerLevel.Of(won).Crowd);
         Stadium?.FadeIn(InterludeFadeInSeconds, true);
         ConclusionWin();
         yield return new WaitForSeconds(NightSeconds);

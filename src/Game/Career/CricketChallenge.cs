@@ -2,6 +2,8 @@ using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
@@ -25,8 +27,8 @@ public sealed partial class CricketChallenge : CricketGameMode
     public const int BallsPerOver = 6;
     public const float PlayerLinePause = 0.5f;
 
-    /// <summary>The stadium level the crowd is told: none, so it replays the sound it holds instead of drawing one.</summary>
-    public const CareerState NoLevel = 0;
+    /// <summary>The ground the crowd is told: none, so it replays the sound it holds instead of drawing one.</summary>
+    public static readonly CrowdLevel? NoLevel = null;
 
     public int[] playerScore = [];
     public int numBallThrown;
@@ -50,7 +52,7 @@ public sealed partial class CricketChallenge : CricketGameMode
         if ((players, rounds) != (option.numPlayer, option.numRound))
             Log.Warn($"Versus: {players} players of {rounds} overs is not possible; playing {option.numPlayer} of {option.numRound}.");
         Log.Info($"Versus starts: {option.numPlayer} players, {option.numRound * BallsPerOver} balls each.");
-        Stadium?.SetAmbience(CareerState.International);
+        Stadium?.SetAmbience(CrowdLevel.International);
         ReadIntro();
     }
 

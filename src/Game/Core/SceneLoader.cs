@@ -3,7 +3,7 @@ using Pellworth.Engine;
 
 namespace Pellworth.Game.Core;
 
-/// <summary>Switches to a named scene when told to (bound to an event or a button), or as soon as it starts.</summary>
+/// <summary>Switches to a named scene when told to (bound to an event or a button), or as soon as it starts; never while <see cref="held"/>.</summary>
 public sealed class SceneLoader : Behaviour
 {
     public string sceneToLoad = "";
@@ -13,7 +13,14 @@ public sealed class SceneLoader : Behaviour
 
     public bool loadAtStart;
 
-    public void LoadScene() => Runtime.LoadScene(sceneToLoad);
+    /// <summary>The scene stays: a start-up check that needs the first scene holds its loaders.</summary>
+    public bool held;
+
+    public void LoadScene()
+    {
+        if (!held)
+            Runtime.LoadScene(sceneToLoad);
+    }
 
     public void SetSceneToLoad(string scene) => sceneToLoad = scene;
 

@@ -3,9 +3,10 @@ using System.Globalization;
 using System.Text;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
@@ -106,6 +107,9 @@ public abstract class CricketGameMode : Behaviour
 
     public virtual void StartGame() { }
 
+    /// <summary>Goes on from the mode's save ("Continue"); a mode that keeps none starts afresh.</summary>
+    public virtual void LoadGame() => StartGame();
+
     public virtual void OnAwake() { }
 
     public virtual void OnStart() { }
@@ -168,8 +172,8 @@ public abstract class CricketGameMode : Behaviour
         matrixFlag = false;
     }
 
-    /// <summary>The crowd answers the ball <paramref name="delay"/> seconds on (1.6 s after it was played): a cheer for 4 or 6, a groan for nothing, else applause.</summary>
-    protected IEnumerator CrowdReaction(Func<CareerState> level, float delay = CrowdDelay)
+    /// <summary>The crowd of the ground <paramref name="level"/> names answers the ball <paramref name="delay"/> seconds on (1.6 s after it was played): a cheer for 4 or 6, a groan for nothing, else applause.</summary>
+    protected IEnumerator CrowdReaction(Func<CrowdLevel?> level, float delay = CrowdDelay)
     {
         yield return new WaitForSeconds(delay);
         CricketAmbienceManager.ReleaseCrowd();
@@ -407,8 +411,8 @@ public abstract class CricketGameMode : Behaviour
     public void BackToMenu()
     {
         Log.Info($"{GetType().Name} over: leaving the match.");
-        if (MenuSystem.MenuManager._Instance is not null)
-            MenuSystem.MenuManager.BackToMenu();
+        if (Runtime.Services.Find<IMenuWayBack>() is { } menus)
+            menus.BackFromGame();
         else
             Runtime.Services.Find<IDeviceService>()?.Quit();
     }

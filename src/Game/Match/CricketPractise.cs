@@ -1,8 +1,9 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
@@ -55,7 +56,7 @@ public sealed class CricketPractise : CricketGameMode
     {
         ListenForOutcomes();
         ReadIntro();
-        CricketAmbienceManager._Instance?.SetAmbience(CareerState.School);
+        CricketAmbienceManager._Instance?.SetAmbience(CrowdLevel.School);
     }
 
     public override void OnStart()

@@ -1,8 +1,9 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
+using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
@@ -40,7 +41,7 @@ public sealed class CricketTutorial : CricketGameMode
         Log.Info($"Tutorial starts for the input method {inputMethod}.");
         ListenForOutcomes();
         UpdateLevelHeader();
-        CricketAmbienceManager._Instance?.SetAmbience(CareerState.Domestic);
+        CricketAmbienceManager._Instance?.SetAmbience(CrowdLevel.Domestic);
         Intro();
         MarkPlayed();
     }

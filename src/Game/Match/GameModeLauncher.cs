@@ -31,7 +31,7 @@ public static class GameModeLauncher
                 break;
             case "Continue":
                 SwitchOff(controller.practice, controller.challenge, controller.tutorial);
-                if (controller.career is Career.CricketCareer career)
+                if (controller.career is { } career)
                 {
                     Log.Info("Game mode 'Continue' starts.");
                     career.LoadGame();

@@ -13,8 +13,10 @@ namespace Pellworth.Game.MenuSystem;
 /// entries, the back action, the global menus (the in-game menu, id 0) and the changes between the menu scene and
 /// the game scenes. Each tick it also takes the global keys: Backspace and Escape back, S the in-game menu,
 /// I the spoken help, G the visual mode, F the size step. Nothing is taken while a scene change runs.
+/// It offers the game scenes the way back to the menus (<see cref="IMenuWayBack"/>) and the speech keys the menus as
+/// a place (<see cref="ISpeechKeysPlace"/>), in <c>Runtime.Services</c>.
 /// </summary>
-public sealed class MenuManager : SingleInstance<MenuManager>
+public sealed class MenuManager : SingleInstance<MenuManager>, IMenuWayBack, ISpeechKeysPlace
 {
     /// <summary>Seconds between the start of the fade to black and the scene change.</summary>
     public const float SceneChangeDelay = 0.5f;
@@ -41,6 +43,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>
 
     public string emptyMenuText = "";
     public NumberReader? numberReader;
+
+    /// <summary>The spoken help of the menu scenes, which each of them brings as its own.</summary>
+    public MenuHelp? help;
     public CustomMenuButtonHolder? systemButtons;
     public MenuCustomButton? backButton;
     public MenuCustomButton? settingsButton;
@@ -301,7 +306,27 @@ public sealed class MenuManager : SingleInstance<MenuManager>
             VoiceManager.Instance?.EnqueueAudio(clips);
     }
 
-    protected override void OnRegistered() => Runtime.Services.Find<IDeviceService>()?.KeepScreenAwake(true);
+    bool ISpeechKeysPlace.HoldsKeys => KeyEntry.HoldsKeys;
+
+    bool ISpeechKeysPlace.IsChangingScene => isLoading;
+
+    bool ISpeechKeysPlace.IsHere => menuPool is { IsActive: true };
+
+    void ISpeechKeysPlace.SayWhere() => menuPool?.SayWhere();
+
+    protected override void OnRegistered()
+    {
+        Runtime.Services.Find<IDeviceService>()?.KeepScreenAwake(true);
+        Runtime.Services.Set<IMenuWayBack>(this);
+        Runtime.Services.Set<ISpeechKeysPlace>(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Runtime.Services.Remove<IMenuWayBack>(this);
+        Runtime.Services.Remove<ISpeechKeysPlace>(this);
+    }
 
     protected override void Start()
     {

@@ -3,16 +3,18 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
+using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
 using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Visual;
 namespace Pellworth.Game.Scenes;
 
 /// <summary>
 /// What the match scene needs to be played: the match voice with its hundred and one voice-line sets and number reader, the
 /// stadium, the practice mode with its effects queue, ding and guide tone, the score display, the header and
-/// footer lines, the spoken help and the menu system (S opens the game menu, Escape leaves the match); the career
-/// with its save manager, effects queue and night picture; the challenge and the gameplay tutorial, each with its
+/// footer lines, the spoken help and what the help and the speech keys say in a match, the menu system (S opens the game menu, Escape leaves the match); the career
+/// with its save manager, effects queue, night picture and the games service it feeds; the challenge and the gameplay tutorial, each with its
 /// effects queue and ding.
 /// </summary>
 public static class MatchModesScene
@@ -22,6 +24,8 @@ public static class MatchModesScene
         ScreenTextLinesScene.AddTo(runtime);
         HelpPanel.AddTo(runtime, sounds);
         AddVoice(runtime, controller);
+        var speech = new MatchSpeech(controller);
+        RunningScene.AddTo(runtime, help: speech, place: speech, newsVoice: CricketVoiceManager.GetManager());
         if (CricketAmbienceManager._Instance is null)
             CricketAmbienceSounds.AddTo(runtime, sounds);
         var scoreDisplay = AddScoreDisplay(runtime);
@@ -69,6 +73,7 @@ public static class MatchModesScene
         runtime.CreateObject("CricketSaveLoadManager").AddComponent<CricketSaveLoadManager>();
         var career = AddMode<CricketCareer>(runtime, sounds, scoreDisplay, "Career");
         career.cricketSFX = runtime.FindObjectOfType<CricketSFX>();
+        career.achievements = new CareerAchievements();
         career.lightFade = NightOverlayScene.AddTo(runtime);
         return career;
     }

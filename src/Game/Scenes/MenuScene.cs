@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Input;
 using Pellworth.Game.MenuSystem;
@@ -18,6 +19,7 @@ public static class MenuScene
         runtime.CreateObject("InputManager").AddComponent<InputManager>();
         HelpPanel.AddTo(runtime, SharedSounds.Library);
         MenuSystemScene.AddTo(runtime);
+        RunningScene.AddTo(runtime, help: MenuManager.Instance?.help);
         var database = runtime.CreateObject("MenuDatabase");
         MenuTreeBuilder.Build(database, tree.Menus, new MenuVoice(runtime.Services.Find<VoiceLineService>()));
         database.AddComponent<MenuDatabase>().Refresh();

@@ -88,12 +88,7 @@ public static class MenuSystemScene
         root.AddComponent<DrawnOverScene>();
         AddAmbience(runtime, root, sounds);
 
-        if (InfoManager.Instance is { } help)
-        {
-            help.menuInstruction = tree.Instructions.Select(voice.Clip).ToList();
-            // Made anew at each opening: its lines name the player's keys.
-            help.menuInstructionNow = () => tree.Instructions.Select(voice.Clip).ToList();
-        }
+        manager.help = new MenuHelp(runtime, () => tree.Instructions.Select(voice.Clip).ToList());
         root.SetActive(true);
         globalDatabase.Refresh();
         holder.Refresh();

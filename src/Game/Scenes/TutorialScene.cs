@@ -45,6 +45,7 @@ public static class TutorialScene
         manager.dialogue = dialogue;
         manager.narrator = narrator;
         manager.background = Backdrop(runtime);
+        RunningScene.AddTo(runtime, help: MenuManager.Instance?.help, place: manager);
         tutorial.SetActive(true);
         Log.Info("Tutorial scene built.");
     }

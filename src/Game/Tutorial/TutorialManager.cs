@@ -15,8 +15,9 @@ namespace Pellworth.Game.Tutorial;
 /// <see cref="ReminderSeconds"/> hears the step's instruction once more, and a wrong entry selected is named. Back
 /// outside the back step leaves, saying where the tutorial can be taken again. It counts as seen only when finished or
 /// left by A. When it ends, the menus come back at the menu and entry it was started from. Times in seconds.
+/// As the place of its scene for the speech keys, a narration they cut off ends as if said to the end.
 /// </summary>
-public sealed class TutorialManager : Behaviour
+public sealed class TutorialManager : Behaviour, ISpeechKeysPlace
 {
     public const string HeaderText = "Tutorial";
 
@@ -59,6 +60,8 @@ public sealed class TutorialManager : Behaviour
         unPauseListener = OnUnPause;
         leaveListener = LeaveAfterSpeech;
     }
+
+    void ISpeechKeysPlace.SpeechCutOff() => TutorialEventManager.TriggerEvent(TutorialEventNames.OnFinishSpeech);
 
     protected override void Awake()
     {

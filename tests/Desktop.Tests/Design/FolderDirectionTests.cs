@@ -12,7 +12,7 @@ public sealed class FolderDirectionTests
     private static readonly string[][] LayersBottomUp =
     [
         ["Core", "Content"],
-        ["Audio", "Sounds", "Input"],
+        ["Audio", "Sounds", "Input", "Stadium"],
         ["Match"],
         ["Career"],
         ["MenuSystem", "MenuSystem/GooglePlay", "Tutorial", "GamesService", "Visual"],
@@ -28,10 +28,9 @@ public sealed class FolderDirectionTests
     {
         "Core -> Input",
         "Content -> Match", "Content -> Career", "Content -> MenuSystem",
-        "Audio -> Match", "Audio -> GamesService", "Audio -> MenuSystem", "Audio -> Tutorial", "Audio -> Scenes",
         "Sounds -> Match",
-        "Match -> Career", "Match -> MenuSystem", "Match -> Visual",
-        "Career -> GamesService", "Career -> Visual",
+        "Match -> Visual",
+        "Career -> Visual",
         "MenuSystem -> Scenes", "Visual -> Scenes",
     };
 

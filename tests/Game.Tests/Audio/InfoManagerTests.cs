@@ -96,7 +96,7 @@ public sealed class InfoManagerTests
     [Fact]
     public void InAnotherSceneTheHelpDingsShowsItsPictureAndClosesAtTheNextTick()
     {
-        using var help = new HelpRig("Elsewhere");
+        using var help = new HelpRig("Elsewhere", menuHelp: false);
 
         InfoManager.PlayInfo();
         Assert.True(help.Picture.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class InfoManagerTests
     [Fact]
     public void InTheMenusItPlaysTheMenuInstructionsUntilASwipeClosesIt()
     {
-        using var help = new HelpRig(SceneNames.Menu);
+        using var help = new HelpRig(SceneNames.Menu, menuHelp: true);
 
         InfoManager.PlayInfo();
         help.Core.Host.StepSeconds(1);
@@ -149,10 +149,10 @@ public sealed class InfoManagerTests
         public void KeepScreenAwake(bool awake) { }
     }
 
-    /// <summary>The help with two long menu instructions and a picture, in a scene of the given name.</summary>
+    /// <summary>The help and a picture in a scene of the given name, which brings the menu help of two long instructions or no help.</summary>
     private sealed class HelpRig : IDisposable
     {
-        public HelpRig(string scene)
+        public HelpRig(string scene, bool menuHelp)
         {
             Core.Create<EventManager>("EventManager");
             Voice = Core.Create<VoiceManager>("VoiceManager");
@@ -163,7 +163,8 @@ public sealed class InfoManagerTests
                 var holder = runtime.CreateObject("InfoManager");
                 Manager = holder.AddComponent<InfoManager>();
                 Manager.ding = Clips.Of("ding", 0.2);
-                Manager.menuInstruction = [Clips.Of("menu instruction one", 5), Clips.Of("menu instruction two", 5)];
+                if (menuHelp)
+                    RunningScene.AddTo(runtime, help: new MenuHelp(runtime, () => [Clips.Of("menu instruction one", 5), Clips.Of("menu instruction two", 5)]));
                 Picture = runtime.CreateObject("Picture", holder, active: false);
                 Manager.instructionImage.Add(Picture);
             });

@@ -2,6 +2,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Match;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Tests.Match;
 using static Pellworth.Game.Tests.Match.MixLevels;
 

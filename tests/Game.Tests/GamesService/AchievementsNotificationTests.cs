@@ -1,6 +1,5 @@
 using Pellworth.Game.Audio;
 using Pellworth.Game.GamesService;
-using Pellworth.Game.Match;
 using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.GamesService;
@@ -34,9 +33,9 @@ public sealed class AchievementsNotificationTests : IDisposable
     [Fact]
     public void During_a_match_the_announcement_goes_on_the_match_voice()
     {
-        var match = rig.Core.Runtime.CreateObject("CricketVoiceManager");
-        var matchVoice = match.AddComponent<AudioManager>();
-        match.AddComponent<CricketVoiceManager>();
+        // The match scene brings its voice as the queue for news.
+        var matchVoice = rig.Core.Runtime.CreateObject("Match voice").AddComponent<AudioManager>();
+        RunningScene.AddTo(rig.Core.Runtime, newsVoice: matchVoice);
         rig.Answer();
 
         GooglePlayAchievements.OnAchievementUnlocked.Invoke(PWSID.achievement_centurion);

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 
@@ -6,6 +7,16 @@ namespace Pellworth.Game.Tests.Match;
 
 public sealed class MatchSceneTests
 {
+    // News at any moment (an achievement, a save, a gamepad) is heard in the match's own voice, under its pause.
+    [Fact]
+    public void The_match_scene_sends_news_to_the_match_voice()
+    {
+        var rig = new SceneRig(GraphicOption.ThreeD);
+
+        Assert.NotNull(CricketVoiceManager.GetManager());
+        Assert.Same(CricketVoiceManager.GetManager(), AnnouncementVoice.For(rig.Host.Runtime));
+    }
+
     [Theory]
     [InlineData(GraphicOption.ThreeD, SpawnPosition.Left, 1f)]
     [InlineData(GraphicOption.ThreeD, SpawnPosition.Right, 0.7f)]

@@ -1,10 +1,10 @@
 using Pellworth.Engine;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Tests.Audio;
 
-namespace Pellworth.Game.Tests.Career;
+namespace Pellworth.Game.Tests.Stadium;
 
 public sealed class CricketAmbienceManagerTests : IDisposable
 {
@@ -97,7 +97,7 @@ public sealed class CricketAmbienceManagerTests : IDisposable
 
         for (var i = 0; i < 200; i++)
         {
-            stadium.Manager.SetAmbience(CareerState.Domestic);
+            stadium.Manager.SetAmbience(CrowdLevel.Domestic);
             drawn.Add(stadium.Ambience.Clip!.Name);
         }
 
@@ -109,10 +109,10 @@ public sealed class CricketAmbienceManagerTests : IDisposable
     public void AReactionForNoLevelReplaysTheCrowdPlayersLastClip()
     {
         stadium.Manager.domesticCheer = [Clips.Of("cheer", 1)];
-        stadium.Manager.Cheer(CareerState.Domestic);
+        stadium.Manager.Cheer(CrowdLevel.Domestic);
         stadium.StepSeconds(0.3);
 
-        stadium.Manager.Applaud((CareerState)0);
+        stadium.Manager.Applaud(null);
 
         Assert.Equal("cheer", stadium.Manager.cheerSource!.Clip!.Name);
         Assert.True(stadium.Manager.cheerSource.IsPlaying);

@@ -3,7 +3,7 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Sounds;
 
-namespace Pellworth.Game.Career;
+namespace Pellworth.Game.Stadium;
 
 /// <summary>Builds the stadium of the match scene: its three players, their volume and pause followers, and its sounds.</summary>
 public static class CricketAmbienceSounds

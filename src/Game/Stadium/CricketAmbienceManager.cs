@@ -1,15 +1,17 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
+using Pellworth.Game.Sounds;
 
-namespace Pellworth.Game.Career;
+namespace Pellworth.Game.Stadium;
 
 /// <summary>
-/// The stadium's sound on three players: the level's crowd loop (also the transition music), crowd reactions,
+/// The stadium's sound on three players: the ground's crowd loop (also the transition music), crowd reactions,
 /// and the heartbeat of the hush around each delivery. <see cref="Matrix"/> slows the crowd to silence under a
 /// rising heartbeat over 1 s; <see cref="ReverseMatrix"/> winds it back to full speed over 1.5 s, or, for the career,
 /// once <see cref="ReleaseCrowd"/> says the runs have been called. After the music of a won level the ground is heard
-/// at night (<see cref="NightAfterMusic"/>), so the interlude is never silent. Times in seconds.
+/// at night (<see cref="NightAfterMusic"/>), so the interlude is never silent. The modes tell it which ground to
+/// sound as a <see cref="CrowdLevel"/>; it knows nothing of the modes. Times in seconds.
 /// </summary>
 public sealed class CricketAmbienceManager : Behaviour
 {
@@ -46,7 +48,7 @@ public sealed class CricketAmbienceManager : Behaviour
 
     private AudioSource Ambience => audioSource!;
 
-    public void SetAmbience(CareerState level)
+    public void SetAmbience(CrowdLevel level)
     {
         if (Draw(ByLevel(level, school, domestic, international)) is { } clip)
             Ambience.Clip = clip;
@@ -59,7 +61,7 @@ public sealed class CricketAmbienceManager : Behaviour
     public void TransitionDomestic() => PlayMusic(transitionMusicDomestic);
 
     /// <summary>When the music now playing has ended, the crowd of <paramref name="level"/> fades in: the ground at night.</summary>
-    public void NightAfterMusic(CareerState level) => StartCoroutine(Night(Ambience.Clip, level));
+    public void NightAfterMusic(CrowdLevel level) => StartCoroutine(Night(Ambience.Clip, level));
 
     public void FadeOut(float fadeTime, bool isMusic)
     {
@@ -73,11 +75,14 @@ public sealed class CricketAmbienceManager : Behaviour
         StartCoroutine(Fade(fadingIn: true));
     }
 
-    public void Cheer(CareerState level) => React(ByLevel(level, schoolCheer, domesticCheer, internationalCheer));
+    /// <param name="level">The ground whose crowd answers; none replays the sound the crowd's player holds.</param>
+    public void Cheer(CrowdLevel? level) => React(ByLevel(level, schoolCheer, domesticCheer, internationalCheer));
 
-    public void Miss(CareerState level) => React(ByLevel(level, schoolMiss, domesticMiss, internationalMiss));
+    /// <inheritdoc cref="Cheer"/>
+    public void Miss(CrowdLevel? level) => React(ByLevel(level, schoolMiss, domesticMiss, internationalMiss));
 
-    public void Applaud(CareerState level) => React(ByLevel(level, schoolApplaud, domesticApplaud, internationalApplaud));
+    /// <inheritdoc cref="Cheer"/>
+    public void Applaud(CrowdLevel? level) => React(ByLevel(level, schoolApplaud, domesticApplaud, internationalApplaud));
 
     public static void Matrix()
     {
@@ -131,7 +136,7 @@ public sealed class CricketAmbienceManager : Behaviour
         Ambience.Volume = fadingIn ? Settings.ambienceVolume : 0;
     }
 
-    private IEnumerator Night(AudioClip? music, CareerState level)
+    private IEnumerator Night(AudioClip? music, CrowdLevel level)
     {
         while (ReferenceEquals(Ambience.Clip, music) && (Ambience.IsPlaying || Ambience.IsPaused))
             yield return null;
@@ -219,12 +224,12 @@ public sealed class CricketAmbienceManager : Behaviour
         cheerSource.Play();
     }
 
-    private static List<AudioClip?>? ByLevel(CareerState level, List<AudioClip?> ofSchool, List<AudioClip?> ofDomestic, List<AudioClip?> ofInternational) =>
+    private static List<AudioClip?>? ByLevel(CrowdLevel? level, List<AudioClip?> ofSchool, List<AudioClip?> ofDomestic, List<AudioClip?> ofInternational) =>
         level switch
         {
-            CareerState.School => ofSchool,
-            CareerState.Domestic => ofDomestic,
-            CareerState.International => ofInternational,
+            CrowdLevel.School => ofSchool,
+            CrowdLevel.Domestic => ofDomestic,
+            CrowdLevel.International => ofInternational,
             _ => null,
         };
 

@@ -1,11 +1,11 @@
 using Pellworth.Engine;
-using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Sounds;
+using Pellworth.Game.Stadium;
 using Pellworth.Game.Tests.Audio;
 using Pellworth.Game.Tests.Core;
 
-namespace Pellworth.Game.Tests.Career;
+namespace Pellworth.Game.Tests.Stadium;
 
 /// <summary>A stadium with three players and named silent clips in a test host.</summary>
 internal sealed class StadiumRig : IDisposable
@@ -23,7 +23,7 @@ internal sealed class StadiumRig : IDisposable
         Manager.heartBeat = Heartbeat;
         Manager.school = [Clips.Of("school", 5)];
         Ambience.Volume = Settings.ambienceVolume;
-        Manager.SetAmbience(CareerState.School);
+        Manager.SetAmbience(CrowdLevel.School);
         Core.Host.Step();
     }
 
