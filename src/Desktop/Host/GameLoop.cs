@@ -27,7 +27,7 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
         Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
         var statistics = new LoopStatistics();
         var sample = new WindowSample();
-        WindowSampler.Sample(sample);
+        WindowSampler.Sample(sample, clock);
         window.Publish(sample);
         var nextFrame = clock.Now;
         var asked = false;
@@ -60,7 +60,7 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             {
                 PreciseWait.Nap(PollSeconds);
             }
-            WindowSampler.Sample(sample);
+            WindowSampler.Sample(sample, clock);
             window.Publish(sample);
         }
         ticks.Stop();

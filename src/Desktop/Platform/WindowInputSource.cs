@@ -7,7 +7,9 @@ namespace Pellworth.Desktop.Platform;
 /// screen is resized to it) and the presses and releases of keys and the left mouse button, which come with their own
 /// times from <see cref="IInputEvents"/> while the window has the focus (see <see cref="X11InputEvents"/> why);
 /// without them, key and button states are sampled once a tick. Positions are in pixels with y upwards; the mouse is
-/// the primary pointer. The window layer raylib is built on here (GLFW 3.4 for X11) has no touch input: its touch
+/// the primary pointer. A button's press or release waits for a sample polled after it (a key's never waits), so that
+/// it is applied where the pointer then was: the window thread may be drawing a frame when the pointer moves and then
+/// clicks. The window layer raylib is built on here (GLFW 3.4 for X11) has no touch input: its touch
 /// point 0 only mirrors the mouse, and the X server hands a touch screen's first finger to us as the mouse. Touches
 /// are therefore not read from the window; multi-finger gestures come from <see cref="FingerEmulation"/>, which makes
 /// touch available on every desktop. The first gamepad is played as keys (<see cref="GamepadKeys"/>).
@@ -20,6 +22,7 @@ internal sealed class WindowInputSource : IInputSource, IDisposable
     private readonly WindowSample sample = new();
     private readonly FingerEmulation fingers = new();
     private readonly List<TimedInput> drained = new();
+    private readonly List<TimedInput> buttons = new();
     private readonly GamepadKeys pad;
 
     public WindowInputSource(SharedWindowSample window, Screen screen, IInputEvents? events)
@@ -63,6 +66,7 @@ internal sealed class WindowInputSource : IInputSource, IDisposable
         source.Drain(drained);
         if (!sample.Focused)
         {
+            buttons.Clear();
             foreach (var (key, _) in RaylibKeys.Map)
                 state.AddKeyEvent(key, false, time.Time);
             state.AddPointerEvent(false, time.Time);
@@ -70,11 +74,27 @@ internal sealed class WindowInputSource : IInputSource, IDisposable
         }
         foreach (var input in drained)
         {
-            var at = time.Time - Math.Max(0, time.RealTime - input.Time);
             if (input.Key is { } key)
-                state.AddKeyEvent(key, input.Pressed, at);
+                state.AddKeyEvent(key, input.Pressed, GameTime(input, time));
             else
-                state.AddPointerEvent(input.Pressed, at);
+                buttons.Add(input);
         }
+        // One press and what follows it a tick, so that two clicks read in one tick stay two.
+        var applied = 0;
+        var pressed = false;
+        var released = false;
+        while (applied < buttons.Count && buttons[applied].Time <= sample.Time)
+        {
+            var button = buttons[applied];
+            if (button.Pressed && (pressed || released))
+                break;
+            state.AddPointerEvent(button.Pressed, GameTime(button, time));
+            pressed |= button.Pressed;
+            released |= !button.Pressed;
+            applied++;
+        }
+        buttons.RemoveRange(0, applied);
     }
+
+    private static double GameTime(TimedInput input, EngineTime time) => time.Time - Math.Max(0, time.RealTime - input.Time);
 }

@@ -8,6 +8,9 @@ namespace Pellworth.Desktop.Platform;
 /// </summary>
 internal sealed class WindowSample
 {
+    /// <summary>Clock time (seconds) just before the poll: the window had every event that came before it.</summary>
+    public double Time { get; set; }
+
     /// <summary>Size of the drawing surface in pixels.</summary>
     public int Width { get; set; }
 
@@ -27,6 +30,7 @@ internal sealed class WindowSample
 
     public void CopyTo(WindowSample other)
     {
+        other.Time = Time;
         other.Width = Width;
         other.Height = Height;
         other.Pointer = Pointer;

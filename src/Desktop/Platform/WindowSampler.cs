@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellworth.Engine;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Platform;
@@ -6,8 +7,9 @@ namespace Pellworth.Desktop.Platform;
 /// <summary>Polls the window's events and reads what the ticks need of it; on the window thread only, as every raylib call.</summary>
 internal static class WindowSampler
 {
-    public static void Sample(WindowSample into)
+    public static void Sample(WindowSample into, IClock clock)
     {
+        into.Time = clock.Now;
         Raylib.PollInputEvents();
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();

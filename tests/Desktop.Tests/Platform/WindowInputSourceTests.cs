@@ -32,6 +32,7 @@ public sealed class WindowInputSourceTests
         Use(events);
         Tick(0);
         sample.Pointer = new Vector2(10, 590);
+        sample.Time = 0.009;
         events.Add(new TimedInput(Key.Space, true, 0.0072, 7));
         events.Add(new TimedInput(null, true, 0.0081, 8));
         Tick(0.01);
@@ -44,12 +45,42 @@ public sealed class WindowInputSourceTests
         Assert.Equal(0.0081, Input.PointerDownTime, 9);
 
         // The focus gone, what was held is let go at that tick.
+        sample.Time = 0.019;
         sample.Focused = false;
         events.Add(new TimedInput(Key.Return, true, 0.0195, 19));
         Tick(0.01);
         Assert.True(Input.GetKeyUp(Key.Space));
         Assert.False(Input.GetPointer());
         Assert.False(Input.GetKey(Key.Return));
+    }
+
+    [Fact]
+    public void AButtonWaitsForTheWindowToBeSampledAfterItAndTwoClicksInOneTickStayTwo()
+    {
+        var events = new ScriptedEvents();
+        Use(events);
+        Tick(0);
+        // The window thread was drawing when the pointer moved and clicked: the click is not applied at the old place.
+        sample.Pointer = new Vector2(100, 100);
+        sample.Time = 0.003;
+        events.Add(new TimedInput(null, true, 0.004, 4));
+        events.Add(new TimedInput(null, false, 0.005, 5));
+        events.Add(new TimedInput(null, true, 0.006, 6));
+        events.Add(new TimedInput(null, false, 0.007, 7));
+        Tick(0.01);
+        Assert.False(Input.GetPointerDown());
+
+        sample.Pointer = new Vector2(640, 300);
+        sample.Time = 0.0105;
+        Tick(0.001);
+        Assert.Equal(new Vector2(640, 300), Input.PointerPosition);
+        Assert.True(Input.GetPointerDown() && Input.GetPointerUp());
+        Assert.Equal(0.004, Input.PointerDownTime, 9);
+        Assert.Equal(0.005, Input.PointerUpTime, 9);
+        Tick(0.001);
+        Assert.True(Input.GetPointerDown() && Input.GetPointerUp());
+        Assert.Equal(0.006, Input.PointerDownTime, 9);
+        Assert.Equal(0.007, Input.PointerUpTime, 9);
     }
 
     [Fact]
