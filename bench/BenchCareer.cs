@@ -1,6 +1,5 @@
 using Pellworth.Desktop.Speech;
 using Pellworth.Engine;
-using Pellworth.Game;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;

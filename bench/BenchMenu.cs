@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Bench;
 

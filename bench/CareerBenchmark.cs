@@ -27,12 +27,20 @@ public sealed class CareerBenchmark : IBenchmark
             return;
         using var folders = new BenchFolders();
         var cold = PlayOneCareer(espeak, folders);
-        var warm = PlayOneCareer(espeak, folders);
-        Console.WriteLine($"{Name}: cold, the first career in the process: {cold}");
+        var (warm, game) = PlayOneCareer(espeak, folders);
+        Console.WriteLine($"{Name}: cold, the first career in the process: {cold.Run}");
         Console.WriteLine($"{Name}: {warm} (target 500)");
+        // The tick after the scene change gives the match's memory back.
+        for (var i = 0; i < 10; i++)
+            game.Step();
+        var heap = GC.GetGCMemoryInfo();
+        Console.WriteLine($"{Name}: after the career, back at the menus (headless, no window): managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB " +
+            $"({heap.TotalCommittedBytes / 1048576.0:0} MB committed), this process {ProcessorShare.ResidentMegabytes(Environment.ProcessId):0} MB resident; " +
+            "the real game's figure is idle-menus' after a match");
+        GC.KeepAlive(game);
     }
 
-    private static CareerRun PlayOneCareer(EspeakSynthesizer espeak, BenchFolders folders)
+    private static (CareerRun Run, BenchCareer Game) PlayOneCareer(EspeakSynthesizer espeak, BenchFolders folders)
     {
         var game = new BenchCareer(espeak, folders);
         var host = game.Host;
@@ -55,6 +63,6 @@ public sealed class CareerBenchmark : IBenchmark
         wall.Stop();
         Log.RemoveSink(countBalls);
         var outcome = career.hasWon ? "won the world cup" : backAtTheMenus ? "lost" : "stuck";
-        return new CareerRun(outcome, balls, host.Time.Time - started, wall.Elapsed.TotalSeconds, career.highScore);
+        return (new CareerRun(outcome, balls, host.Time.Time - started, wall.Elapsed.TotalSeconds, career.highScore), game);
     }
 }

@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game;
-using Pellworth.Game.Scenes;
+using Pellworth.Game.Core;
 using Pellworth.Testing;
 
 namespace Pellworth.Game.Tests;

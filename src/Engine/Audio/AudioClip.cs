@@ -71,6 +71,32 @@ public sealed class AudioClip
 
     public float SampleAt(int index) => floats is not null ? floats[index] : pcm16![index] * Pcm16Scale;
 
+    /// <summary>
+    /// The clip in 16-bit samples, in half the memory of floats: itself when it already is. A float s becomes
+    /// round(s * 32768), the inverse of how 16-bit samples play, so a float that came from 16 bits is kept exactly;
+    /// +1 saturates to 32767.
+    /// </summary>
+    public AudioClip As16Bit()
+    {
+        if (pcm16 is not null)
+            return this;
+        var samples = KeptPcm16(SampleCount);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = ToPcm16(floats![i]);
+        return new AudioClip(Name, null, samples, SampleCount, SampleRate, Channels) { SpokenText = SpokenText };
+    }
+
+    /// <summary>
+    /// An array for 16-bit samples that are kept: on the pinned heap, apart from the large-object heap where a load's
+    /// short-lived buffers come and go. Kept there, clips leave no holes between the buffers the collector frees,
+    /// so the freed memory goes back to the system instead of staying committed as fragments.
+    /// </summary>
+    public static short[] KeptPcm16(int count) => GC.AllocateUninitializedArray<short>(count, pinned: true);
+
+    /// <summary>One float sample (−1..1) as 16 bits, scaled by 32768 as 16-bit samples play; outside the range it saturates.</summary>
+    public static short ToPcm16(float sample) =>
+        (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
+
     /// <summary>The same samples, shared, as the voice line of <paramref name="text"/>.</summary>
     public AudioClip WithSpokenText(string text) =>
         new(Name, floats, pcm16, SampleCount, SampleRate, Channels) { SpokenText = text };

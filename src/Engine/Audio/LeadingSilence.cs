@@ -24,8 +24,15 @@ public static class LeadingSilence
         if (cut <= 0)
             return clip;
         var trimmed = clip.Pcm16 is { } pcm16
-            ? new AudioClip(clip.Name, pcm16[cut..], clip.SampleRate, clip.Channels)
+            ? new AudioClip(clip.Name, Kept(pcm16.AsSpan(cut)), clip.SampleRate, clip.Channels)
             : new AudioClip(clip.Name, clip.Floats![cut..], clip.SampleRate, clip.Channels);
         return clip.SpokenText is { } text ? trimmed.WithSpokenText(text) : trimmed;
+    }
+
+    private static short[] Kept(ReadOnlySpan<short> samples)
+    {
+        var kept = AudioClip.KeptPcm16(samples.Length);
+        samples.CopyTo(kept);
+        return kept;
     }
 }

@@ -93,7 +93,7 @@ public static class WavReader
             return Decode(name, bytes, format);
         }
         var frames = size / (2 * format.Channels);
-        var samples = new short[frames * format.Channels];
+        var samples = AudioClip.KeptPcm16(frames * format.Channels);
         ReadExactly(stream, MemoryMarshal.AsBytes(samples.AsSpan()));
         return new AudioClip(name, samples, format.SampleRate, format.Channels);
     }
@@ -145,7 +145,7 @@ public static class WavReader
         var frames = data.Length / frameBytes;
         if (!format.IsFloat && format.BytesPerSample == 2)
         {
-            var pcm16 = new short[frames * format.Channels];
+            var pcm16 = AudioClip.KeptPcm16(frames * format.Channels);
             for (var i = 0; i < pcm16.Length; i++)
                 pcm16[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
             return new AudioClip(name, pcm16, format.SampleRate, format.Channels);

@@ -40,11 +40,7 @@ public static class WavWriter
             else if (clip.Pcm16 is { } pcm16)
                 w.Write(pcm16[i]);
             else
-                w.Write(ToPcm16(clip.SampleAt(i)));
+                w.Write(AudioClip.ToPcm16(clip.SampleAt(i)));
         }
     }
-
-    // Scaled by 32768 to match the reader, so a 16-bit clip reads back sample for sample; +1 clips to 32767.
-    private static short ToPcm16(float sample) =>
-        (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
 }

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Pellworth.Engine;
-using Pellworth.Game.Input;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Audio;
 
@@ -50,8 +50,11 @@ public static partial class KeyedLine
         }
         if (!Add(parts, line[at..], lines) || parts.Count == 0)
             return null;
-        var samples = parts.SelectMany(p => p.Samples).ToArray();
-        return new AudioClip(Text(line), samples, parts[0].SampleRate, parts[0].Channels) { SpokenText = Text(line) };
+        // Rendered lines are 16-bit, and so is their splice: floats would take twice the memory.
+        var said = Text(line);
+        return parts.TrueForAll(p => p.Pcm16 is not null)
+            ? new AudioClip(said, parts.SelectMany(p => p.Pcm16!).ToArray(), parts[0].SampleRate, parts[0].Channels) { SpokenText = said }
+            : new AudioClip(said, parts.SelectMany(p => p.Samples).ToArray(), parts[0].SampleRate, parts[0].Channels) { SpokenText = said };
     }
 
     private static bool Add(List<AudioClip> parts, string text, VoiceLineService lines)

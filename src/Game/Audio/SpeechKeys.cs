@@ -1,6 +1,5 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
 using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Audio;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Match;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -151,7 +150,7 @@ public sealed partial class CricketCareer
             builder.Append(text[0]).Append(runs.ToString(CultureInfo.InvariantCulture)).Append(text[runs == 1 ? 1 : 2])
                 .Append(balls.ToString(CultureInfo.InvariantCulture)).Append(text[balls == 1 ? 4 : 3]);
         }
-        ScreenTextLines.UpdateFooter(builder.ToString());
+        UpdateFooter(builder.ToString());
     }
 
     /// <summary>Wickets down, then wickets left (zero on the wicket that ends the career).</summary>

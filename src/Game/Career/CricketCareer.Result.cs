@@ -2,7 +2,6 @@ using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -28,7 +27,7 @@ public sealed partial class CricketCareer
         if (left >= 0)
             SpeakRunsNeeded();
         else
-            ScreenTextLines.UpdateFooter("");
+            UpdateFooter("");
         CheckBallAchievements();
         // News of an achievement goes before the next question: an unlock is announced when the service answers.
         if (NewsAwaited == 0)
@@ -141,7 +140,7 @@ public sealed partial class CricketCareer
             careerState = Level.Next!.State;
             return;
         }
-        ScreenTextLines.UpdateHeader(WorldCupHeader);
+        UpdateHeader(WorldCupHeader);
         CheckHighScore();
         ReadHighScore();
         currentState = GameState.Finish;

@@ -1,10 +1,8 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
 using Pellworth.Game.Match;
 using Pellworth.Game.Stadium;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -157,8 +155,8 @@ public sealed partial class CricketCareer : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Level.Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Level.Header);
+        UpdateFooter("");
     }
 
     public override void OnHit()
@@ -301,7 +299,7 @@ public sealed partial class CricketCareer : CricketGameMode
     {
         var won = careerState;
         lightFade?.ConvertToNight(won);
-        ScreenTextLines.UpdateFooter("");
+        UpdateFooter("");
         if (won == CareerState.School)
             Stadium?.TransitionSchool();
         else if (won == CareerState.Domestic)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Match;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -55,7 +54,7 @@ public sealed partial class CricketChallenge
             builder.Append(text[0]).Append(runs.ToString(CultureInfo.InvariantCulture)).Append(text[runs == 1 ? 2 : 1])
                 .Append(left.ToString(CultureInfo.InvariantCulture)).Append(text[left == 1 ? 4 : 3]);
         }
-        ScreenTextLines.UpdateFooter(builder.ToString());
+        UpdateFooter(builder.ToString());
         UpdatePlayerHeader();
         Voice?.AddPause(PlayerLinePause);
         ReadPlayer();
@@ -94,7 +93,7 @@ public sealed partial class CricketChallenge
                 SpeakPlace(lines, group);
         }
         Log.Info($"Versus: the ranking is read out ({Voice?.GetTime() ?? 0:0.0} s).");
-        ScreenTextLines.UpdateFooter(Table(ranking));
+        UpdateFooter(Table(ranking));
         currentState = GameState.Finish;
         WaitForSpeech();
     }

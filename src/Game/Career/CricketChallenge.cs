@@ -4,7 +4,6 @@ using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Stadium;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Career;
 
@@ -80,15 +79,15 @@ public sealed partial class CricketChallenge : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     public void ReadIntro()
     {
         ReadTTS(Dialogues?.versusWelcome);
-        ScreenTextLines.UpdateFooter(WelcomeFooter);
-        ScreenTextLines.UpdateHeader(Header);
+        UpdateFooter(WelcomeFooter);
+        UpdateHeader(Header);
         WaitForSpeech();
     }
 
@@ -195,5 +194,5 @@ public sealed partial class CricketChallenge : CricketGameMode
     }
 
     private void UpdatePlayerHeader() =>
-        ScreenTextLines.UpdateHeader($"{Header}\nPlayer {(playerIndex + 1).ToString(CultureInfo.InvariantCulture)}");
+        UpdateHeader($"{Header}\nPlayer {(playerIndex + 1).ToString(CultureInfo.InvariantCulture)}");
 }

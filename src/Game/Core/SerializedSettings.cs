@@ -46,7 +46,7 @@ public sealed class SerializedSettings
     public int strokeTiming;
     public bool timingSummary;
 
-    /// <summary>The player's keys: action name to key names (<see cref="Input.KeyBindings"/>).</summary>
+    /// <summary>The player's keys: action name to key names (<see cref="KeyBindings"/>).</summary>
     public Dictionary<string, string[]> keys;
 
     /// <summary>A snapshot of the persisted fields of <see cref="Settings"/> as they are now.</summary>
@@ -80,7 +80,7 @@ public sealed class SerializedSettings
         sayMenuPlace = Settings.sayMenuPlace;
         strokeTiming = (int)Settings.strokeTiming;
         timingSummary = Settings.timingSummary;
-        keys = Input.KeyBindings.ToSaved();
+        keys = KeyBindings.ToSaved();
     }
 
     /// <summary>Copies the fields into <see cref="Settings"/>, bringing values outside their ranges into range.</summary>
@@ -115,7 +115,7 @@ public sealed class SerializedSettings
         Settings.sayMenuPlace = sayMenuPlace;
         Settings.strokeTiming = (StrokeTimingReadout)InRange(nameof(strokeTiming), strokeTiming, 0, (int)StrokeTimingReadout.Milliseconds);
         Settings.timingSummary = timingSummary;
-        Input.KeyBindings.Load(keys);
+        KeyBindings.Load(keys);
     }
 
     private static T InRange<T>(string key, T value, T min, T max) where T : struct, IComparable<T>

@@ -164,7 +164,7 @@ public static class Settings
         numButtonFooter = 0;
         isGrid = false;
         gamesService = "";
-        Input.KeyBindings.ResetToDefaults();
+        KeyBindings.ResetToDefaults();
     }
 
     /// <summary>The volume a <see cref="VolumeType"/> selects; false for a value outside the enumeration.</summary>

@@ -7,7 +7,6 @@ using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Stadium;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
@@ -56,7 +55,12 @@ public abstract class CricketGameMode : Behaviour
     public int hitScore;
     public bool hitWicket;
     public bool hasBlocked;
-    public FadeTextWithBackground? scoreText;
+    /// <summary>The runs of the last ball, shown in the middle of the screen on a panel that follows it.</summary>
+    public UiText? scoreText;
+
+    /// <summary>The line at the top of the screen (the mode or level) and the one at the bottom (results).</summary>
+    public UiText? headerLine;
+    public UiText? footerLine;
 
     /// <summary>Seconds of match time with nothing said and nothing done while the mode waits for the go.</summary>
     public float idleTimer;
@@ -189,26 +193,36 @@ public abstract class CricketGameMode : Behaviour
     /// <summary>Shows <see cref="hitScore"/> for 2 s, then fades it out over 2 s together with its panel.</summary>
     public virtual IEnumerator showScore()
     {
-        if (scoreText?.text is not { } text)
+        if (scoreText is not { } text)
             yield break;
         yield return new WaitForSeconds(ScoreShowDelay);
         var shown = Settings.graphicOption == GraphicOption.Invert ? Color.Black : Color.White;
         var gone = shown.WithAlpha(0);
         text.Text = hitScore.ToString(CultureInfo.InvariantCulture);
         text.Color = shown;
-        scoreText.RefreshBackgrounAlpha();
         yield return new WaitForSeconds(ScoreHoldTime);
         // Blended from the shown colour, not compounded on the last frame's: the fade takes 2 s at any tick rate.
         var elapsed = 0f;
         while (elapsed < ScoreFadeTime)
         {
             text.Color = Color.Lerp(shown, gone, elapsed / ScoreFadeTime);
-            scoreText.RefreshBackgrounAlpha();
             elapsed += (float)Clock.ElapsedFrameTime;
             yield return null;
         }
         text.Color = gone;
-        scoreText.RefreshBackgrounAlpha();
+    }
+
+    /// <summary>Writes the header line; each change is logged.</summary>
+    protected void UpdateHeader(string text) => Write(headerLine, "Header", text);
+
+    protected void UpdateFooter(string text) => Write(footerLine, "Footer", text);
+
+    private static void Write(UiText? line, string name, string text)
+    {
+        if (line is null)
+            return;
+        line.Text = text;
+        Log.Info($"{name}: \"{text}\"");
     }
 
     /// <summary>The go: pointer, Space or Return held for <see cref="HoldSeconds"/> (longer when <see cref="pressTime"/> starts below 0).</summary>

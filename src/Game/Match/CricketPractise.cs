@@ -1,10 +1,9 @@
 using System.Collections;
 using Pellworth.Engine;
-using Pellworth.Game.Audio;
+using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Stadium;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
@@ -67,8 +66,8 @@ public sealed class CricketPractise : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     public void ReadIntro()

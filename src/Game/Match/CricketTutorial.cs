@@ -4,7 +4,6 @@ using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Stadium;
-using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Match;
 
@@ -56,8 +55,8 @@ public sealed class CricketTutorial : CricketGameMode
 
     public override void UpdateLevelHeader()
     {
-        ScreenTextLines.UpdateHeader(Header);
-        ScreenTextLines.UpdateFooter("");
+        UpdateHeader(Header);
+        UpdateFooter("");
     }
 
     /// <summary>
@@ -94,7 +93,7 @@ public sealed class CricketTutorial : CricketGameMode
         ReadTTS(Dialogues?.tutorial_31);
         ReadStrikeLines();
         AskPressOneSecond();
-        ScreenTextLines.UpdateFooter(HoldFooter);
+        UpdateFooter(HoldFooter);
         Voice?.AddPause(Gap);
         AskReady();
     }

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 using Pellworth.Game.Input;
 
 namespace Pellworth.Game.Match;

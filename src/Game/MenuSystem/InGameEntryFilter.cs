@@ -1,5 +1,5 @@
 using Pellworth.Engine;
-using Pellworth.Game.Scenes;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.MenuSystem;
 

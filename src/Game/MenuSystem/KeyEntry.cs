@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
-using Pellworth.Game.Input;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.MenuSystem;
 

@@ -3,8 +3,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Input;
-using Pellworth.Game.Scenes;
-using Pellworth.Game.Tutorial;
 
 namespace Pellworth.Game.MenuSystem;
 
@@ -51,6 +49,9 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IMenuWayBack, ISp
     public MenuCustomButton? settingsButton;
     public string sceneToLoad = "";
     public int curMenuID;
+
+    /// <summary>Back for the running scene to take instead of the menus (the menu tutorial's bus); null for none.</summary>
+    public Action? sceneBack;
 
     /// <summary>Menus shown so far: a menu load in between tells a routine that waited that the player went elsewhere.</summary>
     private int shownMenus;
@@ -170,11 +171,14 @@ public sealed class MenuManager : SingleInstance<MenuManager>, IMenuWayBack, ISp
         manager.LoadMenu(to, entry);
     }
 
-    /// <summary>Back as asked by the player; in the menu tutorial the tutorial decides what it means, and a menu with a back of its own takes it.</summary>
+    /// <summary>
+    /// Back as asked by the player; in the menu tutorial the tutorial decides what it means (<see cref="sceneBack"/>),
+    /// and a menu with a back of its own takes it.
+    /// </summary>
     public void OnBackButtonClick()
     {
-        if (isGame && Runtime.ActiveScene == SceneNames.Tutorial)
-            TutorialEventManager.TriggerEvent(TutorialEventNames.OnBack);
+        if (isGame && sceneBack is { } back)
+            back();
         else if (!isGame && !globalMenu && MenuDatabase.GetMenu(SelectionManager.CurMenuId) is IOwnBackMenu menu)
             menu.OnBack();
         else

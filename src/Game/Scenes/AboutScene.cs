@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Input;
+using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Visual;
 
 namespace Pellworth.Game.Scenes;
@@ -38,6 +39,8 @@ public static class AboutScene
         var title = Text(runtime, ground, "Credits title", new Vector2(0.1f, 0.85f), new Vector2(0.9f, 0.97f), 56);
         title.Text = "Credits";
         var panel = Text(runtime, ground, "Credits text", new Vector2(0.1f, 0.05f), new Vector2(0.9f, 0.82f), 34);
+        MenuHeader.UpdateHeader("Credits");
+        MenuFooter.UpdateFooter("");
         var scroller = ground.AddComponent<PanelScroller>();
         scroller.panel = panel;
         scroller.lines = Credits.ToList();

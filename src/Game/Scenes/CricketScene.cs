@@ -24,7 +24,7 @@ public static class CricketScene
 
         var library = SharedSounds.Library;
         var sfx = runtime.CreateObject("CricketSFX").AddComponent<CricketSFX>();
-        MatchSounds.Fill(sfx, library);
+        sfx.Fill(library);
 
         var controller = runtime.CreateObject("CricketManager").AddComponent<CricketManager>();
         var bat = CreateBat(runtime, sfx);

@@ -52,12 +52,15 @@ public static class MatchModesScene
             return;
         }
         var started = DateTime.UtcNow;
-        dialogues.Fill(VoiceLineDialogues.AddSets(holder, VoiceContent.LoadCricket(), lines));
+        var cricket = VoiceContent.LoadCricket();
+        // The match's lines are read as it loads and let go when it ends: the menus do without them.
+        holder.AddComponent<HeldVoiceLines>().Hold = lines.Hold(KeyedLine.ToRender(cricket.Sets.SelectMany(s => s.Variants).SelectMany(v => v)));
+        dialogues.Fill(VoiceLineDialogues.AddSets(holder, cricket, lines));
         VoiceLineDialogues.LoadNumberWords(reader, VoiceContent.LoadNumbers(), lines);
         Log.Info($"Match voice lines ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms.");
     }
 
-    private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
+    private static CricketPractise AddPractice(Runtime runtime, SoundLibrary sounds, UiText scoreDisplay)
     {
         var practice = AddMode<CricketPractise>(runtime, sounds, scoreDisplay, "Practice");
         var tone = PlayerFollowers.Follow(practice.SceneObject.AddComponent<AudioSource>(), VolumeType.Location);
@@ -68,7 +71,7 @@ public static class MatchModesScene
         return practice;
     }
 
-    private static CricketCareer AddCareer(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay)
+    private static CricketCareer AddCareer(Runtime runtime, SoundLibrary sounds, UiText scoreDisplay)
     {
         runtime.CreateObject("CricketSaveLoadManager").AddComponent<CricketSaveLoadManager>();
         var career = AddMode<CricketCareer>(runtime, sounds, scoreDisplay, "Career");
@@ -78,8 +81,8 @@ public static class MatchModesScene
         return career;
     }
 
-    /// <summary>A mode on an object of its own with its effects queue (at the effects volume), the ding, the not-yet knocks and the score display.</summary>
-    private static T AddMode<T>(Runtime runtime, SoundLibrary sounds, FadeTextWithBackground scoreDisplay, string name) where T : CricketGameMode, new()
+    /// <summary>A mode on an object of its own with its effects queue (at the effects volume), the ding, the not-yet knocks, the score display and the header and footer lines.</summary>
+    private static T AddMode<T>(Runtime runtime, SoundLibrary sounds, UiText scoreDisplay, string name) where T : CricketGameMode, new()
     {
         var holder = runtime.CreateObject(typeof(T).Name);
         var effects = runtime.CreateObject(name + " effects", holder).AddComponent<AudioManager>();
@@ -91,10 +94,12 @@ public static class MatchModesScene
         // Two low knocks, as at the end of a list: nothing to take yet.
         mode.notYet = sounds.Get(SoundLibrary.ListEndBottom);
         mode.scoreText = scoreDisplay;
+        mode.headerLine = ScreenTextLines.Instance?.header;
+        mode.footerLine = ScreenTextLines.Instance?.footer;
         return mode;
     }
 
-    private static FadeTextWithBackground AddScoreDisplay(Runtime runtime)
+    private static UiText AddScoreDisplay(Runtime runtime)
     {
         var holder = runtime.CreateObject("Score display");
         var background = holder.AddComponent<UiRect>();
@@ -109,6 +114,6 @@ public static class MatchModesScene
         var display = holder.AddComponent<FadeTextWithBackground>();
         display.text = text;
         display.background = background;
-        return display;
+        return text;
     }
 }

@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
@@ -9,9 +10,10 @@ namespace Pellworth.Game.Scenes;
 
 /// <summary>
 /// Starts making what the menus and the match need while the logo plays: every sound is synthesised on a worker
-/// thread and every voice line (the menus' first, so the first menu speaks at once) is handed to the voice-line
-/// service, which renders or loads it off the tick thread. The scenes then wait only for what is not ready yet.
-/// Call on the tick thread, once, at start.
+/// thread and the voice lines of the menus (first, so the first menu speaks at once), the menu tutorial and the
+/// numbers are handed to the voice-line service, which renders or loads them off the tick thread. The match's lines
+/// are only put on disk, rendered there on a first run: the match reads them as it loads, and the menus keep
+/// their memory. The scenes then wait only for what is not ready yet. Call on the tick thread, once, at start.
 /// </summary>
 public static class MatchPreparation
 {
@@ -25,11 +27,12 @@ public static class MatchPreparation
             foreach (var text in MenuContentFile.Load(MenuSystemScene.Rules).SpokenTexts.Concat(SettingEntries.SpokenWords).Concat(AboutScene.Credits))
                 lines.Get(text);
             // The menu tutorial follows the menus: a first run starts with it.
-            foreach (var library in new[] { VoiceContent.LoadMenuTutorial(), VoiceContent.LoadCricket(), VoiceContent.LoadNumbers() })
+            foreach (var library in new[] { VoiceContent.LoadMenuTutorial(), VoiceContent.LoadNumbers() })
             {
-                foreach (var text in library.Sets.SelectMany(s => s.Variants).SelectMany(v => v))
+                foreach (var text in KeyedLine.ToRender(library.Sets.SelectMany(s => s.Variants).SelectMany(v => v)))
                     lines.Get(text);
             }
+            lines.Prepare(KeyedLine.ToRender(VoiceContent.LoadCricket().Sets.SelectMany(s => s.Variants).SelectMany(v => v)));
         }
         // On every core: the start's and the menus' sounds are among them, and a sound asked for before it is
         // built waits only for its own.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
+using Pellworth.Game.Career;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Content.Voice;
 using Pellworth.Game.Core;
@@ -29,6 +30,9 @@ public static class MenuSystemScene
         Settings = SettingEntries.Names,
         MachineSettings = SettingEntries.MachineDependent,
         MatchScene = SceneNames.Cricket,
+        MostCareerPlayers = CricketSaveCheck.MaxPlayers,
+        MostMatchPlayers = CricketChallenge.MaxPlayers,
+        MostOvers = CricketChallenge.MaxRounds,
     };
 
     public static void AddTo(Runtime runtime)

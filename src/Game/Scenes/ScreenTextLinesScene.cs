@@ -13,13 +13,11 @@ public static class ScreenTextLinesScene
             return;
         var holder = runtime.CreateObject("ScreenTextLines");
         var lines = holder.AddComponent<ScreenTextLines>();
-        lines.headerPanel = Line(runtime, holder, "Header", MatchScreenLayout.Header, 44);
-        lines.footerPanel = Line(runtime, holder, "Footer", MatchScreenLayout.Footer, 30);
-        lines.header = lines.headerPanel.text;
-        lines.footer = lines.footerPanel.text;
+        lines.header = Line(runtime, holder, "Header", MatchScreenLayout.Header, 44);
+        lines.footer = Line(runtime, holder, "Footer", MatchScreenLayout.Footer, 30);
     }
 
-    private static FadeTextWithBackground Line(Runtime runtime, SceneObject holder, string name, (Vector2 Min, Vector2 Max) band, float size)
+    private static UiText Line(Runtime runtime, SceneObject holder, string name, (Vector2 Min, Vector2 Max) band, float size)
     {
         var line = runtime.CreateObject(name, holder);
         var panel = line.AddComponent<UiRect>();
@@ -33,6 +31,6 @@ public static class ScreenTextLinesScene
         var backed = line.AddComponent<FadeTextWithBackground>();
         backed.text = text;
         backed.background = panel;
-        return backed;
+        return text;
     }
 }

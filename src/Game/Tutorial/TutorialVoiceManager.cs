@@ -39,6 +39,12 @@ public sealed class TutorialVoiceManager : AudioManager
     protected override bool Register()
     {
         SceneInstance<TutorialVoiceManager>.Register(this);
+        // Each line as it starts: how soon a first run names a key and sets a task is measured on these.
+        OnAudioStart += (clip, _) =>
+        {
+            if (clip?.SpokenText is { } words)
+                Log.Info($"Tutorial narrator says: \"{words}\"");
+        };
         return true;
     }
 

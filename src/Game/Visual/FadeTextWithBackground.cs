@@ -6,9 +6,10 @@ namespace Pellworth.Game.Visual;
 /// A text on a backing panel whose transparency follows the text's, so both fade together: in every look, for the
 /// pitch of the 3D view under white letters is as light as 2.1:1. The panel takes the colour opposite the letters'
 /// (black under light ones, white under dark ones) and hides enough of what lies beneath it that the letters stand at
-/// 7:1 or more over anything; without a text there is no panel.
+/// 7:1 or more over anything; without a text there is no panel. The panel follows the text at the end of every tick,
+/// whoever writes the text.
 /// </summary>
-public sealed class FadeTextWithBackground : Component
+public sealed class FadeTextWithBackground : Behaviour
 {
     public UiText? text;
     public UiRect? background;
@@ -16,7 +17,7 @@ public sealed class FadeTextWithBackground : Component
     /// <summary>Panel alpha as a share of the text's alpha: white letters over a white shape under it still stand at 12:1.</summary>
     public float backgroundAlphaOffset = 0.8f;
 
-    public void RefreshBackgrounAlpha()
+    protected override void LateUpdate()
     {
         if (text is null || background is null)
             return;

@@ -1,5 +1,4 @@
 using Pellworth.Engine;
-using Pellworth.Game.MenuSystem;
 
 namespace Pellworth.Game.Visual;
 
@@ -35,12 +34,6 @@ public sealed class PanelScroller : Behaviour
         currentState = ScrollState.Auto;
         scrollTimer = 0;
         position = 0;
-    }
-
-    protected override void Awake()
-    {
-        MenuHeader.UpdateHeader("Credits");
-        MenuFooter.UpdateFooter("");
     }
 
     protected override void Start() => ResetScroll();

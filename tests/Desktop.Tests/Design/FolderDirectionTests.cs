@@ -15,7 +15,9 @@ public sealed class FolderDirectionTests
         ["Audio", "Sounds", "Input", "Stadium"],
         ["Match"],
         ["Career"],
-        ["MenuSystem", "MenuSystem/GooglePlay", "Tutorial", "GamesService", "Visual"],
+        ["Visual"],
+        ["MenuSystem", "MenuSystem/GooglePlay", "GamesService"],
+        ["Tutorial"],
         ["Scenes", "GameSetup.cs"],
     ];
 
@@ -23,16 +25,8 @@ public sealed class FolderDirectionTests
         .SelectMany((folders, layer) => folders.Select(f => (f, layer)))
         .ToDictionary(p => p.f, p => p.layer, StringComparer.Ordinal);
 
-    // Still to untie; each named with where it happens in docs/architecture.md.
-    private static readonly HashSet<string> KnownUpward = new(StringComparer.Ordinal)
-    {
-        "Core -> Input",
-        "Content -> Match", "Content -> Career", "Content -> MenuSystem",
-        "Sounds -> Match",
-        "Match -> Visual",
-        "Career -> Visual",
-        "MenuSystem -> Scenes", "Visual -> Scenes",
-    };
+    // Still to untie; each named with where it happens in docs/architecture.md. None is left.
+    private static readonly HashSet<string> KnownUpward = new(StringComparer.Ordinal);
 
     [Fact]
     public void EveryFolderIsALayer()

@@ -57,4 +57,19 @@ public class SixteenBitClipTests
         Assert.Equal(clip.Pcm16, read.Pcm16);
         Assert.Equal(clip.Pcm16, streamed.Pcm16);
     }
+
+    [Fact]
+    public void A_clip_of_floats_kept_in_16_bits_keeps_samples_on_the_16_bit_grid_and_saturates_past_full_scale()
+    {
+        var onTheGrid = Noise(1000).Select(s => s / 32768f).ToArray();
+        var floats = new AudioClip("sound", [.. onTheGrid, 1f, 1.5f, -1.5f], 48000, 1) { SpokenText = "said" };
+
+        var kept = floats.As16Bit();
+
+        Assert.Null(kept.Floats);
+        Assert.Equal(onTheGrid, kept.Samples[..1000]);
+        Assert.Equal([short.MaxValue, short.MaxValue, short.MinValue], kept.Pcm16![1000..]);
+        Assert.Equal((48000, 1, "said"), (kept.SampleRate, kept.Channels, kept.SpokenText));
+        Assert.Same(kept, kept.As16Bit());
+    }
 }

@@ -128,4 +128,73 @@ public sealed class VoiceLineServiceTests : IDisposable
         Assert.False(Directory.Exists(lines.Folder) && Directory.GetFiles(lines.Folder).Length > 0);
         Assert.Contains(log.Lines, l => l.Contains(Line) && l.Contains("could not be rendered"));
     }
+
+    [Fact]
+    public void A_prepared_line_is_rendered_onto_the_disk_once_and_read_from_there_when_got()
+    {
+        var (lines, synthesizer, _) = NewService();
+        synthesizer.Hold = true;
+
+        lines.Prepare([Line]);
+        Assert.True(SpinWait.SpinUntil(() => synthesizer.Renders == 1, 10_000), "The line was never rendered.");
+        // Got while its render is still under way: it waits for the file instead of rendering again.
+        var line = lines.Get(Line);
+        synthesizer.Release();
+        lines.WarmUp([Line]);
+
+        Assert.Equal(1, synthesizer.Renders);
+        Assert.Single(Directory.GetFiles(lines.Folder, "*.wav"));
+        Assert.Equal(FakeSynthesizer.Tone(Line, 0.5).Samples, line.Clip!.Samples);
+    }
+
+    [Fact]
+    public void A_line_already_on_disk_is_not_rendered_by_preparing_it()
+    {
+        var (first, _, _) = NewService();
+        first.WarmUp([Line]);
+        var (second, synthesizer, _) = NewService();
+
+        second.Prepare([Line]);
+        second.WarmUp([Line]);
+
+        Assert.Equal(0, synthesizer.Renders);
+    }
+
+    [Fact]
+    public void A_line_got_only_under_a_hold_is_let_go_when_it_ends_and_read_back_the_same_from_disk()
+    {
+        const string Kept = "Main menu";
+        var (lines, synthesizer, _) = NewService();
+        lines.WarmUp([Kept]);
+        var kept = lines.Get(Kept);
+
+        var hold = lines.Hold([Line, Kept]);
+        lines.WarmUp([Line, Kept]);
+        var held = lines.Get(Line);
+        hold.Dispose();
+        hold.Dispose();
+
+        // The line of the menus, got outside the hold, stays; the held one comes back from the disk.
+        Assert.Same(kept, lines.Get(Kept));
+        var again = lines.Get(Line);
+        Assert.NotSame(held, again);
+        lines.WarmUp([Line]);
+        Assert.Equal(held.Clip!.Samples, again.Clip!.Samples);
+        Assert.Equal(2, synthesizer.Renders);
+    }
+
+    [Fact]
+    public void A_line_under_two_holds_is_kept_until_the_last_ends()
+    {
+        var (lines, _, _) = NewService();
+        var outer = lines.Hold([Line]);
+        var inner = lines.Hold([Line]);
+        lines.WarmUp([Line]);
+        var held = lines.Get(Line);
+
+        inner.Dispose();
+        Assert.Same(held, lines.Get(Line));
+        outer.Dispose();
+        Assert.NotSame(held, lines.Get(Line));
+    }
 }

@@ -3,7 +3,6 @@ using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
 
@@ -82,7 +81,7 @@ public sealed class InfoManagerTests
     {
         using var rig = new PracticeRig();
         rig.Step(3);
-        Assert.True(Pellworth.Game.Input.KeyBindings.TryBind(Pellworth.Game.Input.KeyAction.Help, Key.H, out _));
+        Assert.True(KeyBindings.TryBind(KeyAction.Help, Key.H, out _));
 
         Tap(rig, Key.I);
         Assert.False(InfoManager.Instance!.isActive);

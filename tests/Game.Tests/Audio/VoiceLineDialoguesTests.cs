@@ -1,6 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Voice;
+using Pellworth.Game.Core;
 using Pellworth.Game.Tests.Core;
 
 namespace Pellworth.Game.Tests.Audio;
@@ -55,7 +56,7 @@ public sealed class VoiceLineDialoguesTests : IDisposable
         var sets = VoiceLineDialogues.AddSets(core.Runtime.CreateObject("CricketDialogues"), VoiceContent.LoadCricket(), lines);
         Assert.Equal("Practice. Press I at any time for the controls.", sets["practice_1"].GetDialogue(0).text.Single());
 
-        Assert.True(Pellworth.Game.Input.KeyBindings.TryBind(Pellworth.Game.Input.KeyAction.Help, Key.H, out _));
+        Assert.True(KeyBindings.TryBind(KeyAction.Help, Key.H, out _));
         var dialogue = sets["practice_1"].GetDialogue(0);
 
         Assert.Equal("Practice. Press H at any time for the controls.", dialogue.text.Single());

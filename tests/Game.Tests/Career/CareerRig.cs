@@ -3,7 +3,6 @@ using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Core;
 using Pellworth.Game.Tests.Match;
 

@@ -102,7 +102,7 @@ public sealed class ChallengeTests
             new LineOf(lines.playerFinishRank, 2), lines.ranks.dialogues[3].text[0], new LineOf(lines.playerFinishRank, 4), rig.Number(4), new LineOf(lines.playerFinishRank, 6));
         Assert.Contains(rig.Match.Core.LogLines, l => l.Contains("Footer: \"Player 4 wins with 20 runs total\nSecond: Player 2 and Player 3, 15 runs; Fourth: Player 1, 4 runs\"", StringComparison.Ordinal));
         rig.Match.Step(2);
-        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+        Assert.Equal(SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class ChallengeTests
 
         Assert.Equal([2, 6], rig.Challenge.playerScore);
         SpokenLines.AssertInOrder(rig.Said.Take(2 + rig.Lines.versusGrats.dialogues[0].text.Count).ToList(), rig.Number(1), rig.Lines.run.dialogues[0].text[0], rig.Lines.versusGrats);
-        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+        Assert.Equal(SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Pellworth.Engine;
 using Pellworth.Game.Career;
+using Pellworth.Game.Core;
 using Pellworth.Game.GamesService;
 using Pellworth.Game.Match;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.GamesService;
 using Pellworth.Game.Tests.Match;
 using Pellworth.Game.Tests.Menus;

@@ -3,7 +3,7 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Content.Voice;
-using Pellworth.Game.Input;
+using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem.GooglePlay;
 using Pellworth.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Input;
+using Pellworth.Game.Tests.Content;
 using Pellworth.Game.Tests.Match;
 using Pellworth.Testing;
 

@@ -20,12 +20,14 @@ public sealed class MatchTextContrastTests : IDisposable
     public void TheHeaderAndFooterLinesOfTheMatchAreLegibleOverAnything(GraphicOption look)
     {
         var rig = new SceneRig(look);
-        ScreenTextLines.UpdateHeader("Practice");
-        ScreenTextLines.UpdateFooter("Six runs");
+        var lines = ScreenTextLines.Instance!;
+        lines.header!.Text = "Practice";
+        lines.footer!.Text = "Six runs";
         rig.Host.StepSeconds(0.1);
 
-        var lines = ScreenTextLines.Instance!;
-        foreach (var (text, panel) in new[] { (lines.header!, lines.headerPanel!.background!), (lines.footer!, lines.footerPanel!.background!) })
+        var backed = lines.SceneObject.GetComponentsInChildren<FadeTextWithBackground>().ToList();
+        Assert.Equal([lines.header, lines.footer], backed.Select(b => b.text));
+        foreach (var (text, panel) in backed.Select(b => (b.text!, b.background!)))
         {
             foreach (var under in new[] { Color.White, Color.Black, new Color(0.72f, 0.63f, 0.44f) })
             {

@@ -29,9 +29,10 @@ public sealed class GameModeBaseTests
         var display = runtime.CreateObject("Score display");
         panel = display.AddComponent<UiRect>();
         score = runtime.CreateObject("Score", display).AddComponent<UiText>();
-        mode.scoreText = display.AddComponent<FadeTextWithBackground>();
-        mode.scoreText.text = score;
-        mode.scoreText.background = panel;
+        var backed = display.AddComponent<FadeTextWithBackground>();
+        backed.text = score;
+        backed.background = panel;
+        mode.scoreText = score;
         mode.StartGame();
         mode.currentState = GameState.WaitAction;
         rig.Host.Step();

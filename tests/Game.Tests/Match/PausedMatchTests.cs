@@ -4,7 +4,6 @@ using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Career;
 
 namespace Pellworth.Game.Tests.Match;

@@ -115,7 +115,7 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal(6, Practice.hitScore);
         SpokenLines.AssertInOrder(rig.MatchLines, "six", Lines.run.dialogues[1].text[0], Lines.askReadySingleplayer);
         rig.StepSeconds(0.5);
-        Assert.Equal("6", Practice.scoreText!.text!.Text);
+        Assert.Equal("6", Practice.scoreText!.Text);
         Assert.False(Practice.audioSource!.IsPlaying);
     }
 

@@ -86,7 +86,7 @@ public sealed class TutorialTests
         rig.Match.Step(2);
 
         SpokenLines.AssertInOrder(rig.Said, lines.confirmReady, lines.tutorial_44, lines.tutorial_50);
-        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+        Assert.Equal(SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class TutorialTests
         rig.Match.StepUntil(() => Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad != "");
 
         SpokenLines.AssertInOrder(rig.Said, rig.Lines.tutorial_50);
-        Assert.Equal(Pellworth.Game.Scenes.SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
+        Assert.Equal(SceneNames.Menu, Pellworth.Game.MenuSystem.MenuManager._Instance!.sceneToLoad);
     }
 
     [Fact]

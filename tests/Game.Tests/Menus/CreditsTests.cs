@@ -1,4 +1,5 @@
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
 using Pellworth.Game.Scenes;
 using Pellworth.Game.Visual;

@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 
 namespace Pellworth.Game.Tests.Menus;

@@ -1,7 +1,5 @@
-using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Menus;
 
@@ -11,34 +9,12 @@ public sealed class LoaderTests
     private const int Play = 1, About = 2;
 
     [Theory]
-    [InlineData(GameModes.Career, false, SceneNames.Cricket, -1)]
-    [InlineData(GameModes.Career, true, SceneNames.Menu, About)]
-    [InlineData(GameModes.Challenge, false, SceneNames.Menu, Play)]
-    [InlineData(GameModes.Practice, true, SceneNames.Cricket, -1)]
-    public void ThePlayerCountLeadsToTheControlsWithAMotionControllerToTheRoundsInAChallengeElseToTheMatch(
-        string mode, bool gyroscope, string scene, int menu)
-    {
-        using var rig = Rig(gyroscope);
-        var selector = Entry<CricketPlayerSelector>(rig);
-        (selector.optionMenuID, selector.overMenuID) = (About, Play);
-        selector.triggerEvent += () => { GameOptionEvent.SetGameMode(mode); GameOptionEvent.SetNumPlayer(3); };
-
-        selector.DoubleClick();
-        Settle(rig);
-
-        Assert.Equal(scene, rig.Runtime.ActiveScene);
-        if (menu >= 0)
-            Assert.Equal(menu, SelectionManager.CurMenuId);
-        Assert.Equal((mode, 3), (Settings.gameOption.gameMode, Settings.gameOption.numPlayer));
-    }
-
-    [Theory]
     [InlineData(false, false, 0)]
     [InlineData(true, true, Play)]
     [InlineData(true, false, About)]
     public void ANewGameOffersTheTutorialFirstThenTheSavedCareerThenItsOwnMenu(bool playedTutorial, bool saved, int opened)
     {
-        using var rig = Rig(false);
+        using var rig = Rig();
         Settings.playedTutorial = playedTutorial;
         var loader = Entry<StartNewGameLoader>(rig);
         (loader.tutorialMenuID, loader.nextMenuID, loader.menuID) = (0, Play, About);
@@ -55,7 +31,7 @@ public sealed class LoaderTests
     [Fact]
     public void ALinkEntryHandsItsAddressToTheDevice()
     {
-        using var rig = Rig(false);
+        using var rig = Rig();
         var link = Entry<ExternalAppOpener>(rig);
         link.pcURL = "https://example.org/pellworth";
 
@@ -64,26 +40,12 @@ public sealed class LoaderTests
         Assert.Equal(["https://example.org/pellworth"], rig.Device.Opened);
     }
 
-    private static MenuRig Rig(bool gyroscope)
+    private static MenuRig Rig()
     {
-        var rig = new MenuRig(beforeStart: core => core.Runtime.Services.Set<IMotionSensor>(new Sensor(gyroscope)));
+        var rig = new MenuRig();
         rig.Settle();
         return rig;
     }
 
     private static T Entry<T>(MenuRig rig) where T : Element, new() => rig.Runtime.CreateObject(typeof(T).Name).AddComponent<T>();
-
-    private static void Settle(MenuRig rig)
-    {
-        rig.StepSeconds(1);
-        rig.Core.Host.StepUntil(() => !rig.Manager.isLoading, 10);
-    }
-
-    private sealed class Sensor(bool gyroscope) : IMotionSensor
-    {
-        public bool HasGyroscope => gyroscope;
-        public void Enable() { }
-        public System.Numerics.Quaternion Attitude => System.Numerics.Quaternion.Identity;
-        public System.Numerics.Vector3 UserAcceleration => default;
-    }
 }

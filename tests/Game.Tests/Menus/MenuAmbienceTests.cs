@@ -1,7 +1,6 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 
 namespace Pellworth.Game.Tests.Menus;
 

@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Content.Menus;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using static Pellworth.Game.Tests.Menus.TestTrees;
 
 namespace Pellworth.Game.Tests.Menus;

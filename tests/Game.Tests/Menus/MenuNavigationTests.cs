@@ -305,7 +305,7 @@ public sealed class MenuNavigationTests
 
     private static BackButtonState BackState()
     {
-        var changer = MenuManager.Instance!.backButton!.GetComponent<Visual.BackButtonChanger>()!;
+        var changer = MenuManager.Instance!.backButton!.GetComponent<BackButtonChanger>()!;
         changer.ApplyChange();
         return changer.isLogo ? BackButtonState.Logo : BackButtonState.Back;
     }

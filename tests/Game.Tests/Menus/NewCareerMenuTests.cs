@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Career;
 using Pellworth.Game.Core;
 using Pellworth.Game.Match;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Tests.Career;
 
 namespace Pellworth.Game.Tests.Menus;

@@ -52,7 +52,7 @@ internal sealed class SoundFeatures
         for (var i = 0; i < x.Length; i++)
         {
             for (var c = 0; c < clip.Channels; c++)
-                x[i] += clip.Samples[i * clip.Channels + c] / clip.Channels;
+                x[i] += clip.SampleAt(i * clip.Channels + c) / clip.Channels;
         }
         return x;
     }

@@ -38,6 +38,10 @@ public class SoundLibraryTests
         Assert.True(Math.Abs(x[^1]) < 0.002f, $"Stops at {x[^1]}.");
     }
 
+    [Fact]
+    public void EverySoundIsHeldIn16BitsHalfTheMemoryOfFloats() =>
+        Assert.All(SoundLibrary.Names, name => Assert.NotNull(BuiltSounds.Get(name).Pcm16));
+
     [Theory]
     [InlineData(SoundLibrary.ApproachMiddle)]
     [InlineData(SoundLibrary.BatSwish2)]
@@ -56,7 +60,7 @@ public class SoundLibraryTests
         var clip = BuiltSounds.Get(name);
         for (var channel = 0; channel < clip.Channels; channel++)
         {
-            var x = Enumerable.Range(0, clip.FrameCount).Select(i => clip.Samples[i * clip.Channels + channel]).ToArray();
+            var x = Enumerable.Range(0, clip.FrameCount).Select(i => clip.SampleAt(i * clip.Channels + channel)).ToArray();
             var largestInside = Enumerable.Range(1, x.Length - 1).Max(i => Math.Abs(x[i] - x[i - 1]));
             Assert.True(Math.Abs(x[0] - x[^1]) <= largestInside, $"Channel {channel} steps by {Math.Abs(x[0] - x[^1])} at the wrap.");
 

@@ -2,7 +2,6 @@ using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
 using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
 using Pellworth.Game.Sounds;
 using Pellworth.Game.Tutorial;
 using Pellworth.Game.Visual;
@@ -263,6 +262,20 @@ public sealed class MenuTutorialTests
         Assert.Equal(offeredAgain, Settings.firstTimePlaying);
         SettingsManager.SaveSettings();
         Assert.Contains($"\"firstTimePlaying\": {(offeredAgain ? "true" : "false")}", File.ReadAllText(rig.Menus.Core.Folders.DataFile(SettingsManager.DefaultFileName)));
+    }
+
+    // Back is the tutorial's only while its scene lives: after it, Back in a match is the menus' again.
+    [Fact]
+    public void BackGoesToTheTutorialOnlyWhileItsSceneLives()
+    {
+        using var rig = new TutorialRig();
+        rig.Menus.StepSeconds(0.3);
+        Assert.NotNull(MenuManager.Instance!.sceneBack);
+
+        rig.Tap(Key.Escape);
+        rig.Menus.StepUntilScene(SceneNames.Menu);
+
+        Assert.Null(MenuManager.Instance!.sceneBack);
     }
 
     // About ten seconds of quiet without the awaited action bring the step's instruction once, and only once.

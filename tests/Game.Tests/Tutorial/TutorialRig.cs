@@ -1,8 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Content.Voice;
-using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
+using Pellworth.Game.Core;
 using Pellworth.Game.Tests.Menus;
 using Pellworth.Game.Tutorial;
 

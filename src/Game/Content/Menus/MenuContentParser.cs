@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pellworth.Engine;
-using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Core;
 
 namespace Pellworth.Game.Content.Menus;
 
@@ -133,11 +133,11 @@ public static class MenuContentParser
         if ((entry.Players is not null || entry.Rounds is not null) && entry.Kind is not (MenuContentEntryKinds.Menu or MenuContentEntryKinds.Scene))
             Fail($"a '{entry.Kind}' entry records no players or overs.");
         // A career's side may be larger than the players of a challenge.
-        var mostPlayers = entry.GameMode == GameModes.Career ? Career.CricketSaveCheck.MaxPlayers : Career.CricketChallenge.MaxPlayers;
+        var mostPlayers = entry.GameMode == GameModes.Career ? rules.MostCareerPlayers : rules.MostMatchPlayers;
         if (entry.Players is < 1 || entry.Players > mostPlayers)
             Fail($"{entry.Players} players; a {(entry.GameMode == GameModes.Career ? "career" : "match")} has 1 to {mostPlayers}.");
-        if (entry.Rounds is < 1 or > Career.CricketChallenge.MaxRounds)
-            Fail($"{entry.Rounds} overs; a challenge has 1 to {Career.CricketChallenge.MaxRounds} each.");
+        if (entry.Rounds is < 1 || entry.Rounds > rules.MostOvers)
+            Fail($"{entry.Rounds} overs; a challenge has 1 to {rules.MostOvers} each.");
         if (entry.Kind == MenuContentEntryKinds.Leaderboard && (entry.LeaderboardType is < 1 or > 2 || entry.TimeSpan is < 1 or > 3))
             Fail("a leaderboard is 1 (scores) or 2 (supporters), over time span 1, 2 or 3.");
         if (!MenuContentEntryKinds.MenuOpeners.Contains(entry.Kind) && entry.Menu is not null)

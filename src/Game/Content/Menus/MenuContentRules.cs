@@ -11,4 +11,12 @@ public sealed record MenuContentRules(IReadOnlySet<string> Scenes, IReadOnlySet<
 
     /// <summary>The scene of a match: an entry that starts it must name the game mode to play.</summary>
     public string MatchScene { get; init; } = "";
+
+    /// <summary>The largest side a career may have.</summary>
+    public int MostCareerPlayers { get; init; }
+
+    /// <summary>The most players of a match of another mode, and the most overs each.</summary>
+    public int MostMatchPlayers { get; init; }
+
+    public int MostOvers { get; init; }
 }

@@ -127,7 +127,7 @@ public static class CricketDialogueSets
         VoiceSetRequirement.Any("blockLetGo"),
         VoiceSetRequirement.Clips("blockTooLateBy", 3),
         VoiceSetRequirement.Clips("blockLetGoBy", 3),
-        VoiceSetRequirement.Clips("strokeWords", 1, minVariants: Match.StrokeTimingWords.Count),
+        VoiceSetRequirement.Clips("strokeWords", 1, minVariants: StrokeTimingWords.Count),
         VoiceSetRequirement.Clips("strokeMilliseconds", 5),
         VoiceSetRequirement.Clips("timingSummary", 13),
         VoiceSetRequirement.Clips("whereMode", 1, minVariants: 4),

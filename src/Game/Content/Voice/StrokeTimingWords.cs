@@ -1,4 +1,4 @@
-namespace Pellworth.Game.Match;
+namespace Pellworth.Game.Content.Voice;
 
 /// <summary>
 /// The variant of the <c>strokeWords</c> set that tells a stroke's timing by the scoring band it fell in: on time in the

@@ -1,4 +1,4 @@
-namespace Pellworth.Game.Input;
+namespace Pellworth.Game.Core;
 
 /// <summary>What a key the player may choose does; <see cref="KeyBindings.Defaults"/> gives each its keys.</summary>
 public enum KeyAction

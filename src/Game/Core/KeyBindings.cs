@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 
-namespace Pellworth.Game.Input;
+namespace Pellworth.Game.Core;
 
 /// <summary>
 /// The keys of every action the player may move to another key, one line each in <see cref="Defaults"/>, and the

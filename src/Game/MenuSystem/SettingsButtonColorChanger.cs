@@ -1,6 +1,6 @@
-using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Visual;
 
-namespace Pellworth.Game.Visual;
+namespace Pellworth.Game.MenuSystem;
 
 /// <summary>Colours a header or footer button: its ground, frame and label by selection, all hidden while the button is not usable.</summary>
 public sealed class SettingsButtonColorChanger : ColorChanger

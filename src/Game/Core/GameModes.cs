@@ -1,6 +1,6 @@
-namespace Pellworth.Game.MenuSystem;
+namespace Pellworth.Game.Core;
 
-/// <summary>The mode names <see cref="Core.Settings.gameOption"/> records for the match controller.</summary>
+/// <summary>The mode names <see cref="Settings.gameOption"/> records for the match controller.</summary>
 public static class GameModes
 {
     public const string Practice = "Practice";

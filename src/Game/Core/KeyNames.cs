@@ -1,6 +1,6 @@
 using Pellworth.Engine;
 
-namespace Pellworth.Game.Input;
+namespace Pellworth.Game.Core;
 
 /// <summary>How a key is said and written: "left arrow", "Space", "S".</summary>
 public static class KeyNames

@@ -1,8 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Visual;
 
-namespace Pellworth.Game.Career;
+namespace Pellworth.Game.Visual;
 
 /// <summary>A night overlay picture: its 3D or 2D colour, or the inverse of the 2D colour; the curtain look keeps it.</summary>
 public sealed class TransitionImageChanger : TransitionColorChanger

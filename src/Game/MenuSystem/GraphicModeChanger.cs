@@ -1,9 +1,8 @@
 using Pellworth.Engine;
 using Pellworth.Game.Audio;
 using Pellworth.Game.Core;
-using Pellworth.Game.MenuSystem;
 
-namespace Pellworth.Game.Visual;
+namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
 /// Steps the visual mode on "ChangeGraphic" (ThreeD, TwoD, Invert, Blind and round again), recolours everything,

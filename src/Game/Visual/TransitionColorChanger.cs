@@ -1,7 +1,7 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
 
-namespace Pellworth.Game.Career;
+namespace Pellworth.Game.Visual;
 
 /// <summary>
 /// Recolours one night overlay element for the look in use when it becomes active and on every "Change Color";

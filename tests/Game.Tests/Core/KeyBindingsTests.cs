@@ -1,10 +1,9 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.Input;
-using Pellworth.Game.Tests.Core;
+using Pellworth.Game.Tests.Content;
 using Pellworth.Testing;
 
-namespace Pellworth.Game.Tests.Input;
+namespace Pellworth.Game.Tests.Core;
 
 /// <summary>The player's keys: changes with their refusals, the reset, and a hand-edited list in the settings file.</summary>
 public sealed class KeyBindingsTests : IDisposable

@@ -1,9 +1,9 @@
 using System.Collections;
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.MenuSystem;
+using Pellworth.Game.Visual;
 
-namespace Pellworth.Game.Visual;
+namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
 /// Colours one line of the list pool: its frame in the frame colour of its state, its background in the button

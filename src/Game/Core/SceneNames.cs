@@ -1,4 +1,4 @@
-namespace Pellworth.Game.Scenes;
+namespace Pellworth.Game.Core;
 
 /// <summary>The names scenes are registered and loaded by.</summary>
 public static class SceneNames

@@ -1,9 +1,8 @@
 using Pellworth.Engine;
 using Pellworth.Game.Core;
-using Pellworth.Game.MenuSystem;
-using Pellworth.Game.Scenes;
+using Pellworth.Game.Visual;
 
-namespace Pellworth.Game.Visual;
+namespace Pellworth.Game.MenuSystem;
 
 /// <summary>
 /// The header's leftmost button shows the game's name where going back leads nowhere (the first menu, a match

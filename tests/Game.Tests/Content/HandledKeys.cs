@@ -1,11 +1,13 @@
 using Pellworth.Engine;
+using Pellworth.Game.Core;
 
-namespace Pellworth.Game.Input;
+namespace Pellworth.Game.Tests.Content;
 
 /// <summary>
 /// Every key the game answers, with what it does. It is the one list a voice line may draw on: a test fails when a
 /// shipped line names any other key. Whoever gives a key a meaning adds it here, and only then may a line name it.
 /// The keys of <see cref="KeyBindings"/> stand here at their defaults; a line names those as its action in braces.
+/// The game reads none of it: each key is answered where its meaning lives.
 /// </summary>
 public static class HandledKeys
 {
