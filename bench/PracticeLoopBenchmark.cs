@@ -5,10 +5,10 @@ namespace Pellworth.Bench;
 /// <summary>
 /// The real game in practice at 1000 Hz under a private Xvfb (software rendering, 3D view at 1280x720), its sound sent
 /// to ALSA's null device: a little over a minute of play (hold Space, strike with an arrow, again), then the game's own
-/// figures from its log: the gaps between ticks and the main thread's processor time outside drawing for the minute,
-/// and how long after the X server's time each key and button event was stamped (the input's "poll gap": events are
-/// read by a thread of their own, whatever the ticks are doing). Targets: events stamped within 2 ms; the loop
-/// outside drawing at most 5 % of a core; tick gaps at most 2 ms at the 99th percentile.
+/// figures from its log: the gaps between ticks, the tick thread's processor time and the window thread's for the
+/// minute, and how long after the X server's time each key and button event was stamped (the input's "poll gap":
+/// events are read by a thread of their own, whatever the ticks are doing). Targets: events stamped within 2 ms; the
+/// tick thread at most 5 % of a core; tick gaps at most 2 ms at the 99th percentile, whatever a frame costs to draw.
 /// </summary>
 public sealed class PracticeLoopBenchmark : IBenchmark
 {

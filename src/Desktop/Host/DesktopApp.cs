@@ -25,8 +25,10 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         var clock = new StopwatchClock();
         var device = new DesktopDevice();
         using var signals = new QuitSignals(device.Quit);
-        using var input = new RaylibInputSource(X11InputEvents.Open(clock));
-        var runtime = new Runtime(clock, input);
+        var window = new SharedWindowSample();
+        var runtime = new Runtime(clock);
+        using var input = new WindowInputSource(window, runtime.Screen, X11InputEvents.Open(clock));
+        runtime.InputSource = input;
         runtime.Services.Set<IDeviceService>(device);
         runtime.Services.Set<IFileLocations>(folders);
         using var games = DesktopGamesService.Create(options.GamesService, folders, runtime.Dispatcher);
@@ -73,7 +75,7 @@ internal sealed class DesktopApp(CommandLineOptions options, AppFolders folders)
         using (OpenSound(runtime.Audio, clock))
         {
             var renderer = new FrameRenderer(scene, new FlatRenderer(), new UiRenderer(fonts));
-            new GameLoop(runtime, clock, renderer, device, options.TickRate).Run();
+            new GameLoop(runtime, clock, renderer, device, window, options.TickRate).Run();
         }
         // A clean exit is a save moment: settings changed since the last one are kept.
         Pellworth.Game.Core.SettingsManager.SaveSettings();

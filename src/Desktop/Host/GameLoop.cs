@@ -6,50 +6,51 @@ using Raylib_cs;
 namespace Pellworth.Desktop.Host;
 
 /// <summary>
-/// Runs ticks at the tick rate (input is polled in every tick) and draws at the display's rate in between, when the
-/// picture changed.
-/// A backlog of more than <see cref="MaxBacklog"/> seconds is dropped rather than run in a burst. Between ticks the
-/// thread sleeps to the next one on a precise timer (<see cref="PreciseWait"/>): 1000 ticks a second cost a few
-/// per cent of a core, not all of it. A draw still holds the ticks for its length; input events keep their own
-/// times meanwhile (<see cref="RaylibInputSource"/>), so a stroke is judged at its event, not at the tick that reads it.
+/// The window thread's loop, with the ticks on a <see cref="TickThread"/> beside it. About every millisecond it polls
+/// the window and publishes what the ticks need of it (<see cref="WindowSample"/>); at the display's rate it asks the
+/// ticks for a <see cref="FrameSnapshot"/> and draws it when the picture changed. A frame therefore never holds a
+/// tick, and every raylib call stays on this thread, which opened the window. It ends when the window is closed, the
+/// game quits or the ticks end on an error; the ticks stop first, then this returns (throwing that error, if any).
 /// </summary>
-internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer renderer, DesktopDevice device, int tickRate)
+internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer renderer, DesktopDevice device, SharedWindowSample window, int tickRate)
 {
-    private const double MaxBacklog = 0.1;
+    private const double PollSeconds = 0.001;
+
+    private readonly FrameExchange frames = new();
+    private readonly FrameRecorder recorder = new();
 
     public void Run()
     {
-        var tickPeriod = 1.0 / tickRate;
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         var framePeriod = 1.0 / (refresh is > 0 and <= 500 ? refresh : 60);
-        var nextTick = clock.Now;
-        var nextFrame = nextTick;
-        var firstFrame = true;
+        // Raylib waits in its poll while the window is minimized; this thread must go on polling (a quit asked meanwhile).
+        Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
         var statistics = new LoopStatistics();
-        PreciseWait.SharpenThisThread();
+        var sample = new WindowSample();
+        WindowSampler.Sample(sample, clock);
+        window.Publish(sample);
+        var nextFrame = clock.Now;
+        var asked = false;
+        var firstFrame = true;
 
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        using var ticks = new TickThread(clock, tickRate, statistics, Tick);
+        ticks.Start();
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested && !ticks.Ended)
         {
             var now = clock.Now;
-            if (now >= nextTick)
+            if (!asked && now >= nextFrame)
             {
-                runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                runtime.Tick();
-                statistics.Ticked(now);
-                nextTick += tickPeriod;
-                if (now - nextTick > MaxBacklog)
-                    nextTick = now + tickPeriod;
+                frames.Request();
+                asked = true;
             }
-            else if (now >= nextFrame)
+            if (asked && frames.Take() is { } frame)
             {
+                asked = false;
                 nextFrame = now + framePeriod;
                 statistics.DrawStarting();
-                var drawn = renderer.DrawIfChanged(runtime, now);
+                var drawn = renderer.DrawIfChanged(frame, now);
                 statistics.DrawEnded(drawn);
-                // The window's events are read by every tick, so a frame not drawn misses none.
-                if (!drawn)
-                    continue;
-                if (firstFrame)
+                if (drawn && firstFrame)
                 {
                     firstFrame = false;
                     Log.Info($"First frame drawn ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {1 / framePeriod:0} Hz display)");
@@ -57,9 +58,22 @@ internal sealed class GameLoop(Runtime runtime, IClock clock, FrameRenderer rend
             }
             else
             {
-                PreciseWait.For(Math.Min(nextTick, nextFrame) - now);
+                PreciseWait.Nap(PollSeconds);
             }
+            WindowSampler.Sample(sample, clock);
+            window.Publish(sample);
         }
-        statistics.Report();
+        ticks.Stop();
+    }
+
+    // On the tick thread: a frame is recorded only when the window asked for one.
+    private void Tick()
+    {
+        runtime.Tick();
+        if (frames.ToFill() is { } frame)
+        {
+            recorder.Record(runtime, frame);
+            frames.Publish();
+        }
     }
 }

@@ -5,18 +5,18 @@ namespace Pellworth.Desktop.Platform;
 
 /// <summary>
 /// Every press and release of a key or mouse button, stamped with the tick clock's time the moment the X server sends
-/// it, by a thread of its own on a second connection to the display. Why: one thread ticks and draws (the window's GL
-/// context belongs to it), and a frame of the 3D view in software takes 10 to 40 ms, during which no tick reads input.
-/// Drawing on a thread of its own would need the scene copied for it every tick; instead the input keeps its times
-/// and the tick that reads it late judges it at those times, and a press and release within one frame are both seen.
-/// The thread sleeps in poll() on the connection and wakes for each event, whatever the main thread is doing. An
+/// it, by a thread of its own on a second connection to the display. Why: a tick may come late (the machine is busy,
+/// a collection runs), and the window's own events are read by the window thread, which draws a frame of the 3D view
+/// in software in 10 to 40 ms; the input keeps its times, so the tick that reads it late judges it at those times,
+/// and a press and release between two ticks are both seen.
+/// The thread sleeps in poll() on the connection and wakes for each event, whatever the other threads are doing. An
 /// event's time is the X server's own (milliseconds) on our clock: a busy server (drawing a frame) may pass events on
 /// several milliseconds after it stamped them, so the arrival is only the upper bound (see <see cref="ServerClock"/>).
 /// It listens to XInput2 raw events on the root window: they go to every client that asks, so the window's own
-/// events (through GLFW) are untouched; they ignore the focus, so <see cref="RaylibInputSource"/> keeps only those
+/// events (through GLFW) are untouched; they ignore the focus, so <see cref="WindowInputSource"/> keeps only those
 /// that arrive while the window has it. Without XInput2 (no X server, Wayland only) there is none: keys are polled.
 /// </summary>
-internal sealed partial class X11InputEvents : IDisposable
+internal sealed partial class X11InputEvents : IInputEvents
 {
     private const int GenericEvent = 35;
     private const int RawKeyPress = 13;
@@ -89,7 +89,6 @@ internal sealed partial class X11InputEvents : IDisposable
         return new X11InputEvents(display, opcode, clock);
     }
 
-    /// <summary>Moves the events read so far, oldest first, into <paramref name="into"/>.</summary>
     public void Drain(List<TimedInput> into)
     {
         lock (gate)

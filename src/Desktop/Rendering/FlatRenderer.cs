@@ -1,49 +1,27 @@
 using System.Numerics;
-using Pellworth.Engine;
 using Raylib_cs;
 
 namespace Pellworth.Desktop.Rendering;
 
-/// <summary>Draws the enabled sprites through the flat camera, by sorting order, then tree order.</summary>
+/// <summary>Draws a frame's sprites through its flat camera, in the order they were recorded.</summary>
 internal sealed class FlatRenderer
 {
-    private readonly List<SpriteRenderer> found = new();
-    private readonly List<SpriteRenderer> sprites = new();
-
-    public void Draw(Runtime runtime, Pellworth.Engine.Camera camera)
+    public void Draw(FrameSnapshot frame, FrameSnapshot.ViewCamera camera)
     {
-        var position = camera.Transform.Position;
-        var projection = new FlatProjection(new Vector2(position.X, position.Y), camera.OrthographicSize, runtime.Screen.Width, runtime.Screen.Height);
-        sprites.Clear();
-        runtime.FindObjectsOfType(found);
-        foreach (var sprite in found)
-        {
-            if (sprite.IsActiveAndEnabled)
-                InsertBySortingOrder(sprite);
-        }
-        foreach (var sprite in sprites)
+        var projection = new FlatProjection(new Vector2(camera.Position.X, camera.Position.Y), camera.OrthographicSize, frame.Width, frame.Height);
+        foreach (var sprite in frame.Sprites)
             DrawSprite(sprite, projection);
     }
 
-    // List.Sort is not stable: inserting after its equals keeps tree order within one sorting order, without the
-    // allocations of a LINQ ordering every frame.
-    private void InsertBySortingOrder(SpriteRenderer sprite)
+    private static void DrawSprite(in FrameSnapshot.DrawnSprite sprite, FlatProjection projection)
     {
-        var at = sprites.Count;
-        while (at > 0 && sprites[at - 1].SortingOrder > sprite.SortingOrder)
-            at--;
-        sprites.Insert(at, sprite);
-    }
-
-    private static void DrawSprite(SpriteRenderer sprite, FlatProjection projection)
-    {
-        var world = sprite.Transform.LocalToWorld;
+        var world = sprite.World;
         var xAxis = new Vector2(world.M11, world.M12);
         var yAxis = new Vector2(world.M21, world.M22);
         var size = sprite.Size * new Vector2(xAxis.Length(), yAxis.Length()) * projection.PixelsPerUnit;
         var center = projection.ToScreen(new Vector2(world.M41, world.M42));
         var color = sprite.Color.ToRaylib();
-        if (sprite.Shape == SpriteShape.Circle)
+        if (sprite.Shape == Pellworth.Engine.SpriteShape.Circle)
         {
             Raylib.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), size.X / 2, size.Y / 2, color);
             return;

@@ -5,9 +5,8 @@ using Raylib_cs;
 namespace Pellworth.Desktop.Rendering;
 
 /// <summary>
-/// Draws the enabled mesh renderers through the scene camera, lit by the active directional light: the opaque
-/// ones first, then the see-through ones in tree order, which test depth but do not write it, so a marker on
-/// the ground never hides what lies behind it.
+/// Draws a frame's meshes through its scene camera, lit by its light: the opaque ones first, then the see-through
+/// ones in tree order, which test depth but do not write it, so a marker on the ground never hides what lies behind it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,8 +21,6 @@ internal sealed class SceneRenderer : IDisposable
         [PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1),
         [PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 24),
     };
-    private readonly List<MeshRenderer> found = new();
-    private readonly List<MeshRenderer> seeThrough = new();
     private Material material;
 
     public SceneRenderer()
@@ -32,58 +29,54 @@ internal sealed class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
     }
 
-    public void Draw(Runtime runtime, Pellworth.Engine.Camera camera)
+    public void Draw(FrameSnapshot frame, FrameSnapshot.ViewCamera camera)
     {
-        SetLight(DirectionalLight.Active(runtime));
+        SetLight(frame.Light);
         Raylib.BeginMode3D(ToRaylib(camera));
-        seeThrough.Clear();
-        runtime.FindObjectsOfType(found);
-        foreach (var renderer in found)
+        foreach (var mesh in frame.Meshes)
         {
-            if (!renderer.IsActiveAndEnabled || renderer.DrawnAlpha <= 0)
-                continue;
-            if (renderer.DrawnAlpha < 1)
-                seeThrough.Add(renderer);
-            else
-                DrawMesh(renderer);
+            if (mesh.Color.a >= 1)
+                DrawMesh(mesh);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var renderer in seeThrough)
-            DrawMesh(renderer);
+        foreach (var mesh in frame.Meshes)
+        {
+            if (mesh.Color.a < 1)
+                DrawMesh(mesh);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
-    private void DrawMesh(MeshRenderer renderer)
+    private void DrawMesh(in FrameSnapshot.DrawnMesh mesh)
     {
-        var offset = renderer.Mesh == PrimitiveMesh.Cylinder ? CylinderOffset : Matrix4x4.Identity;
-        shader.SetSurface(renderer.Color.WithAlpha(renderer.DrawnAlpha), renderer.Unlit);
-        Raylib.DrawMesh(meshes[renderer.Mesh], material, RaylibSpace.Model(offset, renderer.Transform.LocalToWorld));
+        var offset = mesh.Mesh == PrimitiveMesh.Cylinder ? CylinderOffset : Matrix4x4.Identity;
+        shader.SetSurface(mesh.Color, mesh.Unlit);
+        Raylib.DrawMesh(meshes[mesh.Mesh], material, RaylibSpace.Model(offset, mesh.World));
     }
 
     // Without a light the meshes show their own colours.
-    private void SetLight(DirectionalLight? light)
+    private void SetLight(FrameSnapshot.SceneLight? light)
     {
-        if (light is null)
+        if (light is not { } l)
         {
             shader.SetLight(Vector3.UnitZ, Vector3.Zero, Vector3.One);
             return;
         }
-        var c = light.Color;
-        var a = light.AmbientColor;
-        shader.SetLight(RaylibSpace.Point(light.Direction), new Vector3(c.r, c.g, c.b) * light.Intensity, new Vector3(a.r, a.g, a.b));
+        var c = l.Color;
+        var a = l.Ambient;
+        shader.SetLight(RaylibSpace.Point(l.Direction), new Vector3(c.r, c.g, c.b) * l.Intensity, new Vector3(a.r, a.g, a.b));
     }
 
-    private static Camera3D ToRaylib(Pellworth.Engine.Camera camera)
+    private static Camera3D ToRaylib(FrameSnapshot.ViewCamera camera)
     {
-        var position = camera.Transform.Position;
         var orthographic = camera.Projection == Pellworth.Engine.CameraProjection.Orthographic;
         return new Camera3D
         {
-            Position = RaylibSpace.Point(position),
-            Target = RaylibSpace.Point(position + camera.Forward),
+            Position = RaylibSpace.Point(camera.Position),
+            Target = RaylibSpace.Point(camera.Position + camera.Forward),
             Up = RaylibSpace.Point(camera.Up),
             FovY = orthographic ? 2 * camera.OrthographicSize : camera.FieldOfView,
             Projection = orthographic ? Raylib_cs.CameraProjection.Orthographic : Raylib_cs.CameraProjection.Perspective,

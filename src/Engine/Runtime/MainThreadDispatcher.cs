@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Pellworth.Engine;
 
-/// <summary>Carries work finished on other threads (speech, files) back to the tick thread, run at the start of the next tick.</summary>
+/// <summary>
+/// Carries work finished on other threads (speech, files) back to the tick thread, run at the start of the next tick.
+/// Named when the ticks ran on the main thread; on the desktop they have a thread of their own now.
+/// </summary>
 public sealed class MainThreadDispatcher
 {
     private readonly ConcurrentQueue<Action> pending = new();
