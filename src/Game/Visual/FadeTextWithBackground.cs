@@ -17,7 +17,10 @@ public sealed class FadeTextWithBackground : Behaviour
     /// <summary>Panel alpha as a share of the text's alpha: white letters over a white shape under it still stand at 12:1.</summary>
     public float backgroundAlphaOffset = 0.8f;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => RefreshBackgrounAlpha();
+
+    /// <summary>Sets the panel's colour and alpha from the text's as it is now.</summary>
+    public void RefreshBackgrounAlpha()
     {
         if (text is null || background is null)
             return;
