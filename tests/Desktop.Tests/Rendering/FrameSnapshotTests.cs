@@ -7,6 +7,7 @@ using Pellworth.Testing;
 namespace Pellworth.Desktop.Tests.Rendering;
 
 /// <summary>The snapshot a tick records of what the views show, and its signature, which tells a changed picture.</summary>
+[Collection(StaticSettingsCollection.Name)]
 public sealed class FrameSnapshotTests : IDisposable
 {
     private readonly TestHost host = new();

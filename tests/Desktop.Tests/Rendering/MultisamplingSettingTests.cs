@@ -2,6 +2,7 @@ using Pellworth.Desktop.Rendering;
 
 namespace Pellworth.Desktop.Tests.Rendering;
 
+[Collection(StaticSettingsCollection.Name)]
 public sealed class MultisamplingSettingTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pellworth-msaa-").FullName;
